@@ -1,0 +1,29 @@
+namespace Orvanta.Engine.Files;
+
+public static class SafeFile
+{
+    /// <summary>Writes a whole file so that a crash at any moment leaves either the old one or the new one.</summary>
+    public static void Replace(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var temporary = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception failure) when (failure.IsFileFailure() && File.Exists(temporary))
+        {
+            File.Delete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Whether the disk refused (missing, full, locked, read-only), as opposed to a fault of the program.</summary>
+    public static bool IsFileFailure(this Exception failure) => failure is IOException or UnauthorizedAccessException;
+}

@@ -1,0 +1,22 @@
+using System.Globalization;
+
+namespace Orvanta.Engine;
+
+/// <summary>What the program asks of the machine it runs on: a real window, or a stand-in without one.</summary>
+public interface IHost
+{
+    /// <summary>The locale that the player's system is set to.</summary>
+    CultureInfo SystemCulture { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Starts delivering typed text, and tells an input method where the field is, in pixels.</summary>
+    void BeginTextEntry(SKRectI field, bool numeric);
+
+    void EndTextEntry();
+
+    /// <summary>Hands a web address or a folder to the system.</summary>
+    void Open(Uri address);
+
+    void Quit();
+}

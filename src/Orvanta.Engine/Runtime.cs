@@ -1,0 +1,112 @@
+namespace Orvanta.Engine;
+
+/// <summary>
+/// One running program: its clock, scenes, files, language and random sources. Nothing in the engine is
+/// process-wide, so any number of runtimes can live side by side.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    static readonly AsyncLocal<Runtime?> _current = new();
+
+    readonly Dictionary<Type, Component> _singletons = [];
+    readonly List<Component> _awaitingStart = [];
+    long _componentsCreated;
+
+    public Runtime(RuntimeOptions options, IHost host)
+    {
+        MakeCurrent();
+        Options = options;
+        Host = host;
+        Data = new DataFolder(options.DataFolder);
+        Log = new Log(Data.PathOf("orvanta.log"));
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Decoration = options.Seed is { } same ? new Random(~same) : new Random();
+        Translator = new Translator(Content, Log);
+        Scheduler = new Scheduler(Time);
+        Stage = new Stage();
+    }
+
+    /// <summary>The runtime that new components join.</summary>
+    public static Runtime Current => _current.Value ?? throw new InvalidOperationException("No runtime is running here.");
+
+    public RuntimeOptions Options { get; }
+    public IHost Host { get; }
+    public ContentFolder Content => Options.Content;
+    public DataFolder Data { get; }
+    public Log Log { get; }
+    public Time Time { get; } = new();
+    public Translator Translator { get; }
+    public Stage Stage { get; }
+    public bool IsHandheld => Options.Device == Device.Handheld;
+
+    /// <summary>Chance in the rules: the same seed and the same input give the same game.</summary>
+    public Random Random { get; }
+
+    /// <summary>Chance in looks and sounds, kept apart so that it cannot change a game.</summary>
+    public Random Decoration { get; }
+
+    /// <summary>How many subscriptions, routines and tweens are alive; a leak shows as growth here.</summary>
+    public int LiveCallbacks => Subscriptions + Scheduler.Count;
+
+    internal Scheduler Scheduler { get; }
+    internal int Subscriptions { get; set; }
+
+    public void MakeCurrent()
+    {
+        if (_current.Value != this)
+            _current.Value = this;
+    }
+
+    /// <summary>Runs one frame, drawing nothing.</summary>
+    public void Step(float elapsedSeconds)
+    {
+        MakeCurrent();
+        Time.Advance(elapsedSeconds);
+        StartComponents();
+        while (Time.TakeFixedStep())
+            Scheduler.Resume(FramePhase.FixedStep);
+        Stage.UpdateTree();
+        Scheduler.Resume(FramePhase.Main);
+        Scheduler.AdvanceTweens();
+        Scheduler.Resume(FramePhase.End);
+        Stage.FinishFrame();
+    }
+
+    public void Dispose()
+    {
+        MakeCurrent();
+        Stage.Destroy();
+    }
+
+    /// <summary>Calls into game code. A failure is logged, and the frame goes on.</summary>
+    internal void Guard<T>(T target, Action<T> call)
+    {
+        try
+        {
+            call(target);
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure);
+        }
+    }
+
+    internal long NextSerial() => _componentsCreated++;
+
+    internal void AwaitStart(Component component) => _awaitingStart.Add(component);
+
+    internal Component? Singleton(Type type) => _singletons.GetValueOrDefault(type) is { IsDestroyed: false } live ? live : null;
+
+    internal void SetSingleton(Type type, Component instance) => _singletons[type] = instance;
+
+    void StartComponents()
+    {
+        while (_awaitingStart.Count > 0)
+        {
+            Component[] due = [.. _awaitingStart.OrderBy(component => component.Serial)];
+            _awaitingStart.Clear();
+            foreach (var component in due)
+                component.StartIfDue();
+        }
+    }
+}

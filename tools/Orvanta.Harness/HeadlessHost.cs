@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace Orvanta.Harness;
+
+/// <summary>A machine without a window, which only remembers what it was asked to do.</summary>
+public sealed class HeadlessHost : IHost
+{
+    public CultureInfo SystemCulture { get; set; } = Language.English.Culture();
+    public string Clipboard { get; set; } = "";
+    public bool IsEnteringText { get; private set; }
+    public List<Uri> Opened { get; } = [];
+    public bool HasQuit { get; private set; }
+
+    public void BeginTextEntry(SKRectI field, bool numeric) => IsEnteringText = true;
+
+    public void EndTextEntry() => IsEnteringText = false;
+
+    public void Open(Uri address) => Opened.Add(address);
+
+    public void Quit() => HasQuit = true;
+}
