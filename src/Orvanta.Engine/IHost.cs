@@ -19,4 +19,11 @@ public interface IHost
     void Open(Uri address);
 
     void Quit();
+
+    IDisplay Display { get; }
+
+    bool CanVibrate { get; }
+
+    /// <summary>Does nothing on a device that cannot.</summary>
+    void Vibrate(Vibration vibration);
 }

@@ -19,6 +19,7 @@ public sealed class Runtime : IDisposable
         Host = host;
         Data = new DataFolder(options.DataFolder);
         Log = new Log(Data.PathOf("orvanta.log"));
+        Mixer = new Audio.Mixer(Log);
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
         Decoration = options.Seed is { } same ? new Random(~same) : new Random();
         Translator = new Translator(Content, Log);
@@ -34,6 +35,7 @@ public sealed class Runtime : IDisposable
     public ContentFolder Content => Options.Content;
     public DataFolder Data { get; }
     public Log Log { get; }
+    public Audio.Mixer Mixer { get; }
     public Time Time { get; } = new();
     public Translator Translator { get; }
     public Stage Stage { get; }

@@ -10,6 +10,11 @@ public sealed class HeadlessHost : IHost
     public bool IsEnteringText { get; private set; }
     public List<Uri> Opened { get; } = [];
     public bool HasQuit { get; private set; }
+    public HeadlessDisplay Display { get; } = new();
+    public bool CanVibrate { get; set; } = true;
+    public List<Vibration> Vibrations { get; } = [];
+
+    IDisplay IHost.Display => Display;
 
     public void BeginTextEntry(SKRectI field, bool numeric) => IsEnteringText = true;
 
@@ -18,4 +23,6 @@ public sealed class HeadlessHost : IHost
     public void Open(Uri address) => Opened.Add(address);
 
     public void Quit() => HasQuit = true;
+
+    public void Vibrate(Vibration vibration) => Vibrations.Add(vibration);
 }
