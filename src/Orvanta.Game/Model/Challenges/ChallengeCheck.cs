@@ -1,0 +1,46 @@
+using Orvanta.Atlas;
+
+namespace Orvanta.Game.Model.Challenges;
+
+/// <summary>Keeps a challenge that would crash, hang or win by itself from being started. Anyone may have written its file.</summary>
+public static class ChallengeCheck
+{
+    /// <summary>Why the challenge cannot be played, in words for the player; null when it can.</summary>
+    public static Phrase? Refusal(SaveObjectUi challenge, WorldMap map) => BalanceFault(challenge) ?? GoalFault(challenge, map);
+
+    static Phrase? BalanceFault(SaveObjectUi c)
+    {
+        float[] amounts =
+        [
+            c.baseSpeed, c.passangerGrowthCoefficient, c.passangerGenerationTime, c.costWayKm, c.costWayKmMultiplCountry,
+            c.costPassengerKm, c.costPassengerKmMultiplCountry, c.primaryCountryPrice, c.multiplierCountryPrice,
+            c.primaryAirportPrice, c.multiplierAirportPrice, c.primaryPlanePrice, c.multiplierPlanePrice,
+            c.FirstTimeEvent, c.EventInterval, c.minPopulationK, c.secondsTillNextCity,
+        ];
+        if (!amounts.All(amount => float.IsFinite(amount) && amount >= 0))
+            return Tr("Refused:Balance");
+        return c.passangerGenerationTime > 0 ? null : Tr("Refused:GenerationTime");
+    }
+
+    static Phrase? GoalFault(SaveObjectUi c, WorldMap map)
+    {
+        var start = map.FindCountry(c.startCountry);
+        var goals = c.winCountryStrings.Select(map.FindCountry).OfType<MapCountry>().ToList();
+        var listsGoals = c.winCountryStrings.Count > 0;
+        if (c.PlayedCondition is < 0 or > 4)
+            return Tr("Refused:Condition");
+        if (listsGoals && goals.Count == 0)
+            return Tr("Refused:Countries");
+        if (c.PlayedCondition > 0 && (c.PlayedCondition == 1 || listsGoals ? c.number : c.GoalSeconds) <= 0)
+            return Tr("Refused:Time");
+
+        var isMetAtTheStart = c.PlayedCondition switch
+        {
+            2 => listsGoals ? goals.All(goal => goal == start) : c.number <= 0,
+            3 => c.number <= (start is null ? 0 : 1),
+            4 => c.number <= c.startMoney,
+            _ => false,
+        };
+        return isMetAtTheStart ? Tr("Refused:AlreadyWon") : null;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Formats.Nrbf;
+
+namespace Orvanta.Game.Saves.Format;
+
+/// <summary>
+/// The two MS-NRBF streams that the game's files are: one string, or one list of strings. Reading builds no object that the
+/// stream names, and refuses any other shape with an <see cref="InvalidDataException"/>.
+/// </summary>
+public static class Nrbf
+{
+    const string ListOfStrings =
+        "System.Collections.Generic.List`1[[System.String, mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089]]";
+
+    const int RootId = 1;
+    const int ItemsId = 2;
+
+    public static byte[] WriteString(string text) => Stream(writer => writer.String(RootId, text));
+
+    public static byte[] WriteList(IReadOnlyList<string> items) => Stream(writer =>
+    {
+        writer.Record(SerializationRecordType.SystemClassWithMembersAndTypes, RootId);
+        writer.Write(ListOfStrings);
+        writer.Write(3);
+        writer.Write("_items");
+        writer.Write("_size");
+        writer.Write("_version");
+        // The members' types: a string array (6) and two primitives (0), which are both Int32 (8).
+        writer.Write([6, 0, 0, 8, 8]);
+        writer.Record(SerializationRecordType.MemberReference, ItemsId);
+        writer.Write(items.Count);
+        writer.Write(items.Count);
+
+        writer.Record(SerializationRecordType.ArraySingleString, ItemsId);
+        writer.Write(items.Count);
+        for (var i = 0; i < items.Count; i++)
+            writer.String(ItemsId + 1 + i, items[i]);
+    });
+
+    public static string ReadString(byte[] stream) => Read(stream, root => (root as PrimitiveTypeRecord<string>)?.Value);
+
+    public static List<string> ReadList(byte[] stream) => Read<List<string>>(stream, root =>
+    {
+        // A few bytes can claim billions of unused places, so the capacity is held against the size of the file.
+        if (root is not ClassRecord list || !list.TypeNameMatches(typeof(List<string>))
+            || list.GetArrayRecord("_items") is not SZArrayRecord<string> items || items.Length > stream.Length)
+            return null;
+
+        var size = list.GetInt32("_size");
+        return size >= 0 && size <= items.Length ? [.. items.GetArray().Take(size).OfType<string>()] : null;
+    });
+
+    static T Read<T>(byte[] stream, Func<SerializationRecord, T?> shape) where T : class
+    {
+        T? value;
+        try
+        {
+            value = shape(NrbfDecoder.Decode(new MemoryStream(stream, writable: false)));
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            // The decoder reports damage through half a dozen unrelated exception types.
+            throw new InvalidDataException(failure.Message, failure);
+        }
+
+        return value ?? throw new InvalidDataException("The file holds another kind of record.");
+    }
+
+    static byte[] Stream(Action<BinaryWriter> writeRoot)
+    {
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.Record(SerializationRecordType.SerializedStreamHeader, RootId);
+        // No header array, format version 1.0.
+        writer.Write(-1);
+        writer.Write(1);
+        writer.Write(0);
+        writeRoot(writer);
+        writer.Write((byte)SerializationRecordType.MessageEnd);
+        return stream.ToArray();
+    }
+
+    static void Record(this BinaryWriter writer, SerializationRecordType type, int id)
+    {
+        writer.Write((byte)type);
+        writer.Write(id);
+    }
+
+    static void String(this BinaryWriter writer, int id, string text)
+    {
+        writer.Record(SerializationRecordType.BinaryObjectString, id);
+        writer.Write(text);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Orvanta.Game.Model.Challenges;
+using Orvanta.Game.Saves.Records;
+
+namespace Orvanta.Game.Saves.Format;
+
+/// <summary>The compact JSON of every stored record. Unknown keys are skipped and absent ones keep their defaults.</summary>
+public static class RecordJson
+{
+    static readonly RecordShapes _shapes = new(new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+
+    /// <exception cref="InvalidDataException">The record holds a number that is not finite.</exception>
+    public static string Write<T>(T record)
+    {
+        try
+        {
+            return JsonSerializer.Serialize(record, Shape<T>());
+        }
+        catch (ArgumentException failure)
+        {
+            throw new InvalidDataException(failure.Message, failure);
+        }
+    }
+
+    /// <summary>Reads a record in which no text, list or element is null.</summary>
+    /// <exception cref="InvalidDataException">The text is not the JSON of such a record.</exception>
+    public static T Read<T>(string json)
+    {
+        var utf8 = Encoding.UTF8.GetBytes(json);
+        try
+        {
+            for (var reader = new Utf8JsonReader(utf8); reader.Read();)
+            {
+                if (reader.TokenType == JsonTokenType.Null)
+                    throw new JsonException("A value is null.");
+            }
+
+            return JsonSerializer.Deserialize(utf8, Shape<T>())!;
+        }
+        catch (JsonException failure)
+        {
+            throw new InvalidDataException(failure.Message, failure);
+        }
+    }
+
+    static JsonTypeInfo<T> Shape<T>() => (JsonTypeInfo<T>)_shapes.GetTypeInfo(typeof(T))!;
+}
+
+[JsonSerializable(typeof(SaveObject))]
+[JsonSerializable(typeof(SaveInfo))]
+[JsonSerializable(typeof(SaveObjectUi))]
+[JsonSerializable(typeof(SaveProgress))]
+[JsonSerializable(typeof(StoredValues))]
+sealed partial class RecordShapes : JsonSerializerContext;

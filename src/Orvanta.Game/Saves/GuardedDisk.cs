@@ -1,0 +1,39 @@
+namespace Orvanta.Game.Saves;
+
+/// <summary>File operations that never throw for a damaged file or a disk that refuses: they log a warning and say so.</summary>
+static class GuardedDisk
+{
+    /// <summary>Null when the file is missing, unreadable or damaged.</summary>
+    public static T? TryRead<T>(this Log log, string path, Func<byte[], T> decode, long maxBytes = int.MaxValue) where T : class
+    {
+        var file = new FileInfo(path);
+        T? value = null;
+        if (file.Exists)
+        {
+            log.Try($"Cant read file: {file.Name}, at: {path}", () =>
+                value = file.Length <= maxBytes ? decode(File.ReadAllBytes(path)) : throw new InvalidDataException("It is too large."));
+        }
+
+        return value;
+    }
+
+    public static bool TryWrite(this Log log, string path, Func<byte[]> encode) =>
+        log.Try($"Cannot write {path}", () => SafeFile.Replace(path, encode()));
+
+    /// <summary>True when the file is gone, whether or not it was there.</summary>
+    public static bool TryDelete(this Log log, string path) => !File.Exists(path) || log.Try($"Cannot delete {path}", () => File.Delete(path));
+
+    public static bool Try(this Log log, string complaint, Action operation)
+    {
+        try
+        {
+            operation();
+            return true;
+        }
+        catch (Exception failure) when (failure.IsFileFailure() || failure is InvalidDataException)
+        {
+            log.Warning($"{complaint} ({failure.Message})");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using Orvanta.Game.Model.Challenges;
+using Orvanta.Game.Saves.Format;
+using Orvanta.Game.Saves.Records;
+
+namespace Orvanta.Game.Saves;
+
+/// <summary>How far the player has come in the three lists of built-in challenges.</summary>
+public sealed class ProgressFile(DataFolder data, RecordCodec codec, Log log)
+{
+    public const string Name = "SaveProgress";
+
+    readonly string _path = data.PathOf(Name + ".dat");
+
+    /// <summary>The stored counts; zeros when there are none or they cannot be read.</summary>
+    public SaveProgress Read() => TryRead() ?? new SaveProgress();
+
+    /// <summary>Notes the win of the built-in challenge at that position, from 0, and returns the counts after it.</summary>
+    public SaveProgress RecordWin(ChallengeTypes list, int position)
+    {
+        var stored = TryRead();
+        var progress = stored ?? new SaveProgress();
+        if (position < progress.Passed(list))
+            return progress;
+
+        progress = progress.WithPassed(list, position + 1);
+        if (stored is not null)
+            log.TryWrite(_path, () => codec.Encode(progress));
+        return progress;
+    }
+
+    /// <summary>Null while a file that could not be read is still in the way, and so must not be written over.</summary>
+    SaveProgress? TryRead() => File.Exists(_path) ? log.TryRead(_path, DecodeOrSetAside) : new SaveProgress();
+
+    SaveProgress DecodeOrSetAside(byte[] file)
+    {
+        SaveProgress? progress = null;
+        log.Try("The progress file is damaged, and is set aside", () => progress = codec.Decode<SaveProgress>(file));
+        if (progress is { Normal: >= 0, Quick: >= 0, Extreme: >= 0 })
+            return progress;
+
+        File.Move(_path, Enumerable.InfiniteSequence(1, 1).Select(n => $"{_path}.damaged{n}").First(free => !Path.Exists(free)));
+        return new SaveProgress();
+    }
+}

@@ -1,0 +1,109 @@
+using Orvanta.Game.Saves.Format;
+using Orvanta.Game.Saves.Records;
+
+namespace Orvanta.Game.Saves;
+
+/// <summary>
+/// The five save slots on disk. A slot is two files that must change together, so a write stages both beside their places,
+/// the summary last, and then moves them in. From the moment the staged summary exists, the staged files are the slot.
+/// </summary>
+public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
+{
+    public const int Count = 5;
+    public const int FreeModeAutoSave = 0;
+    public const int AllCountriesAutoSave = 4;
+
+    const string Staged = ".new";
+
+    /// <summary>Raised with the slot's number when its save or its picture was written or deleted.</summary>
+    public Signal<int> Changed { get; } = new();
+
+    /// <summary>The slot that the game with this id saves itself to; only the two endless modes have one.</summary>
+    public static int? AutoSaveSlot(int challengeID) => challengeID switch
+    {
+        11111 => AllCountriesAutoSave,
+        22222 => FreeModeAutoSave,
+        _ => null,
+    };
+
+    /// <summary>Whether something was saved there, readable or not.</summary>
+    public bool IsOccupied(int slot) => File.Exists(Current(slot, SummaryPath(slot)));
+
+    /// <summary>Null for an empty slot, and for one whose summary is damaged or whose game is gone.</summary>
+    public SaveInfo? ReadSummary(int slot) =>
+        File.Exists(Current(slot, GamePath(slot))) ? log.TryRead(Current(slot, SummaryPath(slot)), codec.Decode<SaveInfo>) : null;
+
+    /// <summary>Null for an empty or damaged slot. Whether the record describes a possible world is not checked here.</summary>
+    public SaveObject? ReadGame(int slot) => log.TryRead(Current(slot, GamePath(slot)), codec.Decode<SaveObject>);
+
+    /// <summary>The slot's picture as PNG, if it has one.</summary>
+    public byte[]? ReadPicture(int slot) => log.TryRead(PicturePath(slot), bytes => bytes);
+
+    /// <summary>False when it failed; the slot is then as it was.</summary>
+    public bool Write(int slot, SaveObject game, SaveInfo summary)
+    {
+        if (!MoveStagedIn(slot) || !log.TryWrite(GamePath(slot) + Staged, () => codec.Encode(game))
+            || !log.TryWrite(SummaryPath(slot) + Staged, () => codec.Encode(summary)))
+            return false;
+
+        MoveStagedIn(slot);
+        log.TryDelete(PicturePath(slot));
+        Changed.Raise(slot);
+        return true;
+    }
+
+    /// <summary>Adds the picture to a slot that was just written.</summary>
+    public void WritePicture(int slot, byte[] png)
+    {
+        if (log.TryWrite(PicturePath(slot), () => png))
+            Changed.Raise(slot);
+    }
+
+    public void Delete(int slot)
+    {
+        if (!MoveStagedIn(slot) || !log.TryDelete(SummaryPath(slot)))
+            return;
+
+        log.TryDelete(GamePath(slot));
+        log.TryDelete(PicturePath(slot));
+        Changed.Raise(slot);
+    }
+
+    public void DeleteAutoSave(int challengeID)
+    {
+        if (AutoSaveSlot(challengeID) is { } slot)
+            Delete(slot);
+    }
+
+    /// <summary>Discards the games that were saved from this challenge file.</summary>
+    public void ClearFileSaves(string fileName) => DeleteWhere(game => game.fileName == fileName);
+
+    /// <summary>Discards the games that were saved from a challenge that has been edited since.</summary>
+    public void CheckChangeSave(EditedChallenges edited) => DeleteWhere(game => edited.Contains(game.randomCode));
+
+    void DeleteWhere(Func<SaveObject, bool> isObsolete)
+    {
+        for (var slot = 0; slot < Count; slot++)
+        {
+            if (ReadGame(slot) is { } game && isObsolete(game))
+                Delete(slot);
+        }
+    }
+
+    bool HasStagedWrite(int slot) => File.Exists(SummaryPath(slot) + Staged);
+
+    string Current(int slot, string path) => HasStagedWrite(slot) && File.Exists(path + Staged) ? path + Staged : path;
+
+    bool MoveStagedIn(int slot) => !HasStagedWrite(slot) || log.Try($"Cannot finish writing slot {slot}", () =>
+    {
+        if (File.Exists(GamePath(slot) + Staged))
+            File.Move(GamePath(slot) + Staged, GamePath(slot), overwrite: true);
+        File.Move(SummaryPath(slot) + Staged, SummaryPath(slot), overwrite: true);
+    });
+
+    string GamePath(int slot) => data.PathOf($"/PlayerSaves/save{slot}.dat");
+
+    string SummaryPath(int slot) => data.PathOf($"/PlayerSaves/saveInfo{slot}.dat");
+
+    string PicturePath(int slot) => data.PathOf($"{slot}.png");
+}

@@ -1,0 +1,38 @@
+using Orvanta.Atlas;
+using Orvanta.Game.Model.Challenges;
+using Orvanta.Game.Saves.Format;
+
+namespace Orvanta.Game.Tests.Model;
+
+public sealed class ChallengeRecordTests
+{
+    [Theory]
+    [InlineData(""" "winConditionNumber":0 """, null)]
+    [InlineData(""" "winConditionNumber":9,"winCountryStrings":["Atlantis","Peru"],"number":60 """, null)]
+    [InlineData(""" "winConditionNumber":4,"number":501,"stringTargetCountry":"600" """, null)]
+    [InlineData(""" "winConditionNumber":5 """, "Refused:Condition")]
+    [InlineData(""" "winConditionNumber":1,"number":0 """, "Refused:Time")]
+    [InlineData(""" "winConditionNumber":3,"number":5,"stringTargetCountry":"soon" """, "Refused:Time")]
+    [InlineData(""" "winCountryStrings":["Atlantis"],"number":60 """, "Refused:Countries")]
+    [InlineData(""" "winCountryStrings":["Chile"],"number":60 """, "Refused:AlreadyWon")]
+    [InlineData(""" "winConditionNumber":3,"number":1,"stringTargetCountry":"600" """, "Refused:AlreadyWon")]
+    [InlineData(""" "winConditionNumber":4,"number":500,"stringTargetCountry":"600" """, "Refused:AlreadyWon")]
+    [InlineData(""" "passangerGenerationTime":0 """, "Refused:GenerationTime")]
+    [InlineData(""" "costWayKm":1e99 """, "Refused:Balance")]
+    public void AChallengeThatCannotBePlayedIsRefusedWithItsReason(string members, string? reason)
+    {
+        using var host = new TestHost();
+        var challenge = RecordJson.Read<SaveObjectUi>($$"""{"startCountry":"Chile","startMoney":500,"passangerGenerationTime":10,{{members}}}""");
+
+        Assert.Equal(reason is null ? null : Tr(reason).ToString(), ChallengeCheck.Refusal(challenge, WorldMap.Load(TestHost.Content))?.ToString());
+    }
+
+    [Theory]
+    [InlineData("en|ru|fr", 1, "ru")]
+    [InlineData("en||fr", 1, "en")]
+    [InlineData("||fr", 1, "fr")]
+    [InlineData("||fr", 3, "plain")]
+    [InlineData("||", 1, "plain")]
+    public void ATextFallsBackToTheFirstOneWrittenAndThenToThePlainOne(string texts, int language, string expected) =>
+        Assert.Equal(expected, LanguageTexts.Pick(texts.Split('|'), language, "plain"));
+}

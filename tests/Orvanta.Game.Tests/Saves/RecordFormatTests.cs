@@ -1,0 +1,96 @@
+using System.Text;
+using System.Text.Json;
+using Orvanta.Game.Model.Challenges;
+using Orvanta.Game.Saves.Format;
+using Orvanta.Game.Saves.Records;
+
+namespace Orvanta.Game.Tests.Saves;
+
+public sealed class RecordFormatTests
+{
+    const string KnownAnswer =
+        "tgvXDDVzh7iuboHzROZKBEbpPFzWTV6fx3C6rV6xirT77hxnvHosKdo7HyQWla3Xj/QQK9G4wt3kte3/mK7Sl1yAPkJjSLgMcI98LATtgNI=";
+
+    readonly RecordCodec _codec = new(new SaveEncryptor("0123456789abcdef", "saltsalt10"));
+
+    [Fact]
+    public void ARecordBecomesTheBytesThatOtherToolsMake()
+    {
+        byte[] file = [.. Convert.FromHexString("0001000000FFFFFFFF010000000000000006010000006C"), .. Encoding.ASCII.GetBytes(KnownAnswer), 0x0B];
+
+        Assert.Equal(file, _codec.Encode(new SaveProgress(3, 0, 1)));
+        Assert.Equal(new SaveProgress(3, 0, 1), _codec.Decode<SaveProgress>([.. file, 1, 2, 3]));
+    }
+
+    [Fact]
+    public void RecordsKeepTheirStoredKeysAndNoOthers()
+    {
+        var challenge = Keys(new SaveObjectUi());
+        Assert.Equal((49, "SaveEdited", "editorEvents", "authorName"), (challenge.Length, challenge[0], challenge[35], challenge[^1]));
+        var game = Keys(new SaveObject());
+        Assert.Equal(("OpenedCities", "pairEventTime", "BalancerCoefficient"), (game[0], game[35], game[70]));
+        Assert.Equal(["ticks", "saveNames", "progress", "ChallengeID"], Keys(new SaveInfo()));
+        Assert.Equal(
+            """{"time":5,"events":["","","","70","","","","",""],"eventCode":"","targetContries":[],"targetTime":0,"countryRandomTarget":"","openWithCapital":false,"messageDictionary":[]}""",
+            RecordJson.Write(EditorEvent.At(5, EventSlot.AddMoney, "70")));
+    }
+
+    [Fact]
+    public void AbsentKeysKeepTheirDefaultsAndUnknownOnesAreSkipped()
+    {
+        var challenge = RecordJson.Read<SaveObjectUi>("""{"later":[{}],"challengeName":"Ω","editorEvents":[{"events":["","Peru"]}]}""");
+
+        Assert.Equal(("Ω", "", 0), (challenge.NameIn(3), challenge.startCountry, challenge.winCountryStrings.Count));
+        Assert.Equal((EventSlot.OpenCountry, ""), (challenge.editorEvents[0].Kind, challenge.editorEvents[0][EventSlot.RandomEvent]));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("""{"challengeName":null}""")]
+    [InlineData("""{"editorEvents":[null]}""")]
+    [InlineData("""{"number":"many"}""")]
+    [InlineData("""{"number":99999999999}""")]
+    [InlineData("""{"challengeName":"\ud800"}""")]
+    public void JsonThatIsNoRecordIsRefused(string json) => Assert.Throws<InvalidDataException>(() => RecordJson.Read<SaveObjectUi>(json));
+
+    [Fact]
+    public void ACutOrMutatedFileIsRefusedOrReadButNeverThrowsAnythingElse()
+    {
+        var challenge = new SaveObjectUi { challengeName = "Alps", editorEvents = [EditorEvent.At(5, EventSlot.Message, "Hello")] };
+        Damage(_codec.Encode(challenge), file => _codec.Decode<SaveObjectUi>(file));
+        Damage(Nrbf.WriteList(["12.5Alps", "7Andes"]), file => Nrbf.ReadList(file));
+        Damage(Encoding.UTF8.GetBytes(RecordJson.Write(challenge)), json => RecordJson.Read<SaveObjectUi>(Encoding.UTF8.GetString(json)));
+
+        static void Damage(byte[] sound, Action<byte[]> read)
+        {
+            var random = new Random(1);
+            for (var i = 0; i < 500; i++)
+            {
+                Assert.Throws<InvalidDataException>(() => read(sound[..random.Next(sound.Length)]));
+                byte[] mutated = [.. sound];
+                mutated[i < 250 ? i % sound.Length : random.Next(sound.Length)] = (byte)random.Next(256);
+                Assert.True(Record.Exception(() => read(mutated)) is null or InvalidDataException);
+            }
+        }
+    }
+
+    [Fact]
+    public void AListMayHaveSpareCapacityButNotMoreThanItsFileCouldFill()
+    {
+        // The stream ends with the array's length, one string of one letter (7 bytes) and the end mark.
+        static byte[] WithSpare(int places)
+        {
+            var file = Nrbf.WriteList(["a"]);
+            return [.. file[..^12], .. BitConverter.GetBytes(1 + places), .. file[^8..^1], 0x0E, .. BitConverter.GetBytes(places), 0x0B];
+        }
+
+        Assert.Equal(["a"], Nrbf.ReadList(WithSpare(3)));
+        Assert.Throws<InvalidDataException>(() => Nrbf.ReadList(WithSpare(2_000_000_000)));
+        Assert.Throws<InvalidDataException>(() => Nrbf.ReadList(Nrbf.WriteString("a")));
+        Assert.Throws<InvalidDataException>(() => Nrbf.ReadString(Nrbf.WriteList(["a"])));
+    }
+
+    static string[] Keys<T>(T record) => [.. JsonElement.Parse(RecordJson.Write(record)).EnumerateObject().Select(member => member.Name)];
+}

@@ -1,0 +1,148 @@
+using Orvanta.Game.Model.Challenges;
+using Orvanta.Game.Saves;
+using Orvanta.Game.Saves.Records;
+
+namespace Orvanta.Game.Tests.Saves;
+
+public sealed class StoresTests : IDisposable
+{
+    readonly TestHost _host = new();
+    readonly AppSettings _settings = AppSettings.Load(TestHost.Content);
+
+    /// <summary>The stores as a new run of the program finds them.</summary>
+    Stores Fresh => new(_host.Runtime, _settings);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ReadingCreatesNoFile()
+    {
+        var stores = Fresh;
+        Assert.Equal((7, 1f, new SaveProgress()), (stores.Settings.GetInt("lang", 7), stores.Settings.GetFloat("sfxVol"), stores.Progress.Read()));
+        Assert.Null(stores.Slots.ReadGame(1));
+        Assert.False(stores.EditedChallenges.Contains("code"));
+        Assert.Empty(stores.UserChallenges.ReadAll());
+        Assert.Empty(Directory.GetFileSystemEntries(_host.Runtime.Data.Root));
+    }
+
+    [Fact]
+    public void SettingsAreScrambledJsonInWhichAChangedValueKeepsItsPlace()
+    {
+        var store = Fresh.Settings;
+        store.SetInt("vsync", 0);
+        store.SetInt("lang", 3);
+        store.SetInt("vsync", 1);
+        store.SetString("name", "Åsa");
+        store.SetBool("tutorial", true);
+
+        var word = _settings.SettingsCodeword;
+        Assert.Equal(
+            """{"StringData":[{"Key":"name","Value":"Åsa"}],"IntData":[{"Key":"vsync","Value":1},{"Key":"lang","Value":3}],"FloatData":[],"BoolData":[{"Key":"tutorial","Value":true}]}""",
+            string.Concat(File.ReadAllText(PathOf("saveDataSettings.txt")).Select((c, i) => (char)(c ^ word[i % word.Length]))));
+        store = Fresh.Settings;
+        Assert.Equal(("Åsa", 3, 0, true), (store.GetString("name"), store.GetInt("lang"), store.GetInt("tutorial"), store.HasKey("tutorial")));
+    }
+
+    [Fact]
+    public void SettingsGoOnAfterADamagedFileAndAFailedWrite()
+    {
+        File.WriteAllText(PathOf("saveData.txt"), """{"IntData":[{"Key":"Quick","Value":2}]}""");
+        var store = Fresh.GamePrefs;
+        Assert.Equal(0, store.GetInt("Quick"));
+        Assert.StartsWith("SAVE FILE IN WRONG FORMAT", Assert.Single(_host.Warnings));
+
+        Directory.CreateDirectory(PathOf("saveData.txt.tmp"));
+        store.SetInt("Quick", 4);
+        Assert.Equal((4, 2), (store.GetInt("Quick"), _host.Warnings.Count));
+    }
+
+    [Theory]
+    [InlineData("save1.dat.new", 1)]
+    [InlineData("save1.dat.new saveInfo1.dat.new", 2)]
+    [InlineData("save1.dat saveInfo1.dat.new", 2)]
+    public void AWriteThatWasKilledLeavesTheOldSlotOrTheNewOneWhole(string written, int expected)
+    {
+        Save(1, id: 1);
+        Save(2, id: 2);
+        foreach (var name in written.Split(' '))
+            File.Copy(PathOf("PlayerSaves/" + name.Replace("1.dat", "2.dat").Replace(".new", "")), PathOf("PlayerSaves/" + name), true);
+
+        Assert.Equal((expected, expected), Ids(1));
+        Assert.True(Save(1, id: 3));
+        Assert.Equal((3, 3), Ids(1));
+        Assert.Equal(4, Directory.GetFiles(PathOf("PlayerSaves")).Length);
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheSlotAndADamagedSlotCanBeOverwritten()
+    {
+        Save(1, id: 1);
+        var obstacle = Directory.CreateDirectory(PathOf("PlayerSaves/saveInfo1.dat.new.tmp"));
+        Assert.False(Save(1, id: 2));
+        obstacle.Delete();
+        Assert.False(Fresh.Slots.Write(1, new SaveObject { money = double.NaN }, new SaveInfo()));
+        Assert.Equal((1, 1), Ids(1));
+
+        File.WriteAllText(PathOf("PlayerSaves/saveInfo1.dat"), "rubbish");
+        Assert.Equal((true, (1, null)), (Fresh.Slots.IsOccupied(1), Ids(1)));
+        Assert.True(Save(1, id: 3));
+        Assert.Equal((3, 3), Ids(1));
+    }
+
+    [Fact]
+    public void OnlyTheSavesOfAnEditedChallengeAreDiscarded()
+    {
+        var stores = Fresh;
+        SaveObject[] games = [new(), new() { randomCode = "1Alps" }, new() { randomCode = "2Andes" }, new() { fileName = "Ural.dat" }, new()];
+        for (var slot = 0; slot < games.Length; slot++)
+            stores.Slots.Write(slot, games[slot], new SaveInfo());
+        foreach (var code in new[] { "", "1Alps", "2Andes", "2Andes" })
+            stores.EditedChallenges.SaveEditedChallengeCode(code);
+        stores.EditedChallenges.RemoveEditedChallengeCode("2Andes");
+
+        stores.Slots.CheckChangeSave(stores.EditedChallenges);
+        stores.Slots.ClearFileSaves("Ural.dat");
+        stores.Slots.DeleteAutoSave(5);
+        stores.Slots.DeleteAutoSave(11111);
+
+        Assert.Equal([0, 2], Enumerable.Range(0, SlotFiles.Count).Where(stores.Slots.IsOccupied));
+    }
+
+    [Fact]
+    public void ProgressOnlyMovesForwardAndADamagedFileIsSetAside()
+    {
+        Fresh.Progress.RecordWin(ChallengeTypes.normal, 1);
+        Fresh.Progress.RecordWin(ChallengeTypes.normal, 0);
+        Fresh.Progress.RecordWin(ChallengeTypes.quick, 0);
+        Assert.Equal(new SaveProgress(2, 1, 0), Fresh.Progress.Read());
+
+        foreach (var damage in new[] { "first", "second" })
+        {
+            File.WriteAllText(PathOf("SaveProgress.dat"), damage);
+            Fresh.Progress.RecordWin(ChallengeTypes.extreme, 0);
+        }
+
+        Assert.Equal(new SaveProgress(0, 0, 1), Fresh.Progress.Read());
+        Assert.Equal(["first", "second"], Directory.GetFiles(PathOf(""), "*.damaged*").Order().Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void AChallengeFolderListsWhatItCanReadAndWritesOnlyUnderPlainNames()
+    {
+        var folder = Fresh.BuiltInChallenges;
+        Fresh.Progress.RecordWin(ChallengeTypes.normal, 0);
+        File.WriteAllText(PathOf("Broken.dat"), "rubbish");
+        Assert.True(folder.Write("Alps2", new SaveObjectUi { challengeName = "Over the Alps" }));
+        Assert.All(["", "../Alps", "two words", "a.b", "Ärger", "saveprogress"], name => Assert.False(folder.Write(name, new SaveObjectUi())));
+
+        var file = Assert.Single(folder.ReadAll());
+        Assert.Equal(("Alps2", "Over the Alps"), (file.Name, file.Record.challengeName));
+        Assert.True(folder.IsTaken("Broken"));
+    }
+
+    string PathOf(string name) => _host.Runtime.Data.PathOf(name);
+
+    bool Save(int slot, int id) => Fresh.Slots.Write(slot, new SaveObject { challenge_id = id }, new SaveInfo { ChallengeID = id });
+
+    (int?, int?) Ids(int slot) => (Fresh.Slots.ReadGame(slot)?.challenge_id, Fresh.Slots.ReadSummary(slot)?.ChallengeID);
+}
