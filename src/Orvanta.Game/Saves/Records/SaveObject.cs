@@ -1,3 +1,4 @@
+using Orvanta.Game.Model.Balance;
 using Orvanta.Game.Model.Challenges;
 
 namespace Orvanta.Game.Saves.Records;

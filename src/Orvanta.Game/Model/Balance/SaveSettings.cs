@@ -1,6 +1,6 @@
 using Orvanta.Game.Model.Challenges;
 
-namespace Orvanta.Game.Saves.Records;
+namespace Orvanta.Game.Model.Balance;
 
 /// <summary>The running balance of a saved game.</summary>
 public sealed record SaveSettings

@@ -1,0 +1,7 @@
+using Orvanta.Game.Model.Balance;
+using Orvanta.Game.Model.Paths;
+
+namespace Orvanta.Game.Model;
+
+/// <summary>What all the cities and planes of one game share, so that each of the thousands holds a single reference.</summary>
+sealed record Airline(GameMode Mode, TempSettings Settings, GameData Money, FindPath Paths, LogicEventSystem Bus);
