@@ -1,0 +1,47 @@
+using Microsoft.Data.Sqlite;
+using Orvanta.Server.Protocol;
+
+namespace Orvanta.Server.Data;
+
+public sealed record Account(long Id, string Name, string? UserIdHash, string? PasswordHash, int Ballots);
+
+/// <summary>The players, their names and their ballots.</summary>
+public sealed class Accounts(Database database, int startBallots)
+{
+    public const int LongestName = 25;
+    const int ShortestName = 3;
+
+    public Account? Named(string name) => database.Query($"SELECT * FROM accounts WHERE name = {name}", Read).FirstOrDefault();
+
+    public Account? WithUserId(string userId) =>
+        database.Query($"SELECT * FROM accounts WHERE user_id_hash = {Secrets.Digest(userId)}", Read).FirstOrDefault();
+
+    /// <summary>Why a name cannot be had, or null when it can.</summary>
+    public Refusal? CheckName(string name, int longest)
+    {
+        if (name.Length < ShortestName || name.Length > longest) return Refusal.NameLength;
+        if (!name.All(char.IsAsciiLetterOrDigit)) return Refusal.NameCharacters;
+        return Named(name) is null ? null : Refusal.NameTaken;
+    }
+
+    public void CreateWithUserId(string name, string userId) =>
+        database.Execute($"INSERT INTO accounts (name, user_id_hash, ballots) VALUES ({name}, {Secrets.Digest(userId)}, {startBallots})");
+
+    public void CreateWithPassword(string name, string password) =>
+        database.Execute(
+            $"INSERT INTO accounts (name, password_hash, ballots) VALUES ({name}, {Secrets.HashPassword(password)}, {startBallots})");
+
+    public void Rename(Account account, string name) => database.Execute($"UPDATE accounts SET name = {name} WHERE id = {account.Id}");
+
+    /// <summary>Takes ballots and returns what is left; refuses the request when the balance does not cover them.</summary>
+    public int Charge(Account account, int ballots) =>
+        (int?)database.Number(
+            $"UPDATE accounts SET ballots = ballots - {ballots} WHERE id = {account.Id} AND ballots >= {ballots} RETURNING ballots")
+        ?? throw new RefusedException(Refusal.TooFewBallots);
+
+    public void NoteSpending(Account account, long amount, string what, DateTimeOffset time) =>
+        database.Execute($"INSERT INTO spendings VALUES ({account.Id}, {amount}, {what}, {time.ToUnixTimeSeconds()})");
+
+    static Account Read(SqliteDataReader row) =>
+        new(row.GetInt64(0), row.GetString(1), row[2] as string, row[3] as string, row.GetInt32(4));
+}

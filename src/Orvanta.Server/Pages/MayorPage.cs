@@ -1,0 +1,52 @@
+using System.Globalization;
+using Orvanta.Server.Data;
+using Orvanta.Server.Protocol;
+
+namespace Orvanta.Server.Pages;
+
+/// <summary>"mayor.php": the ballot balance and the mayor seats.</summary>
+public sealed class MayorPage(Accounts accounts, Logins logins, Seats seats)
+{
+    /// <summary>Well above the map's number of cities; it keeps the table, which every game downloads, from growing without end.</summary>
+    const int LastCity = 20_000;
+
+    public Reply Answer(ActionRequest request)
+    {
+        seats.FreeEndedTerms();
+        return request.Action switch
+        {
+            "getUserCoins" => new Reply { UserCoins = logins.RequireOwner(accounts.Named(request.Username), request).Ballots },
+            "getMayors" => Table(request),
+            "getMayor" => new Reply { Mayors = seats.Of(City(request)) is { } seat ? [Line(seat)] : [] },
+            "getCityPrice" => Price(seats.Of(City(request))),
+            "setUserCoins" when request.IsPost => Spend(request),
+            "updateMayor" when request.IsPost => Buy(request),
+            _ => throw new RefusedException(Refusal.BadRequest),
+        };
+    }
+
+    Reply Table(ActionRequest request) => request.Number("time", 0, long.MaxValue) == seats.SyncTime
+        ? new Reply { Message = "SyncOK" }
+        : new Reply { Message = seats.SyncTime.ToString(CultureInfo.InvariantCulture), Mayors = seats.All().ConvertAll(Line) };
+
+    Reply Price(Seat? seat) => new() { CityPrice = seats.PriceOf(seat), PurchaseDate = seat?.Bought ?? 0 };
+
+    /// <summary>A client may give ballots up but never grant itself any.</summary>
+    Reply Spend(ActionRequest request)
+    {
+        var account = logins.RequireLogin(accounts.Named(request.Username), request);
+        return new Reply { UserCoins = accounts.Charge(account, (int)-request.SignedNumber("coins", -int.MaxValue, 0)) };
+    }
+
+    Reply Buy(ActionRequest request)
+    {
+        var buyer = logins.RequireLogin(accounts.Named(request.Username), request);
+        var city = City(request);
+        var sold = seats.TryBuy(city, buyer);
+        return new Reply { Message = sold ? "OK" : "FAIL", Mayor = seats.Of(city)?.Mayor, UserCoins = accounts.Named(buyer.Name)?.Ballots };
+    }
+
+    static int City(ActionRequest request) => (int)request.SignedNumber("cityIndex", 1, LastCity);
+
+    static MayorLine Line(Seat seat) => new(seat.City, seat.Mayor, seat.Bought.ToString(CultureInfo.InvariantCulture));
+}

@@ -1,0 +1,3 @@
+using Orvanta.Server;
+
+await GameServer.Build(args, TimeProvider.System).RunAsync();

@@ -1,0 +1,17 @@
+namespace Orvanta.Server;
+
+/// <summary>What the operator may choose, each as a command-line option of the same name.</summary>
+public sealed record ServerSettings
+{
+    public string Urls { get; init; } = "http://127.0.0.1:5080";
+
+    /// <summary>The SQLite file; it is created when missing.</summary>
+    public string Database { get; init; } = "orvanta-server.db";
+
+    public int StartBallots { get; init; } = 3;
+
+    public int FreeSeatPrice { get; init; } = 1;
+
+    /// <summary>Games older than this are offered an update.</summary>
+    public string LatestVersion { get; init; } = "0.0";
+}
