@@ -9,6 +9,8 @@ public sealed record AppSettings
     /// <summary>The game server. With none the game is offline and opens no connection.</summary>
     public required string ServerUrl { get; init; }
 
+    public required OnlineSettings Online { get; init; }
+
     /// <summary>With <see cref="SaveSalt"/>, the key of every encrypted file. Changing either makes the old files unreadable.</summary>
     public required string SavePassword { get; init; }
 

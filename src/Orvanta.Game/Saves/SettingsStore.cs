@@ -36,6 +36,12 @@ public sealed class SettingsStore(string path, string codeword, Log log)
         IndexOf(Values.StringData, key) >= 0 || IndexOf(Values.IntData, key) >= 0
         || IndexOf(Values.FloatData, key) >= 0 || IndexOf(Values.BoolData, key) >= 0;
 
+    public void DeleteString(string key)
+    {
+        if (Values.StringData.RemoveAll(item => item.Key == key) > 0)
+            Write(Values);
+    }
+
     static int IndexOf<T>(List<StoredValue<T>> items, string key) => items.FindIndex(item => item.Key == key);
 
     static T Get<T>(List<StoredValue<T>> items, string key, T fallback) =>

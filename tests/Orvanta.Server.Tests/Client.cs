@@ -1,0 +1,71 @@
+using Orvanta.Game;
+using Orvanta.Game.Online.Account;
+using Orvanta.Game.Online.Protocol;
+using Orvanta.Game.Saves;
+using Orvanta.Game.Scenes;
+
+namespace Orvanta.Server.Tests;
+
+/// <summary>The game's online services without the game around them, in a data folder of their own.</summary>
+sealed class Client : TestHost, IHaveWebCallback
+{
+    public Client(TestServer server, string? profileName = null, string? dataFolder = null, float timeLimit = 20)
+        : base(new TestSetup { DataFolder = dataFolder })
+    {
+        if (profileName is not null)
+            File.WriteAllLines(Runtime.Data.PathOf(LocalGamesService.ProfileFile), [Guid.NewGuid().ToString("N"), profileName]);
+
+        var settings = AppSettings.Load(Content);
+        settings = settings with { ServerUrl = server.Url, Online = settings.Online with { TimeLimitSeconds = timeLimit } };
+        Stores = new Stores(Runtime, settings);
+        Online = Add(new OnlineServices(settings, Stores, server.Clock));
+        Account.ErrorRaised.Listen(Online, message => Errors.Add(message.ToString()));
+    }
+
+    public Stores Stores { get; }
+    public OnlineServices Online { get; }
+    public AuthorizationUserComponent Account => Online.Account;
+    public List<string> Errors { get; } = [];
+    public List<ItemAnswer?> Heard { get; } = [];
+
+    public Client SignIn()
+    {
+        Online.SignIn.TryLogin();
+        Settle();
+        return this;
+    }
+
+    /// <summary>Steps frames that take no time until every request has ended.</summary>
+    public void Settle()
+    {
+        do
+        {
+            Thread.Sleep(1);
+            Runtime.Step(0);
+            Runtime.Step(0);
+        } while (Account.Link.Pending > 0);
+    }
+
+    /// <summary>Makes a request and returns its one outcome.</summary>
+    public ItemAnswer? Ask(Action<AuthorizationUserComponent, IHaveWebCallback> request)
+    {
+        Heard.Clear();
+        request(Account, this);
+        Settle();
+        return Assert.Single(Heard);
+    }
+
+    /// <summary>Sends an action past the account's own checks.</summary>
+    public ItemAnswer? Send(EnumWebLeaderboardAction action, FormattableString args) =>
+        Ask((account, _) => account.Link.Send(action, QueryText.Of(args), Heard.Add));
+
+    public string? Post(string page, params (string, string)[] fields)
+    {
+        string? text = null;
+        Account.Link.PostForm(page, fields, reply => text = reply.Text);
+        Settle();
+        return text;
+    }
+
+    public void AuthWebCallback(EnumWebLeaderboardAction action, ItemAnswer? itemAnswer) => Heard.Add(itemAnswer);
+}

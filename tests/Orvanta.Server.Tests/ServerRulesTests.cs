@@ -1,0 +1,123 @@
+using System.Text;
+using Orvanta.Game.Online.Protocol;
+using static Orvanta.Game.Online.Protocol.EnumWebLeaderboardAction;
+
+namespace Orvanta.Server.Tests;
+
+public sealed class ServerRulesTests : IDisposable
+{
+    readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void ALeaderboardKeepsEachPlayersBestAndRanksTheEarlierOfEqualScoresHigher()
+    {
+        using var ann = new Client(_server, "Ann").SignIn();
+        using var bob = new Client(_server, "Bob").SignIn();
+
+        Assert.True(bob.Ask((a, me) => a.UpdateRecord(5, 900, me)) is { ScorePosition: 1, IsNewPersonalBest: true });
+        Assert.True(ann.Ask((a, me) => a.UpdateRecord(5, 900, me)) is { ScorePosition: 2, IsNewPersonalBest: true });
+        Assert.True(bob.Ask((a, me) => a.UpdateRecord(5, 100, me)) is { ScorePosition: 1, IsNewPersonalBest: false });
+
+        Assert.Equal([new("Bob", 900), new UserInfo("Ann", 900)], ann.Ask((a, me) => a.GetUsersFromChallenge(5, me))!.users!);
+        Assert.True(ann.Ask((a, me) => a.GetUsersFromChallenge(6, me)) is { users: [], position: -1 });
+    }
+
+    [Fact]
+    public void ASeatIsSoldOnceIsSafeForAnHourAndFallsFreeAfterThirtyDays()
+    {
+        using var ann = new Client(_server, "Ann").SignIn();
+        using var bob = new Client(_server, "Bob").SignIn();
+        ann.Account.UpdateMayor(42, ann);
+        bob.Account.UpdateMayor(42, bob);
+        ann.Settle();
+        bob.Settle();
+        var (winner, loser) = ann.Heard[0]!.message == "OK" ? (ann, bob) : (bob, ann);
+        Assert.Equal(("OK", 2, "FAIL", 3), (winner.Heard[0]!.message, winner.Account.userCoins, loser.Heard[0]!.message, loser.Account.userCoins));
+
+        _server.Clock.Now += TimeSpan.FromSeconds(3600);
+        Assert.Equal("FAIL", loser.Ask((a, me) => a.UpdateMayor(42, me))!.message);
+        _server.Clock.Now += TimeSpan.FromSeconds(1);
+        Assert.True(loser.Ask((a, me) => a.UpdateMayor(42, me)) is { message: "OK", userCoins: 1 });
+        Assert.Equal(loser.Account.username, PolledMayor(winner));
+        Assert.Equal(loser.Account.username, PolledMayor(winner));
+
+        _server.Clock.Now += TimeSpan.FromDays(1);
+        Assert.True(winner.Ask((a, me) => a.UpdateMayor(42, me)) is { message: "FAIL", userCoins: 2 });
+        _server.Clock.Now += TimeSpan.FromDays(29);
+        Assert.Null(PolledMayor(winner));
+        Assert.Equal(1, winner.Ask((a, me) => a.GetCityPrice(42, me))!.cityPrice);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-4)]
+    [InlineData(int.MinValue)]
+    public void AClientCanNeitherGainBallotsNorOverdraw(int coins)
+    {
+        using var ann = new Client(_server, "Ann").SignIn();
+
+        Assert.Null(ann.Send(SET_USER_COINS, $"&username=Ann&coins={coins}"));
+        Assert.Equal(3, ann.Ask((a, me) => a.GetUserCoins(me))!.userCoins);
+    }
+
+    [Fact]
+    public void AWellSignedRequestChangesNothingWithoutThatAccountsLogin()
+    {
+        using var ann = new Client(_server, "Ann").SignIn();
+        using var eve = new Client(_server, "Eve").SignIn();
+        var forged = eve.Account.Link.Player;
+        forged.username = "Ann";
+
+        foreach (var token in new[] { forged.token, "", "' OR 1=1 --" })
+        {
+            forged.token = token;
+            Assert.All([AUTH, GET_USER_COINS, SET_USER_COINS, UPDATE_MAYOR, UPDATE_RECORD],
+                action => Assert.Null(eve.Send(action, $"&coins=-1&cityIndex=1&challenge=1&score=1")));
+        }
+
+        Assert.Equal(3, ann.Ask((a, me) => a.GetUserCoins(me))!.userCoins);
+    }
+
+    [Fact]
+    public void ARenameNeedsALoginFromThatAddressAndCostsABallot()
+    {
+        using var ann = new Client(_server, "Ann").SignIn();
+        ann.Post("Register_android_users.php", ("userId", "elsewhere"), ("userName", "Bob"));
+        string? Rename(string from, string to) => ann.Post("change_user_name.php", ("userName", from), ("newUserName", to));
+
+        Assert.Null(Rename("Bob", "Robbed"));
+        Assert.Equal("username alredy exist", Rename("Ann", "bOB"));
+        Assert.Equal("Nickname length must be between 3 and 20", Rename("Ann", new string('a', 21)));
+        Assert.Equal("Only A-Z, a-z, 0-9 is available", Rename("Ann", "x');--"));
+        Assert.Equal(["0", "0", "0", null], new[] { Rename("Ann", "One"), Rename("One", "Two"), Rename("Two", "Three"), Rename("Three", "Four") });
+    }
+
+    [Theory]
+    [InlineData("login.php", null)]
+    [InlineData("login.php?action=get&challenge=1;DROP", null)]
+    [InlineData("mayor.php?action=getMayor&moon=00000000000000000000000000000000&data=%22ABCD%22", null)]
+    [InlineData("mayor.php?action=getCityPrice&moon=x&data=Z", null)]
+    [InlineData("Register_android_users.php", "userId=&userName=Ann")]
+    [InlineData("Register_android_users.php", "userId=1")]
+    [InlineData("version.php", "version=new")]
+    public async Task BadInputGetsAnErrorReply(string page, string? form)
+    {
+        using var http = new HttpClient();
+        using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, $"{_server.Url}/{page}");
+        request.Content = form is null ? null : new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded");
+
+        using var reply = await http.SendAsync(request, TestContext.Current.CancellationToken);
+
+        Assert.Equal(form is null ? (200, """{"error_id":1}""") : (400, "Error 1"),
+            ((int)reply.StatusCode, await reply.Content.ReadAsStringAsync(TestContext.Current.CancellationToken)));
+    }
+
+    static string? PolledMayor(Client client)
+    {
+        client.Play(10);
+        client.Settle();
+        return client.Account.Mayors.Of(cityCode: 41);
+    }
+}

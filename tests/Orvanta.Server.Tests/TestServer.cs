@@ -1,0 +1,72 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Extensions;
+using Microsoft.Extensions.Hosting;
+
+namespace Orvanta.Server.Tests;
+
+/// <summary>A calendar that stands still until a test moves it.</summary>
+sealed class TestClock : TimeProvider
+{
+    public DateTimeOffset Now { get; set; } = DateTimeOffset.FromUnixTimeSeconds(1_800_000_000);
+
+    public override DateTimeOffset GetUtcNow() => Now;
+}
+
+/// <summary>The real server on a loopback port, with a tap on the wire in front of it.</summary>
+sealed class TestServer : IDisposable
+{
+    readonly TemporaryFolder _folder = new();
+    readonly WebApplication _app;
+
+    public TestServer(params string[] options)
+    {
+        _app = GameServer.Build(["--urls", "http://127.0.0.1:0", "--database", DatabaseFile, "--Logging:LogLevel:Default", "None", .. options], Clock);
+        _app.Use(Tap);
+        _app.Start();
+    }
+
+    public TestClock Clock { get; } = new();
+    public string Url => _app.Urls.Single();
+    public string DatabaseFile => Path.Combine(_folder.Path, "server.db");
+
+    /// <summary>Every request as "METHOD /page?query body".</summary>
+    public ConcurrentQueue<string> Requests { get; } = new();
+
+    /// <summary>Answers in the server's place, for the requests that <see cref="FaultyPage"/> picks.</summary>
+    public RequestDelegate? Fault { get; set; }
+
+    /// <summary>A piece of the address; empty for every request.</summary>
+    public string FaultyPage { get; set; } = "";
+
+    public static RequestDelegate Answers(string text, int status = 200) => context =>
+    {
+        context.Response.StatusCode = status;
+        return context.Response.WriteAsync(text);
+    };
+
+    public static Task IsDown(HttpContext context)
+    {
+        context.Abort();
+        return Task.CompletedTask;
+    }
+
+    public void Dispose()
+    {
+        _app.StopAsync().GetAwaiter().GetResult();
+        ((IDisposable)_app).Dispose();
+        _folder.Dispose();
+    }
+
+    async Task Tap(HttpContext context, RequestDelegate server)
+    {
+        var request = context.Request;
+        request.EnableBuffering();
+        var body = request.ContentLength < 1000 ? await new StreamReader(request.Body).ReadToEndAsync() : "";
+        request.Body.Position = 0;
+        var line = $"{request.Method} {request.GetEncodedPathAndQuery()} {body}".TrimEnd();
+        Requests.Enqueue(line);
+        await (Fault is { } fault && line.Contains(FaultyPage) ? fault : server)(context);
+    }
+}
