@@ -1,10 +1,11 @@
 using Orvanta.Game.Model.Balance;
 using Orvanta.Game.Model.Common;
+using Orvanta.Game.Model.Paths;
 
 namespace Orvanta.Game.Model;
 
 /// <summary>Makes the open cities produce passengers and grow, and holds the bonuses that events and videos put on the flow.</summary>
-public sealed class PassengerGenerator(GameMode mode, TempSettings settings, PlaneWayData registry) : Component
+public sealed class PassengerGenerator(GameMode mode, TempSettings settings, PlaneWayData registry, FindPath paths) : Component
 {
     // A challenge may ask for a period of 0; this is as fast as the loops will go.
     const float ShortestPeriod = 0.02f;
@@ -71,8 +72,11 @@ public sealed class PassengerGenerator(GameMode mode, TempSettings settings, Pla
     }
 
     /// <summary>One round of new passengers in every open city.</summary>
-    public void GeneratePassangersJob() =>
+    public void GeneratePassangersJob()
+    {
+        paths.SearchAhead();
         _step.Run(registry.OpenedCitiesList, settings, new Xorshift((uint)Runtime.Random.Next(1, 100_000)), WithBonus);
+    }
 
     /// <summary>One round of growth. A population that would pass the largest integer stays as it is.</summary>
     public void GrowPopJob()

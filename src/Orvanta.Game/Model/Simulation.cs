@@ -26,7 +26,7 @@ public sealed class Simulation : Component
 
         Speed = Add(new GameSpeed());
         Statistics = Add(new GameStatistics(mode, Bus));
-        Generator = Add(new PassengerGenerator(mode, Settings, Registry));
+        Generator = Add(new PassengerGenerator(mode, Settings, Registry, Paths));
         Balancer = Add(new FreeModeBalancer(Settings.Asset.FreeMode, Registry));
         Penalty = Add(new OverloadPenalty(mode, Settings.Asset.FreeMode, Registry));
         Tickets = new TicketOffice(mode, GameData, Balancer, Penalty, Bus);

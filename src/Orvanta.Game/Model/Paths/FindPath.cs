@@ -6,6 +6,9 @@ public sealed class FindPath
     const float EarthRadius = 6_371_000;
     const float RadiansPerDegree = 0.017453292f;
 
+    // Below this many cities, all searches together take a few milliseconds on one core.
+    const int WorthSearchingAhead = 256;
+
     readonly List<GraphVertex> _vertices = [];
     readonly Dijkstra _dijkstra = new();
     GraphSnapshot? _snapshot;
@@ -13,6 +16,8 @@ public sealed class FindPath
 
     /// <summary>In the order the cities joined the graph.</summary>
     public IReadOnlyList<GraphVertex> Vertices => _vertices;
+
+    GraphSnapshot Snapshot => _snapshot ??= new GraphSnapshot(_vertices, _deletions);
 
     /// <summary>The great-circle distance in whole metres.</summary>
     public static int Distance(City city1, City city2) => Distance(city1.mapLocation, city2.mapLocation);
@@ -34,14 +39,20 @@ public sealed class FindPath
     public PathInfo FindPathToDestination(City current, City target)
     {
         if (current.graphVertex is not { } start || target.graphVertex is not { } finish) return default;
-        var graph = _snapshot ??= new GraphSnapshot(_vertices);
-        var tree = graph.Trees[start.number] ??= new PathTree(graph.Cities, _dijkstra.Search(graph, start.number), _deletions);
+        var graph = Snapshot; // Building it numbers the vertices, so it comes first.
+        var tree = graph.TreeFrom(start.number, _dijkstra);
         var reached = start == finish || tree.Previous[finish.number] != PathTree.Unreached;
         return reached ? new PathInfo(tree, start.number, finish.number) : default;
     }
 
     /// <summary>Whether every hop of a path found earlier can still be flown.</summary>
     public bool IsWayExist(in PathInfo path) => path.Tree is { } tree && (tree.Deletions == _deletions || path.HasEveryRoute());
+
+    /// <summary>For when nearly every city is about to ask its way. The answers stay the same; they only come sooner.</summary>
+    internal void SearchAhead()
+    {
+        if (_vertices.Count >= WorthSearchingAhead) Snapshot.SearchAll();
+    }
 
     internal void AddEdge(City c1, City c2)
     {

@@ -5,9 +5,12 @@ sealed class GraphSnapshot
 {
     readonly int[] _firstArc;
     readonly (int To, int Metres)[] _arcs;
+    readonly PathTree?[] _trees;
+    readonly int _deletions;
 
-    public GraphSnapshot(List<GraphVertex> vertices)
+    public GraphSnapshot(List<GraphVertex> vertices, int deletions)
     {
+        _deletions = deletions;
         Cities = new City[vertices.Count];
         _firstArc = new int[vertices.Count + 1];
         for (var i = 0; i < vertices.Count; i++)
@@ -18,13 +21,23 @@ sealed class GraphSnapshot
         }
 
         _arcs = [.. vertices.SelectMany(vertex => vertex.Edges).Select(edge => (edge.ConnectedVertex.number, edge.EdgeWeight))];
-        Trees = new PathTree?[vertices.Count];
+        _trees = new PathTree?[vertices.Count];
     }
 
     public City[] Cities { get; }
 
-    /// <summary>The finished searches, by start vertex.</summary>
-    public PathTree?[] Trees { get; }
+    public PathTree TreeFrom(int start, Dijkstra search) => _trees[start] ??= new PathTree(Cities, search.Search(this, start), _deletions);
+
+    /// <summary>Runs the searches that are still to do, on all cores. Each writes only its own slot.</summary>
+    public void SearchAll()
+    {
+        if (!_trees.Contains(null)) return;
+        Parallel.For(0, _trees.Length, static () => new Dijkstra(), (start, _, search) =>
+        {
+            TreeFrom(start, search);
+            return search;
+        }, static _ => { });
+    }
 
     public ReadOnlySpan<(int To, int Metres)> ArcsOf(int vertex) => _arcs.AsSpan(_firstArc[vertex].._firstArc[vertex + 1]);
 }

@@ -1,0 +1,61 @@
+using Orvanta.Game.Model;
+
+namespace Orvanta.Game.Tests.Model;
+
+/// <summary>A bare simulation in which nobody travels unless the test sends them.</summary>
+public abstract class ModelTest : IDisposable
+{
+    protected const float Never = 1e9f;
+
+    Simulation? _sim;
+
+    protected TestHost Host { get; } = new();
+
+    /// <summary>An all-countries game unless <see cref="Begin"/> has started another.</summary>
+    protected Simulation Sim => _sim ?? Begin(GameMode.AllCountries());
+
+    protected double Money => Sim.GameData.Money;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected Simulation Begin(GameMode mode)
+    {
+        _sim?.Destroy();
+        _sim = Host.Add(new Simulation(mode));
+        _sim.Settings.passangerGenerationTime = Never;
+        return _sim;
+    }
+
+    /// <summary>The city of that name, opened if it was not yet.</summary>
+    protected City Open(string name)
+    {
+        var city = Sim.Geography.FindCity(name) ?? throw new ArgumentException($"No city is called {name}");
+        Sim.Registry.AddOpenedCity(city);
+        return city;
+    }
+
+    protected PlaneMover Route(string a, string b) => Sim.Routes.AddPlaneWay(Open(a), Open(b))!;
+
+    protected void Send(string from, string to, int count) => Open(from).AddPassengers(Open(to), count);
+
+    protected List<T> Record<T>(Signal<T> signal)
+    {
+        List<T> heard = [];
+        signal.Listen(Sim, heard.Add);
+        return heard;
+    }
+
+    protected Func<int> Count(Signal signal)
+    {
+        var times = 0;
+        signal.Listen(Sim, () => times++);
+        return () => times;
+    }
+
+    protected static string Describe(IEnumerable<Passangers> groups) =>
+        string.Join(", ", groups.Select(group => $"{group.Count} {group.Destination}"));
+}
