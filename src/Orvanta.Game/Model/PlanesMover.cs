@@ -23,12 +23,12 @@ public sealed class PlanesMover(RouteNetwork network, TempSettings settings, Tic
             if (!plane.IsRemoved) Unload(plane);
         foreach (var plane in _leaving)
             if (!plane.IsRemoved && !plane.PlaneMover.IsBlocked) plane.Depart();
-        _landed.Clear();
-        _leaving.Clear();
     }
 
     void Move(float seconds)
     {
+        _landed.Clear();
+        _leaving.Clear();
         var routes = network.PlaneWaysList;
         for (var i = 0; i < routes.Count; i++)
         {

@@ -5,7 +5,7 @@ namespace Orvanta.Game.Tests.Model;
 /// <summary>A bare simulation in which nobody travels unless the test sends them.</summary>
 public abstract class ModelTest : IDisposable
 {
-    protected const float Never = 1e9f;
+    const float Never = 1e9f;
 
     Simulation? _sim;
 
@@ -27,6 +27,7 @@ public abstract class ModelTest : IDisposable
         _sim?.Destroy();
         _sim = Host.Add(new Simulation(mode));
         _sim.Settings.passangerGenerationTime = Never;
+        if (!mode.LoadChallenge) UseRoundFigures(_sim);
         return _sim;
     }
 
@@ -58,4 +59,14 @@ public abstract class ModelTest : IDisposable
 
     protected static string Describe(IEnumerable<Passangers> groups) =>
         string.Join(", ", groups.Select(group => $"{group.Count} {group.Destination}"));
+
+    /// <summary>So that tuning the game's balance breaks no test of its rules.</summary>
+    static void UseRoundFigures(Simulation sim)
+    {
+        var settings = sim.Settings;
+        sim.GameData.SetMoney(1000);
+        sim.Balancer.BalancerCoefficient = 0.5f;
+        (settings.baseSpeed, settings.costWayKm, settings.costPassengerKm) = (0.007f, 0.3f, 0.005f);
+        (settings.primaryPlanePrice, settings.multiplierPlanePrice, settings.primaryAirportPrice) = (100, 2, 100);
+    }
 }
