@@ -21,7 +21,9 @@ public sealed record SampleWorld(int Countries, int Cities, int Routes, int Plan
         return simulation;
     }
 
-    /// <summary>Adds to whatever is open already, free of charge: one connected network, planes in flight, passengers waiting.</summary>
+    /// <summary>
+    /// Adds to whatever is open already, free of charge: one connected network, planes in flight, passengers waiting.
+    /// </summary>
     public void BuildIn(Simulation simulation)
     {
         var (random, topLevel) = (simulation.Runtime.Random, simulation.Settings.Asset.maxPlaneLevel);
@@ -71,10 +73,14 @@ public sealed record SampleWorld(int Countries, int Cities, int Routes, int Plan
         var candidates = simulation.Registry.UnlockedCountries.SelectMany(country => country.cities)
             .OrderByDescending(city => city.IsCapital).ThenByDescending(city => city.population);
         foreach (var city in candidates.TakeWhile(_ => opened.Count < Cities))
-            if (city.IsCapital || opened.All(other => FindPath.Distance(city, other) > CitySpacing)) simulation.Registry.AddOpenedCity(city);
+            if (city.IsCapital || opened.All(other => FindPath.Distance(city, other) > CitySpacing))
+                simulation.Registry.AddOpenedCity(city);
     }
 
-    /// <summary>A tree that joins every city, long hauls between the largest for a tenth of the routes, and short hops for the rest.</summary>
+    /// <summary>
+    /// A tree that joins every city, long hauls between the largest for a tenth of the routes, and short hops for the
+    /// rest.
+    /// </summary>
     List<(City A, City B)> PlanRoutes(List<City> cities, Random random)
     {
         var tree = cities.Skip(1).Select((city, before) => (city, Nearest(city, cities.Take(before + 1)).First()));

@@ -83,7 +83,8 @@ public sealed class GameStatistics : Component
         if (_mode.IsAllCountriesOrFree || _mode.saveObjectUi is not { } record) return 0;
         return record.PlayedCondition switch
         {
-            WinCondition.GoalCountries when record.winCountryStrings.Count > 0 => (float)record.number * record.winCountryStrings.Count,
+            WinCondition.GoalCountries when record.winCountryStrings.Count > 0 =>
+                (float)record.number * record.winCountryStrings.Count,
             WinCondition.GoalCountries => (float)IntegerIn(record.stringTargetCountry) * record.number,
             WinCondition.CountryCount or WinCondition.Money => IntegerIn(record.stringTargetCountry),
             _ => 0,

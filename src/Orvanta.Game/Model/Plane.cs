@@ -73,8 +73,12 @@ public sealed class Plane
 
     public float GetHalfFullPrice() => GetFullPrice() * 0.5f;
 
-    /// <summary>Half the table's entries after <paramref name="fromLevel"/> up to <paramref name="toLevel"/>; the bonus plane's whole value.</summary>
-    public int GetHalfPriceForLevels(int fromLevel, int toLevel) => Level == BonusLevel ? BonusValue : SumOfPrices(fromLevel, toLevel) / 2;
+    /// <summary>
+    /// Half the table's entries after <paramref name="fromLevel"/> up to <paramref name="toLevel"/>; the bonus plane's
+    /// whole value.
+    /// </summary>
+    public int GetHalfPriceForLevels(int fromLevel, int toLevel) =>
+        Level == BonusLevel ? BonusValue : SumOfPrices(fromLevel, toLevel) / 2;
 
     int SumOfPrices(int fromLevel, int toLevel)
     {

@@ -38,7 +38,9 @@ public sealed class PlaneMover
 
     public float GetNewPlanePrice() => _airline.Money.GetPlanePrice(Fleet.Count);
 
-    /// <summary>Buys one more plane. The first is free, and one bought with ballots is paid elsewhere. Null when there is no room.</summary>
+    /// <summary>
+    /// Buys one more plane. The first is free, and one bought with ballots is paid elsewhere. Null when there is no room.
+    /// </summary>
     public PlaneBehavior? AddPlane(bool withBallots)
     {
         if (IsFull || !IsLaid) return null;

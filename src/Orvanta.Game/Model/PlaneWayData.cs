@@ -44,7 +44,8 @@ public sealed class PlaneWayData(Geography map, FindPath paths, LogicEventSystem
     public City[] GetOpenedCitiesInCountry(Country country) =>
         [.. OpenedCitiesList.Where(city => city.countryIndex == country.countryIndex)];
 
-    public City? GetOpenedCity(string cityName) => map.FindCity(cityName) is { isVisible: true, blockedCity: false } city ? city : null;
+    public City? GetOpenedCity(string cityName) =>
+        map.FindCity(cityName) is { isVisible: true, blockedCity: false } city ? city : null;
 
     /// <summary>Records a country as open and grants the events it makes possible. False when it was open already.</summary>
     public bool AddCountry(Country country)

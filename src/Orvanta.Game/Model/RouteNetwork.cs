@@ -1,6 +1,9 @@
 namespace Orvanta.Game.Model;
 
-/// <summary>The bought routes. Keeps the cities' connections, the route graph and the capital-to-capital list in step with them.</summary>
+/// <summary>
+/// The bought routes. Keeps the cities' connections, the route graph and the capital-to-capital list in step with
+/// them.
+/// </summary>
 public sealed class RouteNetwork
 {
     readonly Airline _airline;

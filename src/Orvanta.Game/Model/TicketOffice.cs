@@ -22,7 +22,8 @@ public sealed class TicketOffice(GameMode mode, GameData money, FreeModeBalancer
     }
 
     /// <summary>What an unloading earns. A passenger who only changes planes pays half the hop.</summary>
-    static float Fare(int arriving, int changing, float perPassengerKm, float km) => (changing * 0.5f + arriving) * perPassengerKm * km;
+    static float Fare(int arriving, int changing, float perPassengerKm, float km) =>
+        (changing * 0.5f + arriving) * perPassengerKm * km;
 
     float Steered(float income)
     {

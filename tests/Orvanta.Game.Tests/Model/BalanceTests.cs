@@ -35,7 +35,8 @@ public sealed class BalanceTests : ModelTest
         var record = new SaveObjectUi { winConditionNumber = 1, number = 90, winCountryStrings = ["France"] };
         record.editorEvents.AddRange(cities.Select(city => EditorEvent.At(5, EventSlot.OpenCity, city)));
         var settings = Begin(GameMode.Challenge(record, "")).Settings;
-        Assert.Equal((WinCondition.GoalCountries, 90, "France"), (settings.winConditionNumber, settings.addTime, settings.targetCountries.Single()));
+        Assert.Equal((WinCondition.GoalCountries, 90, "France"),
+            (settings.winConditionNumber, settings.addTime, settings.targetCountries.Single()));
         Assert.Equal(["12", "", "6969", "-1"], settings.customEvents.Select(scripted => scripted[EventSlot.OpenCity]));
     }
 
@@ -73,6 +74,7 @@ public sealed class BalanceTests : ModelTest
     {
         var rules = MapRules.Load(TestHost.Content);
         var tables = rules.NeighborsCountries.Concat(rules.SkippedNeighbours).SelectMany(row => row.Value.Append(row.Key));
-        Assert.All(tables.Concat(rules.VolcanoCountries).Concat(Sim.Settings.Asset.GiantCounties), name => Assert.NotNull(Sim.Geography.FindCountry(name)));
+        Assert.All(tables.Concat(rules.VolcanoCountries).Concat(Sim.Settings.Asset.GiantCounties),
+            name => Assert.NotNull(Sim.Geography.FindCountry(name)));
     }
 }

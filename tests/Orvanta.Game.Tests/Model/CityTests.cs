@@ -65,7 +65,8 @@ public sealed class CityTests : ModelTest
 
         Sim.Registry.AddCountry(Sim.Geography.FindCountry("Sweden")!);
         Assert.Equal(EventAccess.MoreThenTenCountries, access[^1]);
-        Assert.Equal(("Iceland", "Chad"), (Sim.Registry.GetVolcanoCountries().Single().name, Sim.Registry.GetEbolaCountries().Single().name));
+        Assert.Equal(("Iceland", "Chad"), (Sim.Registry.GetVolcanoCountries().Single().name,
+            Sim.Registry.GetEbolaCountries().Single().name));
     }
 
     [Theory]
@@ -100,6 +101,7 @@ public sealed class CityTests : ModelTest
         Host.Step();
         Assert.True(route.planes[0].Distance > flown);
         Assert.Equal(hamburg, berlin.GetPath(hamburg).Next);
-        Assert.Equal([CityIconType.None, CityIconType.Bonus, CityIconType.Alert], new[] { berlin, hamburg, Open("Paris") }.Select(city => city.CurrentIconType));
+        Assert.Equal([CityIconType.None, CityIconType.Bonus, CityIconType.Alert],
+            new[] { berlin, hamburg, Open("Paris") }.Select(city => city.CurrentIconType));
     }
 }

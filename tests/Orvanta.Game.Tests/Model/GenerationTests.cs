@@ -45,7 +45,8 @@ public sealed class GenerationTests : ModelTest
         Sim.Settings.localFly = localFly;
         Rounds(50);
         Assert.Equal(expected, berlin.count);
-        if (localFly == 100) Assert.All(berlin.PassangerList, group => Assert.Equal(berlin.countryIndex, group.Destination.countryIndex));
+        if (localFly == 100) Assert.All(berlin.PassangerList,
+            group => Assert.Equal(berlin.countryIndex, group.Destination.countryIndex));
     }
 
     [Theory]

@@ -65,7 +65,8 @@ public sealed class PathTests : ModelTest
 
         var oracle = new UndirectedGraph<City, Edge<City>>();
         oracle.AddVertexRange(cities);
-        oracle.AddEdgeRange(Sim.Routes.PlaneWaysList.Where(route => !route.IsBlocked).Select(route => new Edge<City>(route.curCityA, route.curCityB)));
+        oracle.AddEdgeRange(Sim.Routes.PlaneWaysList.Where(route => !route.IsBlocked)
+            .Select(route => new Edge<City>(route.curCityA, route.curCityB)));
         foreach (var start in cities.Where((_, i) => i % 4 == 0))
         {
             var search = oracle.ShortestPathsDijkstra(Metres, start);
@@ -84,5 +85,6 @@ public sealed class PathTests : ModelTest
         static double Metres(Edge<City> edge) => FindPath.Distance(edge.Source, edge.Target);
     }
 
-    string? Hops(string from, string to) => Open(from).GetPath(Open(to)) is { Exists: true } path ? string.Join(' ', path.GetHops()) : null;
+    string? Hops(string from, string to) =>
+        Open(from).GetPath(Open(to)) is { Exists: true } path ? string.Join(' ', path.GetHops()) : null;
 }

@@ -20,7 +20,8 @@ public sealed class PriceTests : ModelTest
     [InlineData(998.5, "999")]
     [InlineData(999.5, "1 000")]
     [InlineData(-1_500_000, "-1 500 000")]
-    public void MoneyIsWrittenInGroupsOfThree(double money, string expected) => Assert.Equal(expected, GameData.GetStringNumber(money));
+    public void MoneyIsWrittenInGroupsOfThree(double money, string expected) =>
+        Assert.Equal(expected, GameData.GetStringNumber(money));
 
     [Theory]
     [InlineData(1, 2, 300)]

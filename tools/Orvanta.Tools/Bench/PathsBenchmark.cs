@@ -19,7 +19,8 @@ sealed class PathsBenchmark : IBenchmark
         var simulation = SampleWorld.Late.Start(host);
         City[] cities = [.. simulation.Registry.OpenedCitiesList];
         var graph = simulation.Paths.Vertices
-            .SelectMany(vertex => vertex.Edges, (vertex, edge) => new TaggedEdge<GraphVertex, int>(vertex, edge.ConnectedVertex, edge.EdgeWeight))
+            .SelectMany(vertex => vertex.Edges,
+                (vertex, edge) => new TaggedEdge<GraphVertex, int>(vertex, edge.ConnectedVertex, edge.EdgeWeight))
             .ToAdjacencyGraph<GraphVertex, TaggedEdge<GraphVertex, int>>();
 
         var theirs = Sample.Median(Rounds, () =>

@@ -4,7 +4,9 @@ using Orvanta.Game.Model.Challenges;
 
 namespace Orvanta.Game.Model.Balance;
 
-/// <summary>Where a running balance comes from: the asset or a challenge, then the config file; or the game before a restart.</summary>
+/// <summary>
+/// Where a running balance comes from: the asset or a challenge, then the config file; or the game before a restart.
+/// </summary>
 public static class BalanceSources
 {
     public static TempSettings ForNewGame(GameMode mode, ContentFolder content, Log log)
@@ -138,7 +140,8 @@ public static class BalanceSources
 
     static void CheckWinCondition(this TempSettings settings, SaveObjectUi record)
     {
-        var condition = record.PlayedCondition is >= WinCondition.None and <= WinCondition.Money ? record.PlayedCondition : WinCondition.None;
+        var isKnown = record.PlayedCondition is >= WinCondition.None and <= WinCondition.Money;
+        var condition = isKnown ? record.PlayedCondition : WinCondition.None;
         settings.winConditionNumber = condition;
         if (condition >= WinCondition.Survive) settings.number = record.number;
         if (condition >= WinCondition.GoalCountries) settings.goal = record.stringTargetCountry;

@@ -1,6 +1,9 @@
 namespace Orvanta.Game.Model.Paths;
 
-/// <summary>The shortest-path search. Among cities equally far from the start, the one that joined the graph first is taken first.</summary>
+/// <summary>
+/// The shortest-path search. Among cities equally far from the start, the one that joined the graph first is taken
+/// first.
+/// </summary>
 sealed class Dijkstra
 {
     // A queue entry is one number, the distance above the vertex's index, so one comparison also settles ties.

@@ -26,7 +26,8 @@ sealed class GraphSnapshot
 
     public City[] Cities { get; }
 
-    public PathTree TreeFrom(int start, Dijkstra search) => _trees[start] ??= new PathTree(Cities, search.Search(this, start), _deletions);
+    public PathTree TreeFrom(int start, Dijkstra search) =>
+        _trees[start] ??= new PathTree(Cities, search.Search(this, start), _deletions);
 
     /// <summary>Runs the searches that are still to do, on all cores. Each writes only its own slot.</summary>
     public void SearchAll()
