@@ -1,0 +1,32 @@
+using Orvanta.Game.Model;
+
+namespace Orvanta.Game.World;
+
+/// <summary>The goals in words.</summary>
+static class GoalTexts
+{
+    public static Phrase GoalLine(Goals goals) => goals switch
+    {
+        { CountryGoal: { } country } => Tr("Set:Goal", country.DisplayName),
+        { HasList: true } => Empty,
+        { WinCondition: WinCondition.Survive } => Tr("Set:Survive") + ":",
+        { WinCondition: WinCondition.CountryCount } => Tr("PopP:CountriesLeft") + " " + Formatted(goals.CountriesLeft, "D"),
+        { WinCondition: WinCondition.Money } => Tr("PopP:MoneyLeft") + " " + GameData.GetStringNumber(goals.MoneyLeft),
+        _ => Empty,
+    };
+
+    public static Phrase ClockLine(Goals goals) => goals switch
+    {
+        { ShowsClock: false } => Empty,
+        { HasList: false, WinCondition: WinCondition.Survive or WinCondition.CountryCount or WinCondition.Money } =>
+            GameClock.Digits(goals.Clock.SecondsLeft),
+        _ => Tr("Set:Time") + ": " + GameClock.Digits(goals.Clock.SecondsLeft),
+    };
+
+    public static Phrase TimeUp(Goals goals) => goals switch
+    {
+        { HasList: false, WinCondition: WinCondition.AllCountries } => Tr("Set:GameOverCoun"),
+        { HasList: false, WinCondition: WinCondition.Money } => Tr("Set:GameOverWC4"),
+        _ => Tr("Set:GameOverWCcountries"),
+    };
+}
