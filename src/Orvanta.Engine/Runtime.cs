@@ -25,6 +25,7 @@ public sealed class Runtime : IDisposable
         Translator = new Translator(Content, Log);
         Scheduler = new Scheduler(Time);
         Stage = new Stage();
+        Input = new InputRouter(Stage);
     }
 
     /// <summary>The runtime that new components join.</summary>
@@ -39,6 +40,9 @@ public sealed class Runtime : IDisposable
     public Time Time { get; } = new();
     public Translator Translator { get; }
     public Stage Stage { get; }
+    public InputRouter Input { get; }
+    public Fonts Fonts => field ??= Content.Shared(content => new Fonts(content));
+    public IconSet Icons => field ??= Content.Shared(content => new IconSet(content));
     public bool IsHandheld => Options.Device == Device.Handheld;
 
     /// <summary>Chance in the rules: the same seed and the same input give the same game.</summary>
@@ -64,6 +68,7 @@ public sealed class Runtime : IDisposable
     {
         MakeCurrent();
         Time.Advance(elapsedSeconds);
+        Input.Dispatch();
         StartComponents();
         while (Time.TakeFixedStep())
             Scheduler.Resume(FramePhase.FixedStep);
@@ -72,6 +77,13 @@ public sealed class Runtime : IDisposable
         Scheduler.AdvanceTweens();
         Scheduler.Resume(FramePhase.End);
         Stage.FinishFrame();
+    }
+
+    /// <summary>Draws the stage onto a canvas of <see cref="Stage.PixelSize"/>. Drawing never changes the game.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        MakeCurrent();
+        Stage.Render(canvas);
     }
 
     public void Dispose()

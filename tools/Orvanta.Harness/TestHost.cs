@@ -19,6 +19,7 @@ public class TestHost : IDisposable
         Host.SystemCulture = Setup.Language.Culture();
         Runtime = new Runtime(new RuntimeOptions(Setup.Content ?? Content, dataFolder) { Seed = Setup.Seed, Device = Setup.Device }, Host);
         Runtime.Log.Written += Note;
+        Runtime.Stage.PixelSize = Setup.Window;
         Runtime.Translator.Language = Setup.Language;
     }
 

@@ -1,0 +1,70 @@
+namespace Orvanta.Engine.Drawing;
+
+/// <summary>The glyphs from <c>Start</c> up to <c>End</c>. The width is in font sizes and leaves out trailing spaces.</summary>
+readonly record struct TextLine(int Start, int End, float Width);
+
+/// <summary>A text turned into glyphs, which can then be broken into lines of any width at any size.</summary>
+sealed class ShapedText(string text, TextStyle style, Runtime runtime)
+{
+    const string NeverBeginALine = "、。，．！？：；）」』】》…ー・っゃゅょァィゥェォッャュョ!?,.:;)%";
+    const string NeverEndALine = "（「『【《($";
+
+    public string Text => text;
+    public TextStyle Style => style;
+    public Runtime Runtime => runtime;
+    public List<Glyph> Glyphs { get; } = runtime.Fonts.Shape(text, style, runtime.Translator.Language);
+
+    public char CharacterOf(int glyph) => text[Glyphs[glyph].Index];
+
+    public List<TextLine> BreakLines(float width)
+    {
+        List<TextLine> lines = [];
+        var (start, lastBreak, x) = (0, 0, 0f);
+        for (var i = 0; i < Glyphs.Count; i++)
+        {
+            if (i > start && MayBreakBefore(i))
+                lastBreak = i;
+            x += Glyphs[i].Advance;
+
+            var forced = CharacterOf(i) == '\n';
+            if (!forced && (x <= width + 1e-3f || i == start || CharacterOf(i) == ' '))
+                continue;
+
+            var end = forced ? i + 1 : lastBreak > start ? lastBreak : i;
+            lines.Add(Line(start, end));
+            (start, i, x) = (end, end - 1, 0);
+        }
+
+        lines.Add(Line(start, Glyphs.Count));
+        return lines;
+    }
+
+    /// <summary>Whether a line had to end in the middle of a word.</summary>
+    public bool SplitsAWord(TextLine line) => line.End < Glyphs.Count && CharacterOf(line.End - 1) != '\n' && !MayBreakBefore(line.End);
+
+    public float WidthOf(int start, int end)
+    {
+        var width = 0f;
+        for (var i = start; i < end; i++)
+            width += Glyphs[i].Advance;
+        return width;
+    }
+
+    // Japanese and Chinese have no spaces and break between any two characters; Korean breaks at its spaces.
+    static bool IsIdeographic(char c) => c is (>= '\u3000' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
+
+    TextLine Line(int start, int end)
+    {
+        var inked = end;
+        while (inked > start && CharacterOf(inked - 1) is ' ' or '\n')
+            inked--;
+        return new TextLine(start, end, WidthOf(start, inked));
+    }
+
+    bool MayBreakBefore(int glyph)
+    {
+        var (before, after) = (CharacterOf(glyph - 1), CharacterOf(glyph));
+        return after != ' ' && !NeverBeginALine.Contains(after) && !NeverEndALine.Contains(before)
+            && (before is ' ' or '-' or '/' || IsIdeographic(before) || IsIdeographic(after));
+    }
+}

@@ -1,0 +1,118 @@
+namespace Orvanta.Engine.Drawing;
+
+/// <summary>Text set in lines and ready to draw. Making one is the costly part, so keep it while its words stay the same.</summary>
+public sealed class TextBlock : IDisposable
+{
+    // How far below the middle of a line its baseline lies, in font sizes: half the height of a capital.
+    const float BaselineDrop = 0.355f;
+
+    readonly ShapedText _text;
+    readonly List<TextLine> _lines;
+    readonly Align _align;
+    List<(SKTextBlob Blob, bool IsAccent)>? _runs;
+    List<(string Name, Vector2 Center, bool IsAccent)>? _icons;
+
+    /// <summary>Sets a phrase in the current language.</summary>
+    public TextBlock(Phrase phrase, TextStyle style, float wrapWidth = float.PositiveInfinity, Align align = Align.Start)
+        : this(new ShapedText(phrase.Marked(Runtime.Current.Translator), style, Runtime.Current), style.Size, wrapWidth, align)
+    {
+    }
+
+    internal TextBlock(ShapedText text, float fontSize, float wrapWidth, Align align)
+    {
+        _text = text;
+        _align = align;
+        _lines = text.BreakLines(wrapWidth / fontSize);
+        FontSize = fontSize;
+        Size = new Vector2(_lines.Max(line => line.Width) * fontSize, _lines.Count * LineHeight);
+    }
+
+    public Vector2 Size { get; }
+    public float FontSize { get; }
+    public float LineHeight => FontSize * _text.Style.LineHeight;
+
+    internal bool SplitsAWord => _lines.Any(_text.SplitsAWord);
+
+    public void Draw(SKCanvas canvas, Vector2 topLeft, SKColor? color = null)
+    {
+        var plain = color ?? _text.Style.Color;
+        var accent = Theme.Accent.WithAlpha(plain.Alpha);
+        foreach (var (blob, isAccent) in _runs ?? Build())
+            canvas.DrawText(blob, topLeft.X, topLeft.Y, Paints.Fill(isAccent ? accent : plain));
+        foreach (var (name, center, isAccent) in _icons!)
+            _text.Runtime.Icons.Draw(canvas, name, topLeft + center, FontSize * 1.1f, isAccent ? accent : plain);
+    }
+
+    public void DrawCentered(SKCanvas canvas, Vector2 center, SKColor? color = null) => Draw(canvas, center - Size / 2, color);
+
+    /// <summary>An outline to draw under the letters, which keeps them readable on any ground.</summary>
+    public void DrawHalo(SKCanvas canvas, Vector2 topLeft, SKColor color, float width)
+    {
+        foreach (var (blob, _) in _runs ?? Build())
+            canvas.DrawText(blob, topLeft.X, topLeft.Y, Paints.Stroke(color, width));
+    }
+
+    public void Dispose()
+    {
+        _runs?.ForEach(run => run.Blob.Dispose());
+        _runs = null;
+    }
+
+    /// <summary>The top of a caret that stands before the character at <paramref name="index"/>.</summary>
+    internal Vector2 CaretAt(int index)
+    {
+        var glyph = _text.Glyphs.FindIndex(glyph => glyph.Index >= index) is >= 0 and var found ? found : _text.Glyphs.Count;
+        var row = _lines.FindLastIndex(line => line.Start <= glyph);
+        return new Vector2(Indent(_lines[row]) + _text.WidthOf(_lines[row].Start, glyph) * FontSize, row * LineHeight);
+    }
+
+    /// <summary>The caret position nearest to a point.</summary>
+    internal int IndexAt(Vector2 point)
+    {
+        var row = Math.Clamp((int)MathF.Floor(point.Y / LineHeight), 0, _lines.Count - 1);
+        var line = _lines[row];
+        var end = row < _lines.Count - 1 ? line.End - 1 : line.End;
+        var (glyph, x) = (line.Start, (point.X - Indent(line)) / FontSize);
+        for (; glyph < end && x > _text.Glyphs[glyph].Advance / 2; glyph++)
+            x -= _text.Glyphs[glyph].Advance;
+        return glyph < _text.Glyphs.Count ? _text.Glyphs[glyph].Index : _text.Text.Length;
+    }
+
+    float Indent(TextLine line) => _align.Share() * (Size.X - line.Width * FontSize);
+
+    IEnumerable<(Glyph Glyph, Vector2 Pen)> PlacedGlyphs()
+    {
+        foreach (var (row, line) in _lines.Index())
+        {
+            var pen = new Vector2(Indent(line), (row + 0.5f) * LineHeight + BaselineDrop * FontSize);
+            for (var i = line.Start; i < line.End; i++)
+            {
+                var glyph = _text.Glyphs[i];
+                if (!char.IsWhiteSpace(_text.CharacterOf(i)))
+                    yield return (glyph, pen + glyph.Offset * FontSize);
+                pen.X += glyph.Advance * FontSize;
+            }
+        }
+    }
+
+    List<(SKTextBlob, bool)> Build()
+    {
+        (_runs, _icons) = ([], []);
+        foreach (var run in PlacedGlyphs().GroupBy(placed => (placed.Glyph.Face, placed.Glyph.IsAccent)))
+        {
+            if (run.Key.Face is not { } face)
+            {
+                _icons.AddRange(run.Select(icon => (Markup.IconName(_text.Text[icon.Glyph.Index]),
+                    icon.Pen + new Vector2(icon.Glyph.Advance / 2, -BaselineDrop) * FontSize, run.Key.IsAccent)));
+                continue;
+            }
+
+            using var font = new SKFont(face.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
+            using var builder = new SKTextBlobBuilder();
+            builder.AddPositionedRun([.. run.Select(placed => placed.Glyph.Id)], font, [.. run.Select(placed => (SKPoint)placed.Pen)]);
+            _runs.Add((builder.Build()!, run.Key.IsAccent));
+        }
+
+        return _runs;
+    }
+}

@@ -1,0 +1,26 @@
+using Orvanta.Atlas;
+
+namespace Orvanta.Game.Scenes;
+
+/// <summary>The whole game on a runtime: what outlives scenes, and the builder of each scene.</summary>
+public sealed class OrvantaApp : Component
+{
+    OrvantaApp(AppSettings settings)
+    {
+        Settings = settings;
+        Map = WorldMap.Load(Runtime.Content);
+    }
+
+    public AppSettings Settings { get; }
+    public WorldMap Map { get; }
+
+    /// <summary>Sets up what outlives scenes. No scene is open until <see cref="Launch"/>.</summary>
+    public static OrvantaApp Create(Runtime runtime, AppSettings settings)
+    {
+        runtime.MakeCurrent();
+        return runtime.Stage.Keep(new OrvantaApp(settings));
+    }
+
+    /// <summary>Opens the first scene.</summary>
+    public void Launch() => Runtime.Stage.Load(() => new Scene("Game"));
+}
