@@ -11,6 +11,8 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
     public AudioManager(bool playsMusic = false)
     {
         AddRange([audioSource, EfxAudioSource, CountAudioSource, InteractionsAudioSource]);
+        Runtime.Input.ControlHovered.Listen(this, PlayHover);
+        Runtime.Input.ControlClicked.Listen(this, PlayClickButton);
         if (playsMusic)
             Add(new Playlist(audioSource, Playlist.PiecesIn(Runtime.Content)));
     }

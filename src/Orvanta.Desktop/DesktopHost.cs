@@ -1,0 +1,45 @@
+using System.Globalization;
+using Orvanta.Desktop.Video;
+
+namespace Orvanta.Desktop;
+
+/// <summary>The real machine.</summary>
+sealed unsafe class DesktopHost(GameWindow window, IDisplay display, VibrationMotor? motor) : IHost
+{
+    public CultureInfo SystemCulture { get; } = CultureInfo.CurrentUICulture;
+    public IDisplay Display => display;
+    public bool CanVibrate => motor is not null;
+    public bool HasQuit { get; private set; }
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public void BeginTextEntry(SKRectI field, bool numeric)
+    {
+        var area = new SDL_Rect { x = Units(field.Left), y = Units(field.Top), w = Units(field.Width), h = Units(field.Height) };
+        SDL_SetTextInputArea(window.Handle, &area, 0);
+
+        var kind = numeric ? SDL_TextInputType.SDL_TEXTINPUT_TYPE_NUMBER : SDL_TextInputType.SDL_TEXTINPUT_TYPE_TEXT;
+        var properties = SDL_CreateProperties();
+        SDL_SetNumberProperty(properties, SDL_PROP_TEXTINPUT_TYPE_NUMBER, (long)kind);
+        SDL_StartTextInputWithProperties(window.Handle, properties);
+        SDL_DestroyProperties(properties);
+
+        int Units(int pixels) => (int)(pixels / window.PixelDensity);
+    }
+
+    public void EndTextEntry() => SDL_StopTextInput(window.Handle);
+
+    public void Open(Uri address)
+    {
+        if (!SDL_OpenURL(address.AbsoluteUri))
+            Runtime.Current.Log.Warning($"{address} cannot be opened: {SDL_GetError()}");
+    }
+
+    public void Vibrate(Vibration vibration) => motor?.Play(vibration);
+
+    public void Quit() => HasQuit = true;
+}

@@ -1,0 +1,33 @@
+namespace Orvanta.Desktop;
+
+/// <summary>The connection to the system's windows and devices, from its start to its end.</summary>
+sealed unsafe class Platform : IDisposable
+{
+    public Platform()
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, "Orvanta"u8);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1"u8);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition"u8);
+
+        // With X11's newer input extension an instant click arrives twice. Without it a touch arrives as the mouse.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2"u8, "0"u8);
+
+        // Left to itself SDL falls back to a driver that shows nothing, and the game would run unseen.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland"u8);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw PlatformException.FromSdl("There is no display to open a window on");
+    }
+
+    /// <summary>Four fifths of the screen, in the shape of the reference canvas.</summary>
+    public static SKSizeI ComfortableWindow()
+    {
+        SDL_Rect room;
+        var scale = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room) ? Math.Min(room.w / 16, room.h / 9) * 4 / 5 : 80;
+        return new SKSizeI(16 * scale, 9 * scale);
+    }
+
+    public void Dispose() => SDL_Quit();
+}
