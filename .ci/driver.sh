@@ -71,8 +71,8 @@ drag() {
 # picture NAME: keeps what the window shows in artifacts/window/.
 picture() { import -silent -window "$window" "$pictures/$1.png"; }
 
-# shows_something NAME: the window is more than a blank fill.
-shows_something() { picture "$1" && (($(identify -format %k "$pictures/$1.png") > 50)); }
+# is_painted NAME: the game has drawn up to the window's far corner, which starts out black.
+is_painted() { picture "$1" && [ "$(convert "$pictures/$1.png" -format '%[fx:p{w-2,h-2}.intensity>0]' info:)" = 1 ]; }
 
 # difference NAME NAME: the percentage of pixels in which two pictures clearly differ.
 difference() {

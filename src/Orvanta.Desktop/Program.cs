@@ -43,7 +43,8 @@ static class Program
         using var window = GameWindow.Open(options.Window ?? Platform.ComfortableWindow(), options.Renderer, out var refusal);
         var display = new DesktopDisplay(window, keepsFirstSize: options.Window is not null) { VerticalSync = true };
         var host = new DesktopHost(window, display, options.Device == Device.Handheld ? VibrationMotor.Find() : null);
-        using var runtime = new Runtime(new RuntimeOptions(content, options.DataFolder) { Device = options.Device, Seed = options.Seed }, host);
+        var circumstances = new RuntimeOptions(content, options.DataFolder) { Device = options.Device, Seed = options.Seed };
+        using var runtime = new Runtime(circumstances, host);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => runtime.Log.Error($"{crash.ExceptionObject}");
         if (refusal is not null)
             runtime.Log.Info($"Drawing in software: {refusal}");

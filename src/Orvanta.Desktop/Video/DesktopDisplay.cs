@@ -30,7 +30,9 @@ sealed unsafe class DesktopDisplay(GameWindow window, bool keepsFirstSize) : IDi
     public SKSizeI Resolution => SDL_GetDesktopDisplayMode(Monitor) is var mode && mode is not null ? PixelsOf(mode) : window.PixelSize;
 
     public float RefreshRate =>
-        SDL_GetCurrentDisplayMode(Monitor) is var mode && mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate;
+        SDL_GetCurrentDisplayMode(Monitor) is var mode && mode is not null && mode->refresh_rate > 0
+            ? mode->refresh_rate
+            : UsualRefreshRate;
 
     public bool VerticalSync
     {

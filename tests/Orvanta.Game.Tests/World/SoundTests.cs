@@ -73,6 +73,19 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void AButtonSoundsOnlyWhileItCanBeUsed()
+    {
+        var sounds = _host.Add(new AudioManager()).InteractionsAudioSource;
+        var button = _host.Add(new Button("Go", null) { Interactable = false });
+        _host.ClickAt(new Vector2(960, 540));
+        Assert.Null(sounds.Clip);
+
+        button.Interactable = true;
+        _host.Click(button);
+        Assert.Same(Clip("clickButton"), sounds.Clip);
+    }
+
+    [Fact]
     public void TheMixerFollowsLoopVolumePauseAndStop()
     {
         _host.Runtime.Mixer.IsHeard = true;

@@ -13,7 +13,8 @@ static class Music
     [
         new("first-light", Tempo: 76, Figure: "1234.32.", Lead: Keys, Backing: Harp,
             new($"{C9}|{GOverB}|{Am}|{F7}|{COverE}|{F}|{Dm}|{GSus}",
-                "E5:1.5 G5:.5 E5 C5 | D5:3 G4 | C5:1.5 E5:.5 C5 B4 | A4:3 - | G4 C5 E5 G5 | A5:1.5 G5:.5 F5 C5 | F5:1.5 E5:.5 D5 C5 | D5:3"),
+                "E5:1.5 G5:.5 E5 C5 | D5:3 G4 | C5:1.5 E5:.5 C5 B4 | A4:3 - | G4 C5 E5 G5 |"
+                + "A5:1.5 G5:.5 F5 C5 | F5:1.5 E5:.5 D5 C5 | D5:3"),
             new($"{F7}|{G}|{Em}|{Am}|{Dm}|{COverE}|{F}|{G}",
                 "A5:2 G5 E5 | D5:2 - G5 | G5:2 E5 D5 | C5:3 E5 | F5:2 A5 F5 | E5:2 G5 E5 | C5 A4 C5 F5 | D5:3")),
         new("above-the-clouds", Tempo: 66, Figure: "1.2.43.2", Lead: Flute, Backing: Keys,
@@ -28,8 +29,10 @@ static class Music
                 "A5:2 E5 | G5:2 B4 | C5 F5 A5 | G5:3 | A5 F5 D5 | E5:2 C5 | A4 C5 E5 | D5:2")),
         new("tailwind", Tempo: 88, Figure: "13.24.32", Lead: Bell, Backing: Harp,
             new($"{C}|{Em}|{F7}|{C9}|{Am}|{Em}|{F}|{G}",
-                "G4:.5 C5 E5:1.5 G5 | G5:1.5 E5:.5 B4:2 | A4:.5 C5 E5:1.5 A5 | G5:3 - | A5:1.5 G5:.5 E5 C5 | D5:1.5 E5:.5 B4:2 | A4 C5 F5:1.5 E5:.5 | D5:3"),
+                "G4:.5 C5 E5:1.5 G5 | G5:1.5 E5:.5 B4:2 | A4:.5 C5 E5:1.5 A5 | G5:3 - | A5:1.5 G5:.5 E5 C5 |"
+                + "D5:1.5 E5:.5 B4:2 | A4 C5 F5:1.5 E5:.5 | D5:3"),
             new($"{Dm}|{G}|{COverE}|{F7}|{Dm}|{Am}|{F7}|{GSus}",
-                "- D5:.5 F5 A5:1.5 | G5:1.5 D5:2.5 | - C5:.5 E5 G5:1.5 | A5:1.5 E5:2.5 | F5 D5 A4 D5 | E5:1.5 C5:2.5 | A4 C5 E5 A5 | G5:3")),
+                "- D5:.5 F5 A5:1.5 | G5:1.5 D5:2.5 | - C5:.5 E5 G5:1.5 | A5:1.5 E5:2.5 | F5 D5 A4 D5 |"
+                + "E5:1.5 C5:2.5 | A4 C5 E5 A5 | G5:3")),
     ];
 }

@@ -54,7 +54,8 @@ sealed record Piece(string Name, int Tempo, string Figure, Instrument Lead, Inst
         {
             var (voice, offset) = (mark - '0', step * Beat / 2);
             var level = touch.Between(0.26f, 0.33f) * (step % 2 == 0 ? 1 : 0.8);
-            track.Note(Backing, chord[voice], at + offset + touch.Between(0, 0.01f), Math.Min(2 * Beat, Bar - offset), level, (voice - 2.5) * 0.3);
+            var seconds = Math.Min(2 * Beat, Bar - offset);
+            track.Note(Backing, chord[voice], at + offset + touch.Between(0, 0.01f), seconds, level, (voice - 2.5) * 0.3);
         }
     }
 
