@@ -5,8 +5,9 @@ namespace Orvanta.Game.Model;
 /// <summary>Keeps the score of the running game from what the bus reports.</summary>
 public sealed class GameStatistics : Component
 {
+    public const float NoSavesBonus = 1.5f;
+
     const string AllCountriesName = "Unlock all countries";
-    const float NoSavesBonus = 1.5f;
 
     readonly GameMode _mode;
     bool _isSetChallenge;

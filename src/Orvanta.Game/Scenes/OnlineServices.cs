@@ -1,5 +1,8 @@
+using Orvanta.Game.Online;
 using Orvanta.Game.Online.Account;
+using Orvanta.Game.Online.Ads;
 using Orvanta.Game.Online.Analytics;
+using Orvanta.Game.Online.Leaderboard;
 using Orvanta.Game.Online.Protocol;
 using Orvanta.Game.Saves;
 
@@ -18,12 +21,18 @@ public sealed class OnlineServices : Component
         Account = Add(new AuthorizationUserComponent(link, new OfflineRecords(stores.GamePrefs), stores.Preferences));
         SignIn = Add(new GooglePlayUser(Account, GamesService));
         PaletteReporter = new ColorblindModeReporter(link);
+        Ads = Add(new PlacardAdService());
+
+        Runtime.Stage.Keep(new LeaderboardComponent(Account));
+        Account.ErrorRaised.Listen(this, Add(new ErrorPanel()).Show);
+        Account.BallotsBalanceUpdated.Listen(this, () => Analytics.NoteBallots(Account.userCoins));
     }
 
     /// <summary>The calendar time that the server's dates are compared with.</summary>
     public TimeProvider Clock { get; }
 
     public AnalyticsController Analytics { get; }
+    public IAdService Ads { get; }
     public IGamesService GamesService { get; }
     public AuthorizationUserComponent Account { get; }
     public GooglePlayUser SignIn { get; }

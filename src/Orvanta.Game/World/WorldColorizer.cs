@@ -6,7 +6,7 @@ namespace Orvanta.Game.World;
 public sealed class WorldColorizer : Component
 {
     const int StartingCities = 3;
-    const int UnlimitedVideos = 100_000;
+    const int UnlimitedVideos = 10_000;
 
     readonly Simulation _simulation;
 

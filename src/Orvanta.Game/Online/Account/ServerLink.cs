@@ -18,8 +18,8 @@ public sealed class ServerLink : Component
 {
     const int TestInterval = 15;
 
-    readonly ServerClient? _client;
     readonly ServerAddresses? _addresses;
+    ServerClient? _client;
     volatile bool _networkLost;
 
     public ServerLink(ServerClient? client, Credentials player, TimeProvider clock)
@@ -58,11 +58,15 @@ public sealed class ServerLink : Component
     public void PostForm(string page, (string Name, string Value)[] fields, Action<WebReply>? ended = null) =>
         Run(Await(_client?.Post(page, fields) ?? Task.FromResult(default(WebReply)), reply => ended?.Invoke(reply), reply => reply.Reached));
 
-    protected override void OnStart()
+    /// <summary>Goes on for the rest of the run as if no server were set.</summary>
+    public void Close()
     {
-        if (HasServer)
-            Run(TestConnection());
+        if (_client is { Server.IsLoopback: false })
+            NetworkChange.NetworkAvailabilityChanged -= NoteNetworkChange;
+        (_client, isActive) = (null, false);
     }
+
+    protected override void OnStart() => Run(TestConnection());
 
     protected override void Update()
     {
@@ -70,11 +74,7 @@ public sealed class ServerLink : Component
             isActive = _networkLost = false;
     }
 
-    protected override void OnDestroy()
-    {
-        if (_client is { Server.IsLoopback: false })
-            NetworkChange.NetworkAvailabilityChanged -= NoteNetworkChange;
-    }
+    protected override void OnDestroy() => Close();
 
     void NoteNetworkChange(object? sender, NetworkAvailabilityEventArgs change) => _networkLost = !change.IsAvailable;
 
@@ -100,7 +100,7 @@ public sealed class ServerLink : Component
 
     IEnumerable<Wait> TestConnection()
     {
-        while (true)
+        while (HasServer)
         {
             yield return Wait.Until(() => !isActive);
             yield return Run(Await(Request(EnumWebLeaderboardAction.NETWORK_TEST, QueryText.Empty), EndTest, test => test.Reached));

@@ -11,8 +11,10 @@ public interface ILevelParameters
 /// <summary>The one sender of analytics events. It adds the parameters that all events share.</summary>
 public sealed class AnalyticsController(IAnalyticsService analyticsSdk, SettingsStore settings) : SceneSingleton<AnalyticsController>
 {
-    /// <summary>The settings flag of a player who has held more ballots than an account starts with. Only its presence counts.</summary>
-    public const string PayerKey = "payer";
+    /// <summary>The settings flag of a player who has held more than the free ballots. Only its presence counts.</summary>
+    const string PayerKey = "payer";
+
+    const int FreeBallots = 3;
 
     /// <summary>Set while a game runs.</summary>
     public ILevelParameters? Level { get; set; }
@@ -28,6 +30,12 @@ public sealed class AnalyticsController(IAnalyticsService analyticsSdk, Settings
         analyticsSdk.Report(eventName, eventParameters);
         if (forceSendEventsBuffer)
             analyticsSdk.SendBuffered();
+    }
+
+    public void NoteBallots(int balance)
+    {
+        if (balance > FreeBallots && !settings.HasKey(PayerKey))
+            settings.SetBool(PayerKey, true);
     }
 
     protected override void OnDestroy() => analyticsSdk.SendBuffered();

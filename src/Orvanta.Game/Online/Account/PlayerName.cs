@@ -1,0 +1,76 @@
+using Orvanta.Game.Online.Ballots;
+
+namespace Orvanta.Game.Online.Account;
+
+/// <summary>The player's name in the menu, shown while they are online, and the panel that changes it for a ballot.</summary>
+public sealed class PlayerName : Widget
+{
+    const int LongestName = 20;
+    const int Price = 1;
+
+    readonly AuthorizationUserComponent _auth;
+    readonly Button _changePlayerNameButton;
+    readonly Prompt _panel = new("account-edit", Tr("Pop:ChangeNameTitle"));
+    readonly TextField _input = SignInPanels.NameField(LongestName);
+    readonly Button _confirm;
+    bool _isRenaming;
+
+    public PlayerName(AuthorizationUserComponent auth)
+    {
+        _auth = auth;
+        _changePlayerNameButton = Add(new Button(Live(() => auth.username), ShowChangePlayerNamePanel, ButtonStyle.Night, "account-edit")
+        {
+            Active = false,
+            Anchor = Anchor.TopRight,
+            Margin = Theme.ScreenMargin,
+            Radius = Box.Pill,
+        });
+
+        Add(_panel).Header.Add(new BallotCount(auth) { Anchor = Anchor.TopRight });
+        _panel.AddText(Live(() => Tr("Pop:ChangeName", auth.username)));
+        _panel.Body.Add(_input).OnSubmit = ChangePlayerName;
+        _panel.AddText(Runtime.IsHandheld ? Tr("Pop:ChangeNameConfirm") : Tr("Pop:ChangeNameConfirmFree"), Theme.Caption);
+        _panel.AddRefusal(Tr("Online:Cancel"), _panel.Hide);
+        _confirm = _panel.AddButton(Tr("Pop:ChangeNameButton"), ChangePlayerName);
+    }
+
+    bool CanRename => !_isRenaming && _auth.userCoins >= Price;
+
+    protected override void OnStart() => _auth.GetUserCoins();
+
+    protected override void Update()
+    {
+        _changePlayerNameButton.Active = _auth.IsOnline;
+        _confirm.Interactable = CanRename;
+    }
+
+    void ShowChangePlayerNamePanel()
+    {
+        _input.Text = "";
+        _panel.Show();
+    }
+
+    // The reply is handled even if the menu has closed meanwhile: the account must follow its new name.
+    void ChangePlayerName()
+    {
+        if (!CanRename)
+            return;
+
+        _isRenaming = true;
+        var newName = _input.Text;
+        _auth.Link.PostForm("change_user_name.php", [("userName", _auth.username), ("newUserName", newName)], reply =>
+        {
+            _isRenaming = false;
+            if (reply.Text != "0")
+            {
+                _auth.SetError(PlayerNames.Refusal(reply.Text) ?? Tr("Pop:ChangeNameFailed"));
+                return;
+            }
+
+            _auth.SetUsername(newName);
+            _auth.GetUserCoins();
+            _auth.SetSpending(Price, "Rename");
+            _panel.Hide();
+        });
+    }
+}

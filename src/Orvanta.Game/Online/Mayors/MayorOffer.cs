@@ -1,0 +1,83 @@
+using Orvanta.Game.Model;
+using Orvanta.Game.Online.Account;
+using Orvanta.Game.Online.Analytics;
+using Orvanta.Game.Online.Protocol;
+
+namespace Orvanta.Game.Online.Mayors;
+
+/// <summary>
+/// One look at one city's mayor seat: its price, its times and its purchase. It is no part of the window, so a purchase
+/// completes even when the player has closed that.
+/// </summary>
+public sealed class MayorOffer(AuthorizationUserComponent auth, City city, TimeProvider clock) : IHaveWebCallback
+{
+    /// <summary>A new mayor's airport is raised to this level free of charge.</summary>
+    const int MayorsAirportLevel = 2;
+
+    int _purchaseDate;
+    int _priceOffered;
+
+    public City City => city;
+
+    /// <summary>In ballots; null until the server has named it.</summary>
+    public int? Price { get; private set; }
+
+    public bool IsBuying { get; private set; }
+
+    /// <summary>True from the purchase until the server next reports the seat.</summary>
+    public bool IsJustBought { get; private set; }
+
+    public bool IsOwn => IsJustBought || auth.Mayors.Of(city.code) == auth.username;
+    public SeatTimes Times => new(TimeSpan.FromSeconds(clock.GetUtcNow().ToUnixTimeSeconds() - _purchaseDate));
+    public bool IsProtected => Price is not null && Times.IsProtected;
+    public bool CanBuy => Price is not null && !IsProtected && !IsOwn && !IsBuying;
+
+    public Signal Bought { get; } = new();
+
+    public void AskPrice() => auth.GetCityPrice(MayorTable.ServerNumber(city.code), this);
+
+    public void UpdateMayor()
+    {
+        if (!CanBuy || Price is not { } price)
+            return;
+        if (auth.userCoins < price)
+        {
+            auth.SetError(Tr("Mayor:NoBallots", price - auth.userCoins));
+            return;
+        }
+
+        (IsBuying, _priceOffered) = (true, price);
+        auth.UpdateMayor(MayorTable.ServerNumber(city.code), this);
+    }
+
+    public void AuthWebCallback(EnumWebLeaderboardAction action, ItemAnswer? itemAnswer)
+    {
+        if (action == EnumWebLeaderboardAction.UPDATE_MAYOR)
+            EndPurchase(itemAnswer);
+        else if (itemAnswer is { cityPrice: >= 0 })
+            (Price, _purchaseDate, IsJustBought) = (itemAnswer.cityPrice, itemAnswer.purchaseDate, false);
+        else if (Price is null)
+            auth.SetError(Tr("Mayor:NoConnection"));
+    }
+
+    void EndPurchase(ItemAnswer? answer)
+    {
+        IsBuying = false;
+        if (answer?.message != "OK" || (answer.mayor ?? auth.username) != auth.username)
+        {
+            auth.SetError(Tr("Mayor:Failed"));
+            // Most likely someone else was quicker.
+            AskPrice();
+            return;
+        }
+
+        IsJustBought = true;
+        auth.GetUserCoins();
+        auth.Mayors.GetMayorsAfterUpdate(city.code, auth.username);
+        auth.SetSpending(_priceOffered, "Mayor");
+        city.LvlUpFree(MayorsAirportLevel);
+        AnalyticsController.Instance?.CustomEvent(
+            "buy_mayor", new() { ["city_name"] = AnalyticsNames.Clean(city.name), ["bulletin_spend"] = _priceOffered });
+        Bought.Raise();
+    }
+}

@@ -1,0 +1,30 @@
+namespace Orvanta.Game.Online;
+
+/// <summary>A modal question under an emblem. Its content goes in <see cref="Body"/> and its answers in <see cref="Buttons"/>.</summary>
+public class Prompt : Modal
+{
+    public Prompt(string icon, Phrase title)
+    {
+        Title = new Label(title, Theme.Title) { Align = Align.Center, Wraps = true };
+        var emblem = new Box(new Icon(icon, 64, Theme.Accent)) { Width = 112, Height = 112, Radius = Box.Pill, Fill = Theme.AccentSoft };
+        Header = new Widget(emblem);
+        Add(new Card(Header, Title, Body, Buttons) { Anchor = Anchor.Center, Width = 760, Padding = 40, Gap = 24 });
+    }
+
+    public Widget Header { get; }
+    public Label Title { get; }
+    public Column Body { get; } = [];
+    public Row Buttons { get; } = new() { Margin = new Insets(Top: 8) };
+
+    public Label AddText(Phrase text, TextStyle? style = null) =>
+        Body.Add(new Label(text, style ?? Theme.Lead with { Size = 26 }) { Align = Align.Center, Wraps = true });
+
+    public Button AddButton(Phrase text, Action onClick, ButtonStyle? style = null, string? icon = null) =>
+        Buttons.Add(new Button(text, onClick, style, icon) { Grow = 1 });
+
+    /// <summary>The answer that declines; Escape gives it too.</summary>
+    public Button AddRefusal(Phrase text, Action onClick) =>
+        Buttons.Add(new Button(text, onClick, ButtonStyle.Soft) { Grow = 1, Shortcut = Key.Escape });
+
+    public void AddCloseButton(Action onClick) => Header.Add(new CloseButton(onClick) { Anchor = Anchor.TopRight });
+}
