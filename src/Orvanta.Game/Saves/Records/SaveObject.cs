@@ -95,4 +95,10 @@ public sealed record SaveObject
     public int AdsCityAttempst { get; set; }
     public int AdsPassangerAttempst { get; set; }
     public float BalancerCoefficient { get; set; }
+
+    /// <summary>The goal list that a script has put in force, in the order it is worked through.</summary>
+    public List<string> scriptedGoals { get; set; } = [];
+
+    /// <summary>For a restart of the loaded game.</summary>
+    public bool unlockCountryWithoutCapital { get; set; }
 }
