@@ -1,0 +1,66 @@
+using Orvanta.Game.Model;
+using Orvanta.Game.Saves;
+using Orvanta.Game.Saves.Records;
+using Orvanta.Game.Scenes.Wiring;
+using Orvanta.Game.World;
+
+namespace Orvanta.Game.Scenes;
+
+/// <summary>
+/// The game scene: one game with everything that watches it. A restart or a load builds a new one in its place, with no
+/// loading screen between, so nothing of the old game can be left over and nothing needs resetting.
+/// </summary>
+public sealed class RunningGame : Scene
+{
+    public RunningGame(OrvantaApp app, GameSetup setup) : base("Game")
+    {
+        (App, Setup) = (app, setup);
+        Simulation = Add(new Simulation(setup.Mode, setup.Balance));
+        World = Add(new WorldColorizer(Simulation));
+        Saves = Add(new SaveController(Simulation, World, app.Stores, app.Online.Clock));
+        AddRange([MapLayer, HudLayer, WindowLayer]);
+
+        // Each feature joins here, before the first country opens.
+        SoundWiring.Attach(this);
+        SaveWiring.Attach(this);
+    }
+
+    public OrvantaApp App { get; }
+    public GameSetup Setup { get; }
+    public Simulation Simulation { get; }
+    public WorldColorizer World { get; }
+    public SaveController Saves { get; }
+
+    /// <summary>The map, which is all that a slot's picture shows.</summary>
+    public Widget MapLayer { get; } = [];
+
+    public Widget HudLayer { get; } = [];
+
+    /// <summary>Modal windows, above all else.</summary>
+    public Widget WindowLayer { get; } = [];
+
+    /// <summary>Gives this game up, with its auto-save, and begins it again at the end of the frame.</summary>
+    public void Restart()
+    {
+        World.End.SendGameLeavedEvent();
+        Runtime.Stage.Load(() =>
+        {
+            // Only now, when the old game can no longer write one.
+            if (!Simulation.Mode.IsTutorial)
+                App.Stores.Slots.DeleteAutoSave(Simulation.Mode.challenge_id);
+            return new RunningGame(App, GameSetup.Restart(Simulation));
+        });
+    }
+
+    /// <summary>Replaces this game, at the end of the frame, by one from <see cref="SlotReader.ReadChecked"/>.</summary>
+    public void Load(SaveObject save) => Runtime.Stage.Load(() => new RunningGame(App, GameSetup.Load(save, Runtime, Simulation.Mode)));
+
+    protected override void OnEnable()
+    {
+        if (Setup.Save is { } save)
+            Saves.LoadGame(save);
+        if (Setup.Origin == GameOrigin.Restarted)
+            Simulation.Balancer.BalancerCoefficient = 1;
+        World.Start(Setup.Origin);
+    }
+}

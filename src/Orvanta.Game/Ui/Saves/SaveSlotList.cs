@@ -1,0 +1,84 @@
+using Orvanta.Game.Saves;
+using Orvanta.Game.Saves.Records;
+
+namespace Orvanta.Game.Ui.Saves;
+
+/// <summary>The three manual slots, to save into or to load from. It keeps itself up to date with the files.</summary>
+public sealed class SaveSlotList : Column
+{
+    static readonly int[] ManualSlots = [1, 2, 3];
+
+    readonly SlotFiles _slots;
+    readonly Widget _windows;
+    readonly Dictionary<int, SaveSlotUIController> _tiles = [];
+    readonly bool _offersEmptySlots;
+
+    SaveSlotList(SlotFiles slots, Widget windows, bool offersEmptySlots, Action<SaveSlotList, int> choose)
+    {
+        (_slots, _windows, _offersEmptySlots) = (slots, windows, offersEmptySlots);
+        MinWidth = 720;
+        foreach (var slot in ManualSlots)
+            _tiles[slot] = Add(new SaveSlotUIController(slot, () => choose(this, slot)));
+        slots.Changed.Listen(this, Refresh);
+    }
+
+    /// <summary>The player's game was written to a slot.</summary>
+    public Signal Saved { get; } = new();
+
+    /// <param name="windows">A widget that fills the screen, where questions and notices open.</param>
+    public static SaveSlotList ForSaving(SlotFiles slots, Widget windows, SaveController saves) =>
+        new(slots, windows, offersEmptySlots: true, (list, slot) => list.Save(slot, saves));
+
+    /// <param name="load">Is given only a game that can be rebuilt.</param>
+    public static SaveSlotList ForLoading(SlotFiles slots, Widget windows, Action<SaveObject> load) =>
+        new(slots, windows, offersEmptySlots: false, (list, slot) => list.Load(slot, load));
+
+    protected override void OnEnable()
+    {
+        foreach (var slot in _tiles.Keys)
+            Refresh(slot);
+    }
+
+    void Refresh(int slot)
+    {
+        if (!IsLive || !_tiles.TryGetValue(slot, out var tile))
+            return;
+
+        var occupied = _slots.IsOccupied(slot);
+        tile.IgnoresPointer = !occupied && !_offersEmptySlots;
+        if (!occupied)
+            tile.ShowEmpty();
+        else if (_slots.ReadSummary(slot) is { } summary)
+            tile.ShowGame(summary, _slots.ReadPicture(slot));
+        else
+            tile.ShowUnreadable();
+    }
+
+    void Save(int slot, SaveController saves)
+    {
+        if (!saves.CanSave)
+            SlotDialog.Tell(_windows, Tr("Save:TutorialDeny"));
+        else if (_slots.IsOccupied(slot))
+            SlotDialog.ConfirmSave(_windows, Write);
+        else
+            Write();
+
+        void Write()
+        {
+            if (saves.SaveGame(slot))
+                Saved.Raise();
+        }
+    }
+
+    void Load(int slot, Action<SaveObject> load)
+    {
+        if (_slots.ReadChecked(slot, Runtime) is { } save)
+        {
+            load(save);
+            return;
+        }
+
+        _tiles[slot].ShowUnreadable();
+        SlotDialog.Tell(_windows, Tr("Save:Damaged"));
+    }
+}
