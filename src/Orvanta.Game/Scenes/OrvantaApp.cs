@@ -1,4 +1,7 @@
 using Orvanta.Atlas;
+using Orvanta.Game.Model;
+using Orvanta.Game.Saves;
+using Orvanta.Game.World.Feedback;
 
 namespace Orvanta.Game.Scenes;
 
@@ -9,10 +12,15 @@ public sealed class OrvantaApp : Component
     {
         Settings = settings;
         Map = WorldMap.Load(Runtime.Content);
+        Stores = new Stores(Runtime, settings);
+        Online = Add(new OnlineServices(settings, Stores, TimeProvider.System));
+        Add(new Haptics());
     }
 
     public AppSettings Settings { get; }
     public WorldMap Map { get; }
+    public Stores Stores { get; }
+    public OnlineServices Online { get; }
 
     /// <summary>Sets up what outlives scenes. No scene is open until <see cref="Launch"/>.</summary>
     public static OrvantaApp Create(Runtime runtime, AppSettings settings)
@@ -22,5 +30,5 @@ public sealed class OrvantaApp : Component
     }
 
     /// <summary>Opens the first scene.</summary>
-    public void Launch() => Runtime.Stage.Load(() => new Scene("Game"));
+    public void Launch() => Runtime.Stage.Load(() => new RunningGame(this, GameSetup.New(GameMode.AllCountries())));
 }
