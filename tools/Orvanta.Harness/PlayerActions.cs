@@ -24,7 +24,7 @@ public static class PlayerActions
     public static void Click(this TestHost host, Widget widget)
     {
         host.PlayUntil(() => ScreenQueries.BringIntoReach(widget), atMostSeconds: 3, $"{widget.Name ?? widget.GetType().Name} can be clicked");
-        host.ClickAt(widget.Bounds.Center());
+        host.ClickAt(widget.ShownCenter);
     }
 
     public static void Drag(this TestHost host, Vector2 from, Vector2 to, int steps = 6)

@@ -7,6 +7,11 @@ public sealed class MapRegion(IReadOnlyList<Vector2[]> rings)
     public Vector2 Min { get; } = rings[0].Aggregate(Vector2.Min);
     public Vector2 Max { get; } = rings[0].Aggregate(Vector2.Max);
 
+    /// <summary>In square world units, holes included.</summary>
+    public float Area { get; } = Math.Abs(rings[0].Zip(rings[0].Skip(1), (a, b) => (b.X - a.X) * (a.Y + b.Y)).Sum()) / 2;
+
+    internal RegionOutline Outline => field ??= new RegionOutline(this);
+
     public bool Contains(Vector2 point)
     {
         if (point.X < Min.X || point.X > Max.X || point.Y < Min.Y || point.Y > Max.Y)

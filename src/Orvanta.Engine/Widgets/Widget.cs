@@ -56,6 +56,18 @@ public class Widget : Component
     /// <summary>Where the last layout put it, in canvas units.</summary>
     public SKRect Bounds { get; private set; }
 
+    /// <summary>Where its middle appears on the canvas, after the <see cref="Scale"/> of everything that it is in.</summary>
+    public Vector2 ShownCenter
+    {
+        get
+        {
+            var point = Bounds.Center();
+            for (var frame = Parent as Widget; frame is not null; frame = frame.Parent as Widget)
+                point = frame.Bounds.Center() + (point - frame.Bounds.Center()) * frame.Scale;
+            return point;
+        }
+    }
+
     /// <summary>Whether the pointer is over this widget or something in it.</summary>
     public bool IsHovered { get; private set; }
 
@@ -66,7 +78,7 @@ public class Widget : Component
     {
         get
         {
-            Component? hit = IsLive && Runtime.Stage.Bounds.Contains(Bounds.Center()) ? Runtime.Stage.HitTest(Bounds.Center()) : null;
+            Component? hit = IsLive && Runtime.Stage.Bounds.Contains(ShownCenter) ? Runtime.Stage.HitTest(ShownCenter) : null;
             while (hit is not null && hit != this)
                 hit = hit.Parent;
             return hit == this;

@@ -1,0 +1,108 @@
+using System.Collections.Concurrent;
+
+namespace Orvanta.Atlas;
+
+/// <summary>
+/// The still part of the map as square pictures, copied to the screen at whole pixels. Panning prints only the tiles that
+/// come into view; a change of scale prints them all. Printing is spread over the processor's cores.
+/// </summary>
+sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
+{
+    const int Side = 256;
+
+    /// <summary>How far a line may spill over the box that it is said to lie in, in pixels.</summary>
+    const float Spill = 8;
+
+    readonly Dictionary<(int Column, int Row), Tile> _tiles = [];
+    readonly Stack<Tile> _spare = [];
+    readonly List<Tile> _due = [];
+    (float Scale, float Unit) _printedAt;
+
+    public void Draw(SKCanvas canvas, in MapFrame frame)
+    {
+        var first = Cell(-frame.Origin);
+        var last = Cell(frame.Size - Vector2.One - frame.Origin);
+        var rescaled = _printedAt != (frame.Scale, frame.Unit);
+        _printedAt = (frame.Scale, frame.Unit);
+        foreach (var (column, row) in _tiles.Keys)
+        {
+            // One ring of tiles is kept around the view, for a hand that wavers.
+            if (rescaled || column < first.Column - 1 || column > last.Column + 1 || row < first.Row - 1 || row > last.Row + 1)
+                Drop((column, row));
+        }
+
+        PrintMissing(first, last, frame);
+        foreach (var tile in _tiles.Values)
+        {
+            var corner = frame.Origin - tile.Frame.Origin;
+            canvas.DrawImage(tile.Picture, corner.X, corner.Y, SKSamplingOptions.Default);
+        }
+    }
+
+    /// <summary>Forgets the tiles that show any of a box in world units.</summary>
+    public void Invalidate(Vector2 min, Vector2 max)
+    {
+        foreach (var (cell, tile) in _tiles)
+        {
+            if (tile.Frame.Shows(min, max, Spill))
+                Drop(cell);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var tile in _tiles.Values.Concat(_spare))
+            tile.Dispose();
+    }
+
+    static (int Column, int Row) Cell(Vector2 pixel) => ((int)MathF.Floor(pixel.X / Side), (int)MathF.Floor(pixel.Y / Side));
+
+    void Drop((int, int) cell)
+    {
+        _tiles.Remove(cell, out var tile);
+        _spare.Push(tile!);
+    }
+
+    void PrintMissing((int Column, int Row) first, (int Column, int Row) last, in MapFrame frame)
+    {
+        _due.Clear();
+        for (var row = first.Row; row <= last.Row; row++)
+        {
+            for (var column = first.Column; column <= last.Column; column++)
+            {
+                if (_tiles.ContainsKey((column, row)))
+                    continue;
+
+                var tile = _tiles[(column, row)] = _spare.TryPop(out var spare) ? spare : new Tile();
+                tile.Frame = frame with { Origin = new Vector2(column, row) * -Side, Size = new Vector2(Side) };
+                _due.Add(tile);
+            }
+        }
+
+        if (_due.Count > 0)
+            Parallel.ForEach(Partitioner.Create(_due, loadBalance: true), tile => tile.Print(print));
+    }
+
+    sealed class Tile : IDisposable
+    {
+        readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+
+        public MapFrame Frame { get; set; }
+        public SKImage? Picture { get; private set; }
+
+        public void Print(Action<SKCanvas, MapFrame> print)
+        {
+            // With its last snapshot gone, the surface is drawn on in place instead of being copied first.
+            Picture?.Dispose();
+            Picture = null;
+            print(_surface.Canvas, Frame);
+            Picture = _surface.Snapshot();
+        }
+
+        public void Dispose()
+        {
+            Picture?.Dispose();
+            _surface.Dispose();
+        }
+    }
+}

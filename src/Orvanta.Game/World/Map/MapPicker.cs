@@ -1,0 +1,30 @@
+using Orvanta.Game.Model;
+
+namespace Orvanta.Game.World.Map;
+
+/// <summary>Tells what lies under a point of the canvas. A finger reaches further than the mouse.</summary>
+sealed class MapPicker(WorldView view, Geography geography, VisibleCities cities, PlaneLayer planes, RouteLayer routes)
+{
+    /// <summary>In canvas units. Zoomed far out it shrinks with the markers, or no land would be left to take hold of.</summary>
+    float Reach => (view.Runtime.IsHandheld ? 2 : 1) * (6 + 2 * new MarkerSizes(view.Camera.Zoom, 1).Dash);
+
+    public City? CityAt(Vector2 point, bool generous = false) => cities.CityAt(point, generous ? 2 * Reach : Reach);
+
+    /// <summary>Of things that overlap, the one drawn on top; a direct hit goes before a near miss.</summary>
+    public MapTarget? TargetAt(Vector2 point)
+    {
+        if (cities.CityAt(point, reach: 0) is { } hit)
+            return new CitySelected(hit);
+        if (planes.PlaneAt(point, Reach * 0.6f) is { } plane)
+            return new PlaneSelected(plane);
+        if (CityAt(point) is { } near)
+            return new CitySelected(near);
+
+        var world = view.ToWorld(point);
+        if (routes.RouteAt(world, Reach * 0.5f / view.Camera.Scale) is { } route)
+            return new RouteSelected(route);
+        if (cities.NameAt(point) is { } named)
+            return new CitySelected(named);
+        return view.World.CountryAt(world) is { } country ? new CountrySelected(geography.Countries[country.Index]) : null;
+    }
+}

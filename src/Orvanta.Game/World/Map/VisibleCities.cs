@@ -1,0 +1,104 @@
+using Orvanta.Atlas;
+using Orvanta.Game.Model;
+
+namespace Orvanta.Game.World.Map;
+
+/// <summary>The opened cities on the map: dots that pop in and take the colour of their load, and the names over them.</summary>
+sealed class VisibleCities : MapLayer
+{
+    const float GrowSeconds = 0.8f;
+
+    /// <summary>The load is shown in this many steps, so that dots share their pictures.</summary>
+    const float Shades = 32;
+
+    readonly PlaneWayData _registry;
+    readonly PaletteManager _palettes;
+    readonly MapSelection _selection;
+    readonly SpriteCache<CityDot> _dots;
+    readonly CityNames _names;
+    readonly Dictionary<City, double> _openedAt = [];
+    readonly List<City> _inView = [];
+
+    public VisibleCities(PlaneWayData registry, PaletteManager palettes, MapSelection selection)
+    {
+        _registry = registry;
+        _palettes = palettes;
+        _selection = selection;
+        _dots = Own(new SpriteCache<CityDot>());
+        _names = Add(new CityNames());
+        registry.AddNewCityAction.Listen(this, city => _openedAt[city] = Time.RealNow);
+    }
+
+    /// <summary>The city that the pointer rests on, or that a drawn route has snapped to.</summary>
+    public City? Hovered { get; set; }
+
+    /// <summary>The nearest city whose marker covers a screen point or whose middle is within reach of it.</summary>
+    public City? CityAt(Vector2 point, float reach)
+    {
+        var frame = View.FrameAt(1);
+        var sizes = new MarkerSizes(frame);
+        var (nearest, least) = ((City?)null, float.MaxValue);
+        foreach (var city in InView(frame))
+        {
+            var distance = Vector2.Distance(point, frame.ToPixels(city.WorldPosition));
+            if (distance < least && distance <= Math.Max(reach, sizes.Marker(city)))
+                (nearest, least) = (city, distance);
+        }
+
+        return nearest;
+    }
+
+    public City? NameAt(Vector2 point)
+    {
+        var frame = View.FrameAt(1);
+        return _names.LayOut(InView(frame), frame).Find(name => name.Box.Contains(point)).City;
+    }
+
+    protected override void Draw(SKCanvas canvas, in MapFrame frame)
+    {
+        var sizes = new MarkerSizes(frame);
+        var cities = InView(frame);
+        for (var i = cities.Count - 1; i >= 0; i--)
+            DrawDot(canvas, frame, sizes, cities[i]);
+        _names.Draw(canvas, cities, frame, city => ColorOf(city).Faded(Growth(city)));
+    }
+
+    void DrawDot(SKCanvas canvas, in MapFrame frame, MarkerSizes sizes, City city)
+    {
+        var (center, color, growth) = (frame.ToPixels(city.WorldPosition), ColorOf(city), Growth(city));
+        if (!frame.Shows(center, 100 * frame.Unit))
+            return;
+
+        // A ripple draws the eye to a new city, and once a second to one that is counting down.
+        var marker = sizes.Marker(city);
+        var ripple = city.timer.count ? (float)(Time.Now % 1) : growth;
+        if (ripple < 1)
+            canvas.FillCircle(center, marker * (1 + 2 * Ease.OutQuad.At(ripple)), color.Faded(0.4f * (1 - ripple)));
+        if (city == Hovered || (_selection.Current as CitySelected)?.City == city)
+            canvas.FillCircle(center, marker + 8 * frame.Unit, color.Faded(0.28f));
+
+        var radius = MathF.Round(2 * sizes.Dot(city) * growth) / 2;
+        if (radius > 0)
+            _dots.Draw(canvas, new CityDot(radius, color, city.IsCapital, city.CurrentIconType, city.timer.gameoverTimer), center);
+    }
+
+    float Growth(City city) => _openedAt.TryGetValue(city, out var at) ? (float)Math.Min(1, (Time.RealNow - at) / GrowSeconds) : 1;
+
+    SKColor ColorOf(City city) =>
+        city.blockedCity ? _palettes.GetPalette().StartColor : _palettes.GetPalette().At(MathF.Round(city.Load * Shades) / Shades);
+
+    /// <summary>The cities in and around the view, those that matter most first: counting down, then by size.</summary>
+    List<City> InView(in MapFrame frame)
+    {
+        _inView.Clear();
+        var (opened, blocked) = (_registry.OpenedCitiesList, _registry.ForbidenCities);
+        for (var i = 0; i < opened.Count + blocked.Count; i++)
+        {
+            var city = i < opened.Count ? opened[i] : blocked[i - opened.Count];
+            if (frame.Shows(frame.ToPixels(city.WorldPosition), 400 * frame.Unit))
+                _inView.Insert(city.timer.count ? 0 : _inView.Count, city);
+        }
+
+        return _inView;
+    }
+}

@@ -1,0 +1,121 @@
+using Orvanta.Game.World.Feedback;
+
+namespace Orvanta.Game.World.Map;
+
+/// <summary>
+/// The panel for one kind of thing on the map; add it above the map and give it one card. It opens with the selection, hangs
+/// under its target at one size whatever the zoom, has the camera make room for it, and never leaves the screen.
+/// </summary>
+public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
+{
+    const float CameraSeconds = 0.2f;
+    const float Gap = 12;
+
+    /// <summary>The height of the top of the screen that belongs to the money, the goal and the clock.</summary>
+    const float HudHeight = 112;
+
+    /// <summary>The share of the screen's height that is kept free for a news line.</summary>
+    const float NewsShare = 0.12f;
+
+    /// <summary>A handheld's screen is small, so its panels are larger, as far as they fit.</summary>
+    const float HandheldScale = 1.45f;
+
+    Routine? _opening;
+
+    protected WorldPopUp(WorldView map)
+    {
+        Map = map;
+        Active = false;
+        map.Selection.Changed.Listen(this, OnSelected);
+    }
+
+    /// <summary>What the panel shows, or showed last.</summary>
+    public TTarget? Target { get; private set; }
+
+    protected WorldView Map { get; }
+
+    /// <summary>The part of the canvas that a panel may cover.</summary>
+    SKRect Room
+    {
+        get
+        {
+            var screen = Runtime.Stage.Size;
+            var bottom = Map.NewsShowing() ? screen.Y * NewsShare : Theme.ScreenMargin;
+            return new SKRect(Theme.ScreenMargin, HudHeight, screen.X - Theme.ScreenMargin, screen.Y - bottom);
+        }
+    }
+
+    public void Close()
+    {
+        if (Map.Selection.Current is TTarget)
+            Map.Selection.Deselect();
+    }
+
+    /// <summary>Puts a target's facts on the card, just before the panel opens.</summary>
+    protected abstract void Fill(TTarget target);
+
+    protected override void ArrangeContent(SKRect area)
+    {
+        var (size, scale) = Fit();
+        var (room, half) = (Room, size * scale / 2);
+        var center = Vector2.Clamp(WantedCenter(size * scale), room.TopLeft() + half, room.TopLeft() + room.Extent() - half);
+        var corner = Vector2.Round(center - size / 2);
+        foreach (var card in Shown)
+        {
+            card.Scale = scale;
+            card.Place(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
+        }
+    }
+
+    protected override void OnDestroy() => _opening?.Stop();
+
+    void OnSelected(MapTarget? selected)
+    {
+        _opening?.Stop();
+        Active = false;
+        if (selected is not TTarget target)
+            return;
+
+        Target = target;
+        Fill(target);
+        AudioManager.Instance?.PlayClick();
+        _opening = Map.Run(Open(follows: target is PlaneSelected));
+    }
+
+    IEnumerable<Wait> Open(bool follows)
+    {
+        Runtime.Stage.LayOut();
+        var (size, scale) = Fit();
+        var wanted = WantedCenter(size * scale) - size * scale / 2;
+        if (follows || Runtime.IsHandheld || !Room.Contains(SKRect.Create(wanted.X, wanted.Y, size.X * scale, size.Y * scale)))
+            yield return Map.Camera.FlyTo(CameraCenter(), CameraSeconds).With(Ease.Linear);
+
+        Active = true;
+        Opacity = 0.01f;
+        this.FadeTo(1, Theme.Quick);
+        while (follows)
+        {
+            yield return Wait.EndOfFrame;
+            Map.Camera.JumpTo(CameraCenter());
+        }
+    }
+
+    /// <summary>The card's own size and the scale at which it is shown.</summary>
+    (Vector2 Size, float Scale) Fit()
+    {
+        var room = Room.Extent();
+        var size = Vector2.Max(Vector2.One, MeasureContent(Runtime.Stage.Size));
+        return (size, Math.Min(Runtime.IsHandheld ? HandheldScale : 1, Math.Min(room.X / size.X, room.Y / size.Y)));
+    }
+
+    /// <summary>Where the middle of the card belongs on the canvas if it is to hang under its target.</summary>
+    Vector2 WantedCenter(Vector2 size) =>
+        Map.ToCanvas(Target!.Anchor) + new Vector2(0, Target.Radius(new MarkerSizes(Map.Camera.Zoom, 1)) + Gap + size.Y / 2);
+
+    /// <summary>Where the camera must look for the card to be in the middle of its room.</summary>
+    Vector2 CameraCenter()
+    {
+        var (size, scale) = Fit();
+        return Map.ToWorld(WantedCenter(size * scale) - Room.Center() + Runtime.Stage.Size / 2);
+    }
+}

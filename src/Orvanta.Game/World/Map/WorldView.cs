@@ -1,0 +1,176 @@
+using Orvanta.Atlas;
+using Orvanta.Game.Model;
+
+namespace Orvanta.Game.World.Map;
+
+/// <summary>
+/// The map of a running game, filling the screen. It watches the model and shows what is there, and turns the player's
+/// clicks into a selection and drags into routes.
+/// </summary>
+public sealed class WorldView : MapView
+{
+    const float CountryFlightSeconds = 1.2f;
+    const float GlanceSeconds = 0.5f;
+
+    /// <summary>An overloaded city is shown from no further away than this, and a little above the middle.</summary>
+    const float ProblemDepth = -2.1f, ProblemDrop = 0.1f;
+
+    readonly CountryOpening _countries;
+    readonly RouteLayer _routes;
+    readonly VisibleCities _cities;
+    readonly EffectsLevelUpPool _effects;
+    readonly CountryHighlighter _highlighter;
+    readonly MapPicker _picker;
+    (Vector2? Pointer, Vector3 Camera) _hoveredAt;
+    MapTarget? _hovered;
+
+    public WorldView(Simulation simulation, WorldColorizer world, PaletteManager palettes) : base(MapStyle.Light)
+    {
+        _countries = world.Countries;
+        Gates = new MapGates(Controls);
+        Selection = Add(new MapSelection());
+        _highlighter = Add(new CountryHighlighter(Land, simulation.Registry, _countries, Selection));
+        _routes = Add(new RouteLayer(simulation.Routes, simulation.Registry, Selection));
+        Add(new DrawnRouteLayer(this));
+        var planes = Add(new PlaneLayer(simulation.Routes, palettes, Selection));
+        _cities = Add(new VisibleCities(simulation.Registry, palettes, Selection));
+        _effects = Add(new EffectsLevelUpPool());
+        _picker = new MapPicker(this, simulation.Geography, _cities, planes, _routes);
+        RouteDrawing = Add(new MousePlaneWayCreator(simulation, this, _picker));
+        Add(new PriceTag(this, simulation.GameData));
+
+        world.CameraWanted.Listen(this, country => Camera.FlyTo(country.Map, CountryFlightSeconds));
+        simulation.Overload.ProblemCityChanged.Listen(this, ShowProblemCity);
+        Controls.Panned.Listen(this, StopFollowing);
+    }
+
+    public MapGates Gates { get; }
+    public MapSelection Selection { get; }
+    public MousePlaneWayCreator RouteDrawing { get; }
+
+    /// <summary>Whether a news line covers the bottom of the screen, where no panel may then open.</summary>
+    public Func<bool> NewsShowing { get; set; } = () => false;
+
+    /// <summary>The player clicked a country that is too small to begin a free game in.</summary>
+    public Signal<Country> SmallCountryRefused { get; } = new();
+
+    /// <summary>What a click at a point of the canvas would land on.</summary>
+    public MapTarget? TargetAt(Vector2 point) => _picker.TargetAt(point);
+
+    /// <summary>Closes whatever panel is open and drops the route that is being drawn.</summary>
+    public void DisablePopUp()
+    {
+        Selection.Deselect();
+        RouteDrawing.WayRemove();
+    }
+
+    /// <summary>Moves the camera to a country and blinks it.</summary>
+    public void ShowGoal(Country country)
+    {
+        if (!Time.IsRunning)
+            return;
+
+        DisablePopUp();
+        Camera.FlyTo(country.Map.Center, GlanceSeconds, clock: Clock.Game);
+        _highlighter.Blink(country);
+    }
+
+    public void PlayLevelUp(City city) => _effects.Pop(new CitySelected(city));
+
+    public void PlayLevelUp(PlaneBehavior plane) => _effects.Pop(new PlaneSelected(plane));
+
+    protected override void Update()
+    {
+        base.Update();
+        var at = (Pointer: Runtime.Input.Hovered == this && !Runtime.Input.IsPressed ? Runtime.Input.PointerPosition : null, Camera.Position);
+        if (at != _hoveredAt)
+            (_hoveredAt, _hovered) = (at, at.Pointer is { } pointer && Gates.Select ? TargetAt(pointer) : null);
+        _cities.Hovered = RouteDrawing.Drawn?.Magnet ?? (_hovered as CitySelected)?.City;
+        _routes.Hovered = (_hovered as RouteSelected)?.Route;
+    }
+
+    protected override bool OnPress(Press press)
+    {
+        var held = base.OnPress(press);
+        if (Controls.WasPinched)
+            RouteDrawing.WayRemove();
+        else
+            RouteDrawing.Begin(press);
+        return held;
+    }
+
+    protected override void OnDrag(Press press)
+    {
+        if (!RouteDrawing.IsHolding)
+            base.OnDrag(press);
+    }
+
+    protected override void OnRelease(Press press)
+    {
+        RouteDrawing.Release(press);
+        base.OnRelease(press);
+    }
+
+    protected override void OnPressCancelled(Press press)
+    {
+        RouteDrawing.WayRemove();
+        base.OnPressCancelled(press);
+    }
+
+    protected override bool OnWheel(Vector2 position, float notches)
+    {
+        // On a handheld the wheel stands for a pinch, which takes the hand off the route.
+        if (Runtime.IsHandheld)
+            RouteDrawing.WayRemove();
+        return base.OnWheel(position, notches);
+    }
+
+    protected override void OnClick(Vector2 point)
+    {
+        if (!Time.IsRunning || !Gates.Select)
+            return;
+
+        var target = TargetAt(point);
+        if (Selection.Current is RouteOffer)
+            Selection.Deselect();
+        else if (target is CountrySelected country)
+            CountryClick(country);
+        else
+            Selection.Select(target);
+    }
+
+    void CountryClick(CountrySelected target)
+    {
+        var access = _countries.Access(target.Country);
+        if (access == CountryAccess.TooSmall)
+        {
+            SmallCountryRefused.Raise(target.Country);
+        }
+        else if (access == CountryAccess.Allowed && Selection.Current is null)
+        {
+            Selection.Select(target);
+            CountryNames.Pulse(target.Country.Map);
+        }
+        else if (access == CountryAccess.Closed || Selection.Current is not CountrySelected)
+        {
+            Selection.Deselect();
+        }
+    }
+
+    void ShowProblemCity(City city)
+    {
+        if (Selection.Current == new CitySelected(city))
+            return;
+
+        DisablePopUp();
+        var zoom = Math.Min(Camera.Zoom, MapCamera.ZoomAtDepth(ProblemDepth));
+        Camera.FlyTo(city.WorldPosition - new Vector2(0, ProblemDrop), GlanceSeconds, zoom);
+    }
+
+    /// <summary>The camera travels with a selected plane, so taking hold of the map lets the plane go.</summary>
+    void StopFollowing()
+    {
+        if (Selection.Current is PlaneSelected && Gates.Select)
+            Selection.Deselect();
+    }
+}
