@@ -3,6 +3,7 @@ using Orvanta.Game.Model;
 using Orvanta.Game.Model.Challenges;
 using Orvanta.Game.Scenes;
 using Orvanta.Game.World;
+using Orvanta.Game.World.Map;
 
 namespace Orvanta.Harness;
 
@@ -23,6 +24,7 @@ public sealed class TestGame : TestHost
 
     public Simulation Simulation => Game.Simulation;
     public WorldColorizer World => Game.World;
+    public WorldView Map => Game.Map;
     public int PassengersCarried => Simulation.Statistics.passengerTransported;
 
     public double Money

@@ -2,6 +2,7 @@ using Orvanta.Atlas;
 using Orvanta.Game.Model;
 using Orvanta.Game.Saves;
 using Orvanta.Game.World.Feedback;
+using Orvanta.Game.World.Map;
 
 namespace Orvanta.Game.Scenes;
 
@@ -15,12 +16,15 @@ public sealed class OrvantaApp : Component
         Stores = new Stores(Runtime, settings);
         Online = Add(new OnlineServices(settings, Stores, TimeProvider.System));
         Add(new Haptics());
+        Palettes = Add(new PaletteManager());
+        Palettes.PaletteChanged.Listen(this, Online.PaletteReporter.LogPlayerColorblindMode);
     }
 
     public AppSettings Settings { get; }
     public WorldMap Map { get; }
     public Stores Stores { get; }
     public OnlineServices Online { get; }
+    public PaletteManager Palettes { get; }
 
     /// <summary>Sets up what outlives scenes. No scene is open until <see cref="Launch"/>.</summary>
     public static OrvantaApp Create(Runtime runtime, AppSettings settings)

@@ -3,6 +3,7 @@ using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Records;
 using Orvanta.Game.Scenes.Wiring;
 using Orvanta.Game.World;
+using Orvanta.Game.World.Map;
 
 namespace Orvanta.Game.Scenes;
 
@@ -15,13 +16,16 @@ public sealed class RunningGame : Scene
     public RunningGame(OrvantaApp app, GameSetup setup) : base("Game")
     {
         (App, Setup) = (app, setup);
+        IsOpaque = true;
         Simulation = Add(new Simulation(setup.Mode, setup.Balance));
         World = Add(new WorldColorizer(Simulation));
         Saves = Add(new SaveController(Simulation, World, app.Stores, app.Online.Clock));
         AddRange([MapLayer, HudLayer, WindowLayer]);
+        Map = MapLayer.Add(new WorldView(Simulation, World, app.Palettes));
 
         // Each feature joins here, before the first country opens.
         SoundWiring.Attach(this);
+        MapWiring.Attach(this);
         SaveWiring.Attach(this);
     }
 
@@ -30,6 +34,7 @@ public sealed class RunningGame : Scene
     public Simulation Simulation { get; }
     public WorldColorizer World { get; }
     public SaveController Saves { get; }
+    public WorldView Map { get; }
 
     /// <summary>The map, which is all that a slot's picture shows.</summary>
     public Widget MapLayer { get; } = [];

@@ -1,7 +1,7 @@
 namespace Orvanta.Game.World.Map;
 
 /// <summary>The palettes that the player can choose from, and the one in use.</summary>
-public sealed class PaletteManager : SceneSingleton<PaletteManager>
+public sealed class PaletteManager : Component
 {
     int _currentPaletteIndex;
 
