@@ -1,4 +1,5 @@
 using Orvanta.Game.Model;
+using Orvanta.Game.Model.Balance;
 using Orvanta.Game.Model.Challenges;
 
 namespace Orvanta.Game.Editor.Drafts;
@@ -47,30 +48,31 @@ public sealed class ChallengeDraft
     /// <summary>A new challenge, with the balance of the default game.</summary>
     public static ChallengeDraft New(GameSettings balance, EditorKind editor, Language author)
     {
+        var rates = balance.Rates;
         var isConstructor = editor == EditorKind.Constructor;
         var record = new SaveObjectUi
         {
-            startMoney = (long)balance.StartMoneyCount,
+            startMoney = (long)rates.StartMoneyCount,
             FirstTimeEvent = balance.firstTimeEvent,
             EventInterval = balance.eventInterval,
             ConflictInterval = balance.conflictInterval,
-            minPopulationK = balance.minPopulationK,
+            minPopulationK = rates.minPopulationK,
             localFly = balance.localFly,
-            baseSpeed = balance.baseSpeed,
-            secondsTillNextCity = balance.secondsTillNextCity,
-            passangerGrowthCoefficient = isConstructor ? 0.0001f : balance.passangerGrowthCoefficient,
+            baseSpeed = rates.baseSpeed,
+            secondsTillNextCity = rates.secondsTillNextCity,
+            passangerGrowthCoefficient = isConstructor ? 0.0001f : rates.passangerGrowthCoefficient,
             numberCityMultList = [.. balance.cityTime.Skip(isConstructor ? 1 : 0)],
-            passangerGenerationTime = balance.passangerGenerationTime,
-            costWayKm = balance.costWayKm,
-            costWayKmMultiplCountry = balance.costWayKmMultiplCountry,
-            costPassengerKm = balance.costPassengerKm,
-            costPassengerKmMultiplCountry = balance.costPassengerKmMultiplCountry,
-            primaryCountryPrice = balance.primaryCountryPrice,
-            multiplierCountryPrice = balance.multiplierCountryPrice,
-            primaryAirportPrice = balance.primaryAirportPrice,
-            multiplierAirportPrice = balance.multiplierAirportPrice,
-            primaryPlanePrice = balance.primaryPlanePrice,
-            multiplierPlanePrice = balance.multiplierPlanePrice,
+            passangerGenerationTime = rates.passangerGenerationTime,
+            costWayKm = rates.costWayKm,
+            costWayKmMultiplCountry = rates.costWayKmMultiplCountry,
+            costPassengerKm = rates.costPassengerKm,
+            costPassengerKmMultiplCountry = rates.costPassengerKmMultiplCountry,
+            primaryCountryPrice = rates.primaryCountryPrice,
+            multiplierCountryPrice = rates.multiplierCountryPrice,
+            primaryAirportPrice = rates.primaryAirportPrice,
+            multiplierAirportPrice = rates.multiplierAirportPrice,
+            primaryPlanePrice = rates.primaryPlanePrice,
+            multiplierPlanePrice = rates.multiplierPlanePrice,
         };
         return new ChallengeDraft(record, editor, author);
     }

@@ -53,11 +53,13 @@ public static class EventCaptions
     /// <summary>What the label leaves out, for the kinds whose label is only their name.</summary>
     public static Phrase? Detail(EditorEvent scripted, WorldMap map) => scripted.Kind switch
     {
-        EventSlot.GameEvent => GameEventOf(scripted) is { } key ? Tr(key) : scripted[EventSlot.GameEvent],
+        EventSlot.GameEvent => GameEventOf(scripted) is { } key ? GameEventName(key) : scripted[EventSlot.GameEvent],
         EventSlot.Message => PerLanguage(language => scripted.MessageIn((int)language).ReplaceLineEndings(" ")),
         EventSlot.CountryDeadline => PerLanguage(_ => string.Join(", ", scripted.targetContries.Select(name => CountryName(name, map)))),
         _ => null,
     };
+
+    public static Phrase GameEventName(string key) => Tr(key);
 
     public static Phrase CityText(MapCity city) => city.DisplayName + " (" + Formatted(city.Population) + ")";
 

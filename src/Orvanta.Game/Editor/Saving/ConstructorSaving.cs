@@ -59,6 +59,7 @@ public sealed class ConstructorSaving(ChallengeDraft draft, ChallengeOrigin? ope
     SaveObjectUi Build(ChallengeOrigin target)
     {
         var record = draft.Build() with { saveCountryName = target.Name, developerCheck = target.IsBuiltIn };
+        record.startCountry = map.FindCountry(record.startCountry)?.Name ?? "";
 
         // A game has one list of goal countries. When there are two, the one on the timeline becomes the win condition.
         if (record.winCountryStrings.Count > 0 && record.editorEvents.FindLast(HasTargets) is { } deadline)
@@ -74,7 +75,7 @@ public sealed class ConstructorSaving(ChallengeDraft draft, ChallengeOrigin? ope
 
     Phrase? Refusal(SaveObjectUi record, ChallengeOrigin target)
     {
-        var hasStart = map.FindCountry(record.startCountry) is not null;
+        var hasStart = record.startCountry.Length > 0;
         if (!CheckWinCondition(hasStart))
         {
             var lacksCountries = record.winConditionNumber == WinCondition.GoalCountries && record.winCountryStrings.Count == 0;

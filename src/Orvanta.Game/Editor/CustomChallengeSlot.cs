@@ -1,0 +1,37 @@
+using Orvanta.Game.Editor.Controls;
+using Orvanta.Game.Saves;
+
+namespace Orvanta.Game.Editor;
+
+/// <summary>One of the player's challenges in their list, with the buttons that play, edit and delete it.</summary>
+public sealed class CustomChallengeSlot : Row
+{
+    public const float RowHeight = 216;
+
+    public CustomChallengeSlot(ChallengeFile file, Action onPlay, Action onEdit, Action onDelete) : base(gap: 28)
+    {
+        var record = file.Record;
+        (Name, Fill, Radius, Padding) = (file.Name, Theme.Paper, Theme.CardRadius, new Insets(20, 20, 32, 20));
+        var facts = new Row(28, new DifficultyPanel(record.ChallengeDifficult), Fact("file-outline", file.Name));
+        if (record.authorName.Length > 0)
+            facts.Add(Fact("account", Tr("Editor:CreatedBy", record.authorName)));
+
+        var description = PerLanguage(language => record.DescriptionIn((int)language).ReplaceLineEndings(" "));
+        Add(new GoalPicture(() => record.PlayedCondition) { Width = 300 });
+        Add(new Column(
+            4,
+            new Label(PerLanguage(language => record.NameIn((int)language)), Theme.Title),
+            new Widget(new Label(description, Theme.Caption) { Wraps = true, Anchor = Anchor.TopEdge }) { Grow = 1 },
+            facts)
+        {
+            Grow = 1,
+        });
+        Add(new Row(
+            12,
+            new Button(Tr("Editor:Play"), onPlay, icon: "play") { Width = 220 },
+            new IconButton("pencil", onEdit),
+            new IconButton("delete", onDelete)) { Width = 380 });
+    }
+
+    static Row Fact(string icon, Phrase text) => new(6, new Icon(icon, 24, Theme.Muted), new Label(text, Theme.Small));
+}

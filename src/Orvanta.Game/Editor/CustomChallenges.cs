@@ -1,0 +1,83 @@
+using Orvanta.Game.Editor.Controls;
+using Orvanta.Game.Editor.Saving;
+using Orvanta.Game.Saves;
+
+namespace Orvanta.Game.Editor;
+
+/// <summary>The screen with the player's own challenges, the newest first, and the way into both editors.</summary>
+public sealed class CustomChallenges : Widget
+{
+    readonly EditorServices _services;
+    readonly UserLibrary _library;
+    readonly EditorScreen _screen;
+    readonly ScrollList<ChallengeFile> _slots;
+    readonly Widget _prompt = Form.EmptyState("pencil-ruler", Tr("Editor:NoChallenges"), Theme.NightMuted);
+    readonly WarningPanel _deleteFileWarningPanel = new("delete", Tr("Editor:Delete"));
+    readonly SavingButton _failure = new();
+
+    public CustomChallenges(EditorServices services, Action onBack)
+    {
+        (_services, _library) = (services, new UserLibrary(services.Stores));
+        _slots = new ScrollList<ChallengeFile>(CustomChallengeSlot.RowHeight, CreateSlot) { Gap = Theme.Gap };
+        var invitation = new ChatInvitePanel(services.Stores.GamePrefs, services.Settings.ChatInviteUrl);
+        _screen = Add(new EditorScreen(
+            Tr("Editor:MyChallenges"),
+            onBack,
+            new Column { _failure, new Widget(_slots, _prompt) { Grow = 1 }, invitation },
+            new Button(Tr("Editor:OpenFolder"), OpenFolder, ButtonStyle.Night, "folder-open"),
+            new Button(Tr("Editor:Constructor"), OpenConstructor, ButtonStyle.Night, "hammer-wrench"),
+            new Button(Tr("Editor:NewChallenge"), () => Edit(null), icon: "plus")));
+        Add(_deleteFileWarningPanel);
+    }
+
+    protected override void OnEnable() => LoadAllCustomChallenges();
+
+    void LoadAllCustomChallenges() => List(Enumerable.Reverse(_library.ReadAll()));
+
+    void List(IEnumerable<ChallengeFile> files)
+    {
+        _slots.Items = [.. files];
+        _prompt.Active = _slots.Items.Count == 0;
+    }
+
+    Widget CreateSlot(ChallengeFile file) => new CustomChallengeSlot(
+        file,
+        onPlay: () => _services.Play(file.Record.Copy(), file.Record.NameIn((int)Runtime.Translator.Language)),
+        onEdit: () => Edit(file),
+        onDelete: () => _deleteFileWarningPanel.OpenPanel(Tr("Editor:DeleteQuestion", file.Name), () => DeleteChallenge(file)));
+
+    void Edit(ChallengeFile? file) => _screen.StepAsideFor(close => new ChallengeEditor(_services, file, written =>
+    {
+        close();
+        if (written is not null)
+            AddChallenge(written);
+    }));
+
+    void OpenConstructor() => _screen.StepAsideFor(close => new LoadChallenge(_services, onBack: close + LoadAllCustomChallenges));
+
+    void AddChallenge(ChallengeFile written)
+    {
+        if (_slots.Items.Any(file => file.Name == written.Name))
+        {
+            List(_slots.Items.Select(file => file.Name == written.Name ? written : file));
+            return;
+        }
+
+        List(_slots.Items.Prepend(written));
+        _slots.ScrollTo(0);
+    }
+
+    void DeleteChallenge(ChallengeFile file)
+    {
+        if (_library.Folder.Delete(file.Name))
+            List(_slots.Items.Where(other => other.Name != file.Name));
+        else
+            _failure.ShowErrors(Tr("Editor:DeleteFailed"));
+    }
+
+    void OpenFolder()
+    {
+        if (_library.Folder.Create())
+            Runtime.Host.Open(new Uri(_library.Folder.Location));
+    }
+}

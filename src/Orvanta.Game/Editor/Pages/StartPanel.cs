@@ -1,0 +1,33 @@
+using Orvanta.Game.Editor.Controls;
+using Orvanta.Game.Editor.Drafts;
+
+namespace Orvanta.Game.Editor.Pages;
+
+/// <summary>Where a challenge starts, and which countries may be opened from there.</summary>
+sealed class StartPanel : Widget
+{
+    readonly ChallengeDraft _draft;
+    readonly DropDown _opening;
+
+    public StartPanel(ChallengeDraft draft, PlacePickers pickers)
+    {
+        _draft = draft;
+        var values = draft.Values;
+        Phrase[] variants = [Tr("Set:parametres23.1"), Tr("Set:parametres23.2"), Tr("Set:parametres23.3")];
+        _opening = new DropDown(variants, values.openCountryVariant, variant => values.openCountryVariant = variant) { Name = "opening" };
+        var country = pickers.StartCountry(pickers.Map.FindCountry(values.startCountry), picked => values.startCountry = picked?.Name ?? "");
+
+        Add(Form.Section(
+            Tr("Editor:Start"),
+            "airplane-takeoff",
+            Form.Field(Tr("Editor:StartCountry"), country),
+            new Toggle(Tr("Editor:StartWithoutCapital"), values.unlockCountryWithoutCapital, on => values.unlockCountryWithoutCapital = on)
+            {
+                Active = draft.Editor == EditorKind.Player,
+            },
+            Form.Field(Tr("Editor:Opening"), _opening)));
+    }
+
+    // Choosing a win condition can change it too.
+    protected override void Update() => _opening.Selected = _draft.Values.openCountryVariant;
+}
