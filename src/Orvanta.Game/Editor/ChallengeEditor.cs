@@ -14,7 +14,7 @@ public sealed class ChallengeEditor : Widget
     readonly ChallengeDraft _draft;
     readonly PlayerSaving _saving;
     readonly SavingButton _savingMessage = new();
-    readonly WarningPanel _warningPanel = new("file-replace", Tr("Editor:Overwrite"));
+    readonly WarningPanel _warningPanel = new("file-replace", Tr("Editor:OverwriteTitle"), Tr("Editor:Overwrite"));
 
     /// <param name="file">Null for a new challenge.</param>
     /// <param name="onClose">Is given the file that was written, or null when the player went back.</param>

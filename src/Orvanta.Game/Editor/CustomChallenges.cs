@@ -12,7 +12,7 @@ public sealed class CustomChallenges : Widget
     readonly EditorScreen _screen;
     readonly ScrollList<ChallengeFile> _slots;
     readonly Widget _prompt = Form.EmptyState("pencil-ruler", Tr("Editor:NoChallenges"), Theme.NightMuted);
-    readonly WarningPanel _deleteFileWarningPanel = new("delete", Tr("Editor:Delete"));
+    readonly WarningPanel _deleteFileWarningPanel = new("delete", Tr("Editor:DeleteTitle"), Tr("Editor:Delete"));
     readonly SavingButton _failure = new();
 
     public CustomChallenges(EditorServices services, Action onBack)

@@ -1,3 +1,4 @@
+using Orvanta.Game.Model;
 using Orvanta.Game.Saves.Format;
 using Orvanta.Game.Saves.Records;
 
@@ -21,8 +22,8 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
     /// <summary>The slot that the game with this id saves itself to; only the two endless modes have one.</summary>
     public static int? AutoSaveSlot(int challengeID) => challengeID switch
     {
-        11111 => AllCountriesAutoSave,
-        22222 => FreeModeAutoSave,
+        GameMode.AllCountriesId => AllCountriesAutoSave,
+        GameMode.FreeModeId => FreeModeAutoSave,
         _ => null,
     };
 

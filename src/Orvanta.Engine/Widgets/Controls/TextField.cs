@@ -50,6 +50,9 @@ public class TextField : Box
     /// <summary>Shows a dot for each character and keeps the text off the clipboard.</summary>
     public bool Secret { get; init; }
 
+    /// <summary>The click that enters the field selects all of it, for values that are replaced rather than corrected.</summary>
+    public bool SelectsOnFocus { get; init; }
+
     public Align Align { get; init; } = Align.Start;
 
     /// <summary>After every edit by the player.</summary>
@@ -141,15 +144,20 @@ public class TextField : Box
             return false;
 
         var index = Block.IndexAt(press.Position - TextCorner);
+        var selectsAll = (SelectsOnFocus && !IsFocused) || Time.RealNow - _lastPress < DoubleClickSeconds;
         Runtime.Input.Focus(this);
         _buffer.MoveTo(index);
-        if (Time.RealNow - _lastPress < DoubleClickSeconds)
+        if (selectsAll)
             _buffer.SelectAll();
         _lastTouched = _lastPress = Time.RealNow;
         return true;
     }
 
-    protected internal override void OnDrag(Press press) => _buffer.MoveTo(Block.IndexAt(press.Position - TextCorner), select: true);
+    protected internal override void OnDrag(Press press)
+    {
+        if (press.IsDrag)
+            _buffer.MoveTo(Block.IndexAt(press.Position - TextCorner), select: true);
+    }
 
     protected internal override void OnText(InputEvent input)
     {

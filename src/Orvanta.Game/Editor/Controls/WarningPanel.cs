@@ -1,25 +1,23 @@
+using Orvanta.Game.Online;
+
 namespace Orvanta.Game.Editor.Controls;
 
 /// <summary>Asks before something is lost for good.</summary>
-sealed class WarningPanel : Modal
+sealed class WarningPanel : Prompt
 {
-    readonly Label _message = new(Theme.Lead) { Wraps = true, Align = Align.Center };
+    readonly Label _message;
     Action? _onConfirm;
 
-    public WarningPanel(string icon, Phrase confirmCaption)
+    public WarningPanel(string icon, Phrase title, Phrase confirmCaption) : base(icon, title)
     {
-        PausesGame = false;
-        var answers = new Row
-        {
-            new Button(Tr("Editor:Cancel"), Hide, ButtonStyle.Soft) { Grow = 1, Shortcut = Key.Escape },
-            new Button(confirmCaption, Confirm, ButtonStyle.Danger) { Grow = 1 },
-        };
-        Add(new Card(new Icon(icon, 84, Theme.Danger), _message, answers) { Anchor = Anchor.Center, Width = 720, Gap = 24 });
+        _message = AddText(Empty);
+        AddRefusal(Tr("Editor:Cancel"), Hide);
+        AddButton(confirmCaption, Confirm, ButtonStyle.Danger);
     }
 
-    public void OpenPanel(Phrase question, Action onConfirm)
+    public void OpenPanel(Phrase message, Action onConfirm)
     {
-        (_message.Text, _onConfirm) = (question, onConfirm);
+        (_message.Text, _onConfirm) = (message, onConfirm);
         Show();
     }
 

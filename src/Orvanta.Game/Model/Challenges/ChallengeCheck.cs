@@ -27,18 +27,20 @@ public static class ChallengeCheck
         var start = map.FindCountry(c.startCountry);
         var goals = c.winCountryStrings.Select(map.FindCountry).OfType<MapCountry>().ToList();
         var listsGoals = c.winCountryStrings.Count > 0;
-        if (c.PlayedCondition is < 0 or > 4)
+        if (c.PlayedCondition is < WinCondition.None or > WinCondition.Money)
             return Tr("Refused:Condition");
         if (listsGoals && goals.Count == 0)
             return Tr("Refused:Countries");
-        if (c.PlayedCondition > 0 && (c.PlayedCondition == 1 || listsGoals ? c.number : c.GoalSeconds) <= 0)
+
+        var seconds = c.PlayedCondition == WinCondition.Survive || listsGoals ? c.number : c.GoalSeconds;
+        if (c.PlayedCondition != WinCondition.None && seconds <= 0)
             return Tr("Refused:Time");
 
         var isMetAtTheStart = c.PlayedCondition switch
         {
-            2 => listsGoals ? goals.All(goal => goal == start) : c.number <= 0,
-            3 => c.number <= (start is null ? 0 : 1),
-            4 => c.number <= c.startMoney,
+            WinCondition.GoalCountries => listsGoals ? goals.All(goal => goal == start) : c.number <= 0,
+            WinCondition.CountryCount => c.number <= (start is null ? 0 : 1),
+            WinCondition.Money => c.number <= c.startMoney,
             _ => false,
         };
         return isMetAtTheStart ? Tr("Refused:AlreadyWon") : null;

@@ -100,7 +100,7 @@ public sealed record SaveObjectUi
 
     /// <summary>The condition that is played: a list of goal countries overrules the stored number.</summary>
     [JsonIgnore]
-    public int PlayedCondition => winCountryStrings.Count > 0 ? 2 : winConditionNumber;
+    public int PlayedCondition => winCountryStrings.Count > 0 ? WinCondition.GoalCountries : winConditionNumber;
 
     /// <summary>The time in <see cref="stringTargetCountry"/>; 0 when that is not a time.</summary>
     [JsonIgnore]
