@@ -13,7 +13,7 @@ sealed class Client : TestHost, IHaveWebCallback
         : base(new TestSetup { DataFolder = dataFolder })
     {
         if (profileName is not null)
-            File.WriteAllLines(Runtime.Data.PathOf(LocalGamesService.ProfileFile), [Guid.NewGuid().ToString("N"), profileName]);
+            this.NameProfile(profileName);
 
         var settings = AppSettings.Load(Content);
         settings = settings with { ServerUrl = server.Url, Online = settings.Online with { TimeLimitSeconds = timeLimit } };
@@ -30,20 +30,8 @@ sealed class Client : TestHost, IHaveWebCallback
 
     public Client SignIn()
     {
-        Online.SignIn.TryLogin();
-        Settle();
+        this.SignIn(Online);
         return this;
-    }
-
-    /// <summary>Steps frames that take no time until every request has ended.</summary>
-    public void Settle()
-    {
-        do
-        {
-            Thread.Sleep(1);
-            Runtime.Step(0);
-            Runtime.Step(0);
-        } while (Account.Link.Pending > 0);
     }
 
     /// <summary>Makes a request and returns its one outcome.</summary>
@@ -51,7 +39,7 @@ sealed class Client : TestHost, IHaveWebCallback
     {
         Heard.Clear();
         request(Account, this);
-        Settle();
+        this.Settle();
         return Assert.Single(Heard);
     }
 
@@ -63,7 +51,7 @@ sealed class Client : TestHost, IHaveWebCallback
     {
         string? text = null;
         Account.Link.PostForm(page, fields, reply => text = reply.Text);
-        Settle();
+        this.Settle();
         return text;
     }
 

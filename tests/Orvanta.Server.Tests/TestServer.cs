@@ -3,6 +3,8 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Extensions;
 using Microsoft.Extensions.Hosting;
+using Orvanta.Game;
+using Orvanta.Game.Model;
 
 namespace Orvanta.Server.Tests;
 
@@ -50,6 +52,14 @@ sealed class TestServer : IDisposable
     {
         context.Abort();
         return Task.CompletedTask;
+    }
+
+    /// <summary>The whole game, signed in to this server under a new name.</summary>
+    public TestGame Join(string name, GameMode? mode = null)
+    {
+        var game = new TestGame(mode ?? GameMode.AllCountries(), settings: AppSettings.Load(TestHost.Content) with { ServerUrl = Url });
+        game.SignIn(game.App.Online, name);
+        return game;
     }
 
     public void Dispose()

@@ -3,26 +3,25 @@ using Orvanta.Game.Saves;
 namespace Orvanta.Game.Online;
 
 /// <summary>Asks for a rating at a long game's second country and, if put off, once more at a fourth.</summary>
-public sealed class RateUs : Widget
+public sealed class RateUs : Component
 {
     const string StateKey = "FirstShow";
     const int DelaySeconds = 5;
 
     readonly SettingsStore _settings;
-    readonly Prompt _prompt = new("star", Tr("Rate:Title"));
     Routine? _scheduled;
 
-    /// <param name="storePage">Where the game is rated; without one there is nothing to ask for.</param>
+    /// <param name="storePage">Where the game is rated.</param>
     public RateUs(SettingsStore settings, Uri storePage)
     {
         _settings = settings;
-        Add(_prompt).AddText(Tr("Rate:Text"));
-        _prompt.AddRefusal(Tr("Online:Later"), _prompt.Hide);
-        _prompt.AddButton(Tr("Rate:Button"), () =>
+        Prompt.AddText(Tr("Rate:Text"));
+        Prompt.AddRefusal(Tr("Online:Later"), Prompt.Hide);
+        Prompt.AddButton(Tr("Rate:Button"), () =>
         {
             Runtime.Host.Open(storePage);
             State = ShowState.Never;
-            _prompt.Hide();
+            Prompt.Hide();
         });
     }
 
@@ -32,6 +31,9 @@ public sealed class RateUs : Widget
         Shown,
         Never,
     }
+
+    /// <summary>To be put among the game's other windows, so that it opens above them.</summary>
+    public Prompt Prompt { get; } = new("star", Tr("Rate:Title"));
 
     ShowState State
     {
@@ -48,6 +50,6 @@ public sealed class RateUs : Widget
     void ShowRatePopUp()
     {
         State++;
-        _prompt.Show();
+        Prompt.Show();
     }
 }

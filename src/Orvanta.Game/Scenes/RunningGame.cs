@@ -24,6 +24,7 @@ public sealed class RunningGame : Scene
         Map = MapLayer.Add(new WorldView(Simulation, World, app.Palettes));
 
         // Each feature joins here, before the first country opens.
+        Online = new OnlineWiring(this);
         SoundWiring.Attach(this);
         MapWiring.Attach(this);
         SaveWiring.Attach(this);
@@ -35,6 +36,7 @@ public sealed class RunningGame : Scene
     public WorldColorizer World { get; }
     public SaveController Saves { get; }
     public WorldView Map { get; }
+    public OnlineWiring Online { get; }
 
     /// <summary>The map, which is all that a slot's picture shows.</summary>
     public Widget MapLayer { get; } = [];

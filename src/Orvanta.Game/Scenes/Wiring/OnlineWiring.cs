@@ -1,0 +1,75 @@
+using Orvanta.Game.Model;
+using Orvanta.Game.Online;
+using Orvanta.Game.Online.Account;
+using Orvanta.Game.Online.Ads;
+using Orvanta.Game.Online.Analytics;
+using Orvanta.Game.Online.Ballots;
+using Orvanta.Game.Online.Mayors;
+using Orvanta.Game.World;
+
+namespace Orvanta.Game.Scenes.Wiring;
+
+/// <summary>The online side of one game: analytics, achievements, ballots, mayors, rewarded videos and the rate prompt.</summary>
+public sealed class OnlineWiring
+{
+    readonly RunningGame _game;
+
+    /// <summary>The ballots and the offers, at the right edge under the speed buttons.</summary>
+    readonly Column _corner = new(12) { Anchor = Anchor.TopRight, Margin = new Insets(Top: 124, Right: Theme.ScreenMargin) };
+
+    public OnlineWiring(RunningGame game)
+    {
+        _game = game;
+        var analytics = game.Add(new AnalyticsGameLoop(Services.Analytics, game.Simulation, game.World, game.App.Stores.Settings));
+        game.Saves.AnalyticsGameSaved.Listen(analytics, analytics.GameSaved);
+        Achievements = game.Add(new Achievements(game.Simulation, game.World, Services.GamesService, Settings));
+        game.World.Overload.Purse = Ballots = game.WindowLayer.Add(new BallotController(Account, Settings));
+        if (game.Simulation.Mode.IsTutorial)
+            return;
+
+        var exchange = game.WindowLayer.Add(new BallotExchange(Account, Ballots, game.Simulation.GameData, Settings));
+        game.HudLayer.Add(_corner).Add(new BallotButton(Account, exchange));
+        if (!game.Simulation.Mode.IsAllCountriesOrFree)
+            return;
+
+        AttachRewards();
+        AttachRatePrompt();
+    }
+
+    public Achievements Achievements { get; }
+    public BallotController Ballots { get; }
+
+    OnlineServices Services => _game.App.Online;
+    AuthorizationUserComponent Account => Services.Account;
+    OnlineSettings Settings => _game.App.Settings.Online;
+
+    /// <summary>The mayor's row for the city panel, with the window that it opens.</summary>
+    public MayorLine NewMayorLine(Func<City?> shownCity)
+    {
+        var line = new MayorLine(Account, _game.Simulation.Mode, shownCity);
+        line.SeatWanted.Listen(line, city => _game.WindowLayer.Add(new MayorScreenPopUp(Account, new MayorOffer(Account, city, Services.Clock))).Show());
+        return line;
+    }
+
+    void AttachRewards()
+    {
+        var videos = new RewardedAds(Services.Ads, Account, Settings.AdUnitId);
+        var rewards = _game.WindowLayer.Add(new RewardedAdsMediator(_game.Simulation, _game.World, Account, videos));
+        _corner.Add(rewards.Buttons);
+    }
+
+    void AttachRatePrompt()
+    {
+        if (Links.Read(Settings.StoreLink) is not { } storePage)
+            return;
+
+        var rateUs = _game.Add(new RateUs(_game.App.Stores.Settings, storePage));
+        _game.WindowLayer.Add(rateUs.Prompt);
+        _game.World.Countries.CountryUnlocked.Listen(rateUs, reward =>
+        {
+            // The one notification that every bought country raises.
+            if (reward == OpeningReward.Passengers)
+                rateUs.CountryUnlockedForRate(_game.Simulation.Registry.UnlockedCountries.Count);
+        });
+    }
+}

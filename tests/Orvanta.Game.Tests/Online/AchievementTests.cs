@@ -1,0 +1,61 @@
+using Orvanta.Game.Model;
+using Orvanta.Game.Online.Account;
+
+namespace Orvanta.Game.Tests.Online;
+
+public sealed class AchievementTests
+{
+    static readonly TestSetup Handheld = new() { Device = Device.Handheld };
+
+    [Fact]
+    public void TheAllCountriesGameEarnsOneAtTenFiftyAHundredAndEveryCountry()
+    {
+        using var game = TestGame.AllCountries(Handheld);
+        var earnedAt = new Dictionary<string, int>();
+
+        foreach (var country in game.Simulation.Geography.Countries)
+        {
+            game.World.Countries.UnLockCountry(country);
+            Array.ForEach(Earned(game), id => earnedAt.TryAdd(id, game.Simulation.Registry.UnlockedCountries.Count));
+        }
+
+        Assert.Equal([("ten", 10), ("fifty", 50), ("hundred", 100), ("incredible", game.Simulation.Registry.UnlockedCountries.Count)],
+            earnedAt.Select(entry => (entry.Key, entry.Value)));
+    }
+
+    [Theory]
+    [InlineData(Device.Handheld, GameMode.FreeModeId)]
+    [InlineData(Device.Desktop, GameMode.AllCountriesId)]
+    public void CountriesEarnNothingInOtherModesOrOnADesktop(Device device, int mode)
+    {
+        using var game = new TestGame(new GameMode { challenge_id = mode }, new TestSetup { Device = device });
+
+        foreach (var country in game.Simulation.Geography.Countries.Take(15))
+            game.World.Countries.UnLockCountry(country);
+
+        Assert.Empty(Earned(game));
+    }
+
+    [Fact]
+    public void TopUpgradesAndALastSecondRescueEarnTheirs()
+    {
+        using var game = TestGame.Challenge(TestGame.QuietChallenge(), Handheld);
+        var berlin = game.City("Berlin");
+        var plane = game.Connect("Berlin", "Hamburg").planes[0].Plane;
+
+        game.Overcrowd("Berlin");
+        game.PlayUntil(() => berlin.timer.count);
+        game.Play(4.5);
+        while (berlin.airPortLevel < berlin.TopLevel)
+            berlin.LvlUp(withBallots: false);
+        game.Play(0.2);
+        while (plane.CanUpgrade)
+            plane.LevelUp(withBallots: false);
+
+        Assert.Equal(["big_plane", "close", "large_airport"], Earned(game).Order());
+    }
+
+    static string[] Earned(TestHost host) => host.Runtime.Data.Has(LocalGamesService.AchievementsFile)
+        ? File.ReadAllLines(host.Runtime.Data.PathOf(LocalGamesService.AchievementsFile))
+        : [];
+}

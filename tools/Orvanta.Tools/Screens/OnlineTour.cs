@@ -1,0 +1,110 @@
+using Microsoft.Extensions.Hosting;
+using Orvanta.Game;
+using Orvanta.Game.Model;
+using Orvanta.Game.Online.Account;
+using Orvanta.Game.Online.Ads;
+using Orvanta.Game.Online.Ballots;
+using Orvanta.Harness;
+using Orvanta.Server;
+
+namespace Orvanta.Tools.Screens;
+
+/// <summary>The online panels and the rewards, against a stand-in server of its own.</summary>
+sealed class OnlineTour : ITour
+{
+    const string Link = "https://example.org";
+
+    static readonly string[] Rivals = ["Amelia", "RedEye", "Tailwind77", "Marta", "Skyhopper", "Kenji", "NightOwl", "Zoe", "Contrail", "Ilya"];
+
+    public void Run(Album album)
+    {
+        using var folder = new TemporaryFolder();
+        using var server = GameServer.Build(
+            ["--urls=http://127.0.0.1:0", $"--database={folder.Path}/server.db", "--latestVersion=99.0", "--Logging:LogLevel:Default=None"],
+            TimeProvider.System);
+        server.Start();
+        var settings = AppSettings.Load(TestHost.Content);
+        settings = settings with
+        {
+            ServerUrl = server.Urls.Single(),
+            Online = settings.Online with { StoreLink = Link, PrivacyPolicyLink = Link, ChatLink = Link, MicroblogLink = Link },
+        };
+
+        foreach (var (place, name) in Rivals.Index())
+        {
+            using var rival = new TestGame(GameMode.Free(), settings: settings);
+            rival.SignIn(rival.App.Online, name);
+            rival.App.Online.Account.UpdateRecord(GameMode.AllCountriesId, 2_480_350 / (place + 1));
+            rival.Settle();
+        }
+
+        using var game = new TestGame(GameMode.AllCountries(), album.Setup, settings);
+        TourAccount(album, game);
+        TourGame(album, game);
+    }
+
+    static void TourAccount(Album album, TestGame game)
+    {
+        var online = game.App.Online;
+        game.Game.Add(new GDPR(new Uri(Link))).Show();
+        album.Snap(game, "online-consent");
+        game.Click(Tr("Consent:Accept"));
+        game.Game.Add(new SignInPanels(online.SignIn));
+        game.SignIn(online, Rivals[0]);
+        album.Snap(game, "online-registration", 1.2);
+        game.Click(Tr("Login:UsePassword"));
+        album.Snap(game, "online-login", 6);
+        game.TypeInto(game.Find<TextField>("player-name"), "Navigator");
+        game.Click(Tr("Login:SignUp"));
+        game.Settle();
+
+        game.Game.Add(new VersionChecker(online.Account, new Uri(Link)));
+        game.Settle();
+        album.Snap(game, "online-update", 1.5);
+        game.Strike(Key.Escape);
+        var name = game.Game.Add(new PlayerName(online.Account));
+        game.Click("Navigator");
+        album.Snap(game, "online-rename");
+        name.Destroy();
+
+        online.Account.UpdateRecord(GameMode.AllCountriesId, 48_200);
+        game.Settle();
+        online.Account.ShowLeaderboard(GameMode.AllCountriesId, Empty);
+        game.Settle();
+        album.Snap(game, "online-leaderboard");
+        game.Strike(Key.Escape);
+        game.Play(1);
+    }
+
+    static void TourGame(Album album, TestGame game)
+    {
+        var line = game.Game.HudLayer.Add(game.Game.Online.NewMayorLine(() => game.City("Berlin")));
+        line.Anchor = Anchor.Center;
+        game.Click("mayor");
+        game.Settle();
+        album.Snap(game, "online-mayor-offer");
+        game.Click(Tr("Mayor:Buy"));
+        game.Settle();
+        album.Snap(game, "online-mayor-own");
+        game.Strike(Key.Escape);
+
+        game.Click("ballots");
+        album.Snap(game, "online-exchange");
+        game.Strike(Key.Escape);
+        game.Game.Online.Ballots.ShowUpgradeForBallotsPanel(UpgradeCaller.City, Tr("Ballots:ExchangeText"), 2, () => { });
+        album.Snap(game, "online-ballot-confirmation");
+        game.Strike(Key.Escape);
+
+        game.Money = 10_000;
+        game.World.Countries.Buy(game.Country("France"));
+        album.Snap(game, "online-rate", 5.5);
+        game.Strike(Key.Escape);
+        album.Snap(game, "online-offers", 32);
+        game.Click(Tr("Ads:Money"));
+        album.Snap(game, "online-bonus");
+        game.Strike(Key.Escape);
+        game.Click(Tr("Ads:Passengers"));
+        album.Snap(game, "online-video", 2);
+        album.Snap(game, "online-boost", 20);
+    }
+}
