@@ -4,12 +4,12 @@ namespace Orvanta.Atlas;
 public sealed class CountryNameLayer : MapLayer
 {
     const float SmallestSize = 17;
-    const float LargestSize = 34;
+    const float LargestSize = 32;
 
     /// <summary>A name that would have to be smaller than this to fit its land is left out.</summary>
-    const float SmallestFit = 9;
+    const float SmallestFit = 8;
 
-    /// <summary>A country with a colour of its own has more to show than its name.</summary>
+    /// <summary>A country with a colour of its own has more to show than its name, which is faint and must fit.</summary>
     const float PaintedOpacity = 0.3f;
 
     const float PulseScale = 1.4f;
@@ -61,8 +61,9 @@ public sealed class CountryNameLayer : MapLayer
 
         if (!_names.TryGetValue(country, out var name))
             _names[country] = name = new TextBlock(country.DisplayName.Upper(), _text, wrapWidth: 13 * _text.Size, Align.Center);
-        var fit = MathF.Sqrt(country.Regions[0].Area) * frame.Scale / frame.Unit / name.Size.X * _text.Size * 0.8f;
-        if (fit < SmallestFit && !always)
+        var fit = MathF.Sqrt(country.Regions[0].Area) * frame.Scale / frame.Unit / name.Size.X * _text.Size * 0.7f;
+        var isPainted = _land.IsPainted(country);
+        if (fit < (isPainted ? SmallestSize : SmallestFit) && !always)
             return;
 
         // Whole sizes only, so that the letters stay in the glyph cache while zooming.
@@ -73,7 +74,7 @@ public sealed class CountryNameLayer : MapLayer
         canvas.Save();
         canvas.Translate(MathF.Round(center.X), MathF.Round(center.Y));
         canvas.Scale(country == _pulse.Country ? scale * _pulse.Scale : scale);
-        name.DrawCentered(canvas, Vector2.Zero, _color.Faded(_land.IsPainted(country) ? PaintedOpacity : 1));
+        name.DrawCentered(canvas, Vector2.Zero, _color.Faded(isPainted ? PaintedOpacity : 1));
         canvas.Restore();
     }
 

@@ -7,8 +7,10 @@ namespace Orvanta.Game.World.Map;
 sealed class CityNames : Component
 {
     const float HaloWidth = 5;
+    const int Metropolis = 5_000_000;
 
     static readonly TextStyle _style = Theme.Strong with { LineHeight = 1.15f };
+    static readonly Vector2[] _sides = [-Vector2.UnitY, Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX];
 
     readonly Dictionary<City, TextBlock> _texts = [];
     readonly List<(City City, SKRect Box)> _placed = [];
@@ -28,19 +30,11 @@ sealed class CityNames : Component
 
         foreach (var city in cities)
         {
-            var (center, size) = (frame.ToPixels(city.WorldPosition), TextOf(city).Size * (sizes.CityName / _style.Size));
-            var lift = new Vector2(0, sizes.Marker(city) + size.Y / 2 + 2 * frame.Unit);
-            var (above, below) = (LabelSpace.Around(center - lift, size), LabelSpace.Around(center + lift, size));
-
-            // A name goes under its city only to keep clear of something.
-            var box = !IsClear(above) && IsClear(below) ? below : above;
-            if (_names.TryTake(SKRect.Inflate(box, sizes.NameSpacing, sizes.NameSpacing)))
+            if (FindRoom(city, frame, sizes) is { } box && _names.TryTake(Spaced(box, sizes)))
                 _placed.Add((city, box));
         }
 
         return _placed;
-
-        bool IsClear(SKRect box) => _dots.IsFree(box) && _names.IsFree(SKRect.Inflate(box, sizes.NameSpacing, sizes.NameSpacing));
     }
 
     public void Draw(SKCanvas canvas, List<City> cities, in MapFrame frame, Func<City, SKColor> colorOf)
@@ -60,6 +54,24 @@ sealed class CityNames : Component
     }
 
     protected override void OnDestroy() => Forget();
+
+    static SKRect Spaced(SKRect box, MarkerSizes sizes) => SKRect.Inflate(box, sizes.NameSpacing, sizes.NameSpacing);
+
+    /// <summary>The first side of the dot that is clear. Only a city that matters may have its name cover other dots.</summary>
+    SKRect? FindRoom(City city, in MapFrame frame, MarkerSizes sizes)
+    {
+        var (center, size) = (frame.ToPixels(city.WorldPosition), TextOf(city).Size * (sizes.CityName / _style.Size));
+        var reach = size / 2 + new Vector2(sizes.Marker(city)) + new Vector2(5, 2) * frame.Unit;
+        foreach (var side in _sides)
+        {
+            var box = LabelSpace.Around(center + side * reach, size);
+            if (_dots.IsFree(box) && _names.IsFree(Spaced(box, sizes)))
+                return box;
+        }
+
+        var matters = city.IsCapital || city.population > Metropolis || city.timer.count;
+        return matters ? LabelSpace.Around(center + _sides[0] * reach, size) : null;
+    }
 
     TextBlock TextOf(City city) =>
         _texts.TryGetValue(city, out var text) ? text : _texts[city] = new TextBlock(city.Map.DisplayName, _style);

@@ -21,7 +21,7 @@ readonly struct MarkerSizes(float zoom, float unit)
     public float Dash => Math.Max(9 * _share, 4) * unit;
 
     /// <summary>Routes recede as the view widens, or thousands of them would bury the map.</summary>
-    public float RouteOpacity => Math.Min(1, 0.2f + 1.2f * _share);
+    public float RouteOpacity => Math.Min(1, 0.3f + 1.1f * _share);
 
     public float CityName => MathF.Round(Math.Clamp(24 * _share + 3, 15, 27) * unit);
 

@@ -33,6 +33,10 @@ public sealed class MousePlaneWayCreator : Component
 
     public DrawnRoute? Drawn { get; private set; }
 
+    internal bool IsHolding => _held is not null;
+
+    bool MayDraw => _view.Gates.DrawRoutes && Time.IsRunning;
+
     /// <summary>
     /// Buys the offered route and closes its panel. Null, at no cost, when there is no offer, the money falls short or the
     /// cities are joined already.
@@ -86,7 +90,7 @@ public sealed class MousePlaneWayCreator : Component
         Follow();
         var drawn = Drawn;
         WayRemove();
-        if (drawn is { Magnet: { } to, From: var from })
+        if (MayDraw && drawn is { Magnet: { } to, From: var from })
             ShowWayToBuy(from, to);
     }
 
@@ -100,10 +104,6 @@ public sealed class MousePlaneWayCreator : Component
         _view.Controls.PanAtEdge(press.Position);
         Follow();
     }
-
-    internal bool IsHolding => _held is not null;
-
-    bool MayDraw => _view.Gates.DrawRoutes && Time.IsRunning;
 
     void Follow()
     {

@@ -26,14 +26,12 @@ public sealed class PriceTag : Widget
         });
     }
 
-    public bool IsTooDear => Price > _money.Money;
-
     int? Price => _view.RouteDrawing.Drawn?.Price;
 
     protected override void Update()
     {
         _pill.Active = Price is not null;
-        _price.Color = IsTooDear ? Theme.Danger : Theme.Ink;
+        _price.Color = Price > _money.Money ? Theme.Danger : Theme.Ink;
     }
 
     protected override void ArrangeContent(SKRect area)

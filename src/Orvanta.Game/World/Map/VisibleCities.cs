@@ -11,6 +11,9 @@ sealed class VisibleCities : MapLayer
     /// <summary>The load is shown in this many steps, so that dots share their pictures.</summary>
     const float Shades = 32;
 
+    /// <summary>A city fuller than this is drawn above all other dots and names.</summary>
+    const float UrgentLoad = 0.7f;
+
     readonly PlaneWayData _registry;
     readonly PaletteManager _palettes;
     readonly MapSelection _selection;
@@ -56,11 +59,20 @@ sealed class VisibleCities : MapLayer
 
     protected override void Draw(SKCanvas canvas, in MapFrame frame)
     {
-        var sizes = new MarkerSizes(frame);
         var cities = InView(frame);
-        for (var i = cities.Count - 1; i >= 0; i--)
-            DrawDot(canvas, frame, sizes, cities[i]);
+        DrawDots(canvas, frame, cities, urgent: false);
         _names.Draw(canvas, cities, frame, city => ColorOf(city).Faded(Growth(city)));
+        DrawDots(canvas, frame, cities, urgent: true);
+    }
+
+    void DrawDots(SKCanvas canvas, in MapFrame frame, List<City> cities, bool urgent)
+    {
+        var sizes = new MarkerSizes(frame);
+        for (var i = cities.Count - 1; i >= 0; i--)
+        {
+            if (cities[i].Load > UrgentLoad == urgent)
+                DrawDot(canvas, frame, sizes, cities[i]);
+        }
     }
 
     void DrawDot(SKCanvas canvas, in MapFrame frame, MarkerSizes sizes, City city)

@@ -1,0 +1,84 @@
+using Orvanta.Game.World.Map;
+
+namespace Orvanta.Game.Tests.World.Map;
+
+public abstract class PanelPlacementTests(Device device) : MapTest(device)
+{
+    [Theory]
+    [InlineData(960, 300, false, false)]
+    [InlineData(960, 540, false, false)]
+    [InlineData(960, 540, true, true)]
+    [InlineData(1850, 300, false, true)]
+    [InlineData(100, 1000, true, true)]
+    public void TheCameraMovesOnlyToMakeRoomForAPanel(float x, float y, bool news, bool desktopMoves)
+    {
+        var panel = Game.Game.HudLayer.Add(new Panel<CitySelected>(View));
+        View.NewsShowing = () => news;
+        View.Camera.Pan(new Vector2(x, y) - At("Berlin"));
+        var camera = View.Camera.Center;
+
+        Game.ClickCity("Berlin");
+
+        Assert.Equal(desktopMoves || Game.Runtime.IsHandheld, View.Camera.Center != camera);
+        AssertHangsUnder(At("Berlin"), panel.OnScreen);
+        Assert.True(new SKRect(0, 0, 1920, news ? 951 : 1080).Contains(panel.OnScreen));
+        Game.Strike(Key.Escape);
+        Assert.False(panel.Active);
+    }
+
+    [Fact]
+    public void APanelAtTheEndOfTheWorldStaysOnScreen()
+    {
+        var panel = Game.Game.HudLayer.Add(new Panel<CitySelected>(View));
+        Game.World.Cities.ShowCity(Game.City("Suva"));
+        View.Camera.JumpTo(Vector2.Zero, zoom: 1);
+        View.Selection.Select(new CitySelected(Game.City("Suva")));
+        Game.Play(0.5);
+        Assert.True(View.Bounds.Contains(panel.OnScreen));
+    }
+
+    [Fact]
+    public void PanelAndCameraTravelWithAPlaneUntilThePlayerTakesTheMap()
+    {
+        var panel = Game.Game.HudLayer.Add(new Panel<PlaneSelected>(View));
+        var plane = Game.Connect("Hamburg", "Munich").planes[0];
+        Game.ClickPlane(plane);
+        var (camera, card) = (View.Camera.Center, panel.OnScreen);
+        Game.Play(1);
+
+        Assert.NotEqual(camera, View.Camera.Center);
+        Assert.Equal(card, panel.OnScreen);
+        AssertHangsUnder(View.ToCanvas(plane.WorldPosition), card);
+        Game.Drag(new Vector2(200, 300), new Vector2(300, 300));
+        Assert.False(panel.Active);
+    }
+
+    static void AssertHangsUnder(Vector2 point, SKRect card)
+    {
+        Assert.Equal(point.X, card.MidX, 1.0);
+        Assert.InRange(card.Top - point.Y, 20, 50);
+    }
+
+    public sealed class OnDesktop() : PanelPlacementTests(Device.Desktop);
+
+    public sealed class OnHandheld() : PanelPlacementTests(Device.Handheld);
+
+    sealed class Panel<T> : WorldPopUp<T> where T : MapTarget
+    {
+        readonly Card _card;
+
+        public Panel(WorldView map) : base(map) => _card = Add(new Card(new CloseButton(Close)) { Width = 460, Height = 440 });
+
+        public SKRect OnScreen
+        {
+            get
+            {
+                Runtime.Stage.LayOut();
+                var growth = _card.Bounds.Extent() * (_card.Scale - 1) / 2;
+                return SKRect.Inflate(_card.Bounds, growth.X, growth.Y);
+            }
+        }
+
+        protected override void Fill(T target) { }
+    }
+}
