@@ -33,7 +33,8 @@ public sealed class AccountTests : IDisposable
 
         using var second = new Client(_server, dataFolder: folder.Path).SignIn();
 
-        Assert.Equal((true, name, name), (second.Account.IsOnline, second.Account.username, second.Stores.Preferences.GetString("username")));
+        Assert.Equal((true, name, name),
+            (second.Account.IsOnline, second.Account.username, second.Stores.Preferences.GetString("username")));
         var profile = Path.Combine(folder.Path, LocalGamesService.ProfileFile);
         Assert.All(Directory.GetFiles(folder.Path).Except([profile]).Append(_server.DatabaseFile), file =>
         {

@@ -106,7 +106,8 @@ public sealed class PanelTests : IDisposable
     {
         using var ann = new Client(_server, "Ann").SignIn();
         var lines = string.Join(',', Enumerable.Range(0, 12).Select(i => $$"""{"username":"P{{i}}","score":1234567}"""));
-        (_server.FaultyPage, _server.Fault) = ("challenge=1", TestServer.Answers($$"""{"users":[{{lines}}],"position":57,"user_score":5}"""));
+        (_server.FaultyPage, _server.Fault) =
+            ("challenge=1", TestServer.Answers($$"""{"users":[{{lines}}],"position":57,"user_score":5}"""));
 
         Open(1);
         ann.Settle();

@@ -29,8 +29,11 @@ public sealed class RewardTests : IDisposable
         var events = game.AnalyticsEvents();
         Assert.Equal(2, events.Count(sent => sent is { Name: "city_opened" } && sent.Text("reason") == "ads" && sent["value"] == "1"));
         Assert.Equal(
-            ["available success absent", "started start absent", "watch canceled 0", "available success absent", "started start absent", "watch watched 0"],
-            events.Where(sent => sent["placement"] == "\"unlock_city\"" && sent["ad_type"] == "\"rewarded\"" && sent["connection"] == "true")
+            ["available success absent", "started start absent", "watch canceled 0",
+             "available success absent", "started start absent", "watch watched 0"],
+            events
+                .Where(sent => sent["placement"] == "\"unlock_city\"")
+                .Where(sent => sent["ad_type"] == "\"rewarded\"" && sent["connection"] == "true")
                 .Select(sent => $"{sent.Name["video_ads_".Length..]} {sent.Text("result")} {sent["soft_amount"]}"));
     }
 
@@ -76,7 +79,8 @@ public sealed class RewardTests : IDisposable
         var events = game.AnalyticsEvents();
         Assert.Equal($"\"{bonus}\"", events.Single(sent => sent.Name == "video_ads_watch")["soft_amount"]);
         Assert.Matches($@"^add_bonus_money reject soft_2\d\d,add_bonus_money accept soft_{bonus}$", string.Join(',',
-            events.Where(sent => sent.Name == "pop_up").Select(sent => $"{sent.Text("pop_up_id")} {sent.Text("result")} {sent.Text("reward")}")));
+            events.Where(sent => sent.Name == "pop_up")
+                .Select(sent => $"{sent.Text("pop_up_id")} {sent.Text("result")} {sent.Text("reward")}")));
     }
 
     [Fact]
@@ -87,7 +91,8 @@ public sealed class RewardTests : IDisposable
 
         income.MakeOffer();
 
-        Assert.InRange(income.AverageIncomeAmount, 6 * game.Simulation.Balancer.AverageIncome, 9 * game.Simulation.Balancer.AverageIncome);
+        Assert.InRange(income.AverageIncomeAmount,
+            6 * game.Simulation.Balancer.AverageIncome, 9 * game.Simulation.Balancer.AverageIncome);
     }
 
     [Fact]

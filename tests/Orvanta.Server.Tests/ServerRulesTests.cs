@@ -34,7 +34,8 @@ public sealed class ServerRulesTests : IDisposable
         ann.Settle();
         bob.Settle();
         var (winner, loser) = ann.Heard[0]!.message == "OK" ? (ann, bob) : (bob, ann);
-        Assert.Equal(("OK", 2, "FAIL", 3), (winner.Heard[0]!.message, winner.Account.userCoins, loser.Heard[0]!.message, loser.Account.userCoins));
+        Assert.Equal(("OK", 2, "FAIL", 3),
+            (winner.Heard[0]!.message, winner.Account.userCoins, loser.Heard[0]!.message, loser.Account.userCoins));
 
         _server.Clock.Now += TimeSpan.FromSeconds(3600);
         Assert.Equal("FAIL", loser.Ask((a, me) => a.UpdateMayor(42, me))!.message);
@@ -91,7 +92,8 @@ public sealed class ServerRulesTests : IDisposable
         Assert.Equal("username alredy exist", Rename("Ann", "bOB"));
         Assert.Equal("Nickname length must be between 3 and 20", Rename("Ann", new string('a', 21)));
         Assert.Equal("Only A-Z, a-z, 0-9 is available", Rename("Ann", "x');--"));
-        Assert.Equal(["0", "0", "0", null], new[] { Rename("Ann", "One"), Rename("One", "Two"), Rename("Two", "Three"), Rename("Three", "Four") });
+        Assert.Equal(["0", "0", "0", null],
+            new[] { Rename("Ann", "One"), Rename("One", "Two"), Rename("Two", "Three"), Rename("Three", "Four") });
     }
 
     [Theory]

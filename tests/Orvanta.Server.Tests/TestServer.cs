@@ -24,7 +24,8 @@ sealed class TestServer : IDisposable
 
     public TestServer(params string[] options)
     {
-        _app = GameServer.Build(["--urls", "http://127.0.0.1:0", "--database", DatabaseFile, "--Logging:LogLevel:Default", "None", .. options], Clock);
+        _app = GameServer.Build(
+            ["--urls", "http://127.0.0.1:0", "--database", DatabaseFile, "--Logging:LogLevel:Default", "None", .. options], Clock);
         _app.Use(Tap);
         _app.Start();
     }

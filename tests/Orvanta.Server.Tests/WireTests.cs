@@ -49,8 +49,10 @@ public sealed partial class WireTests
 
         var signed = Signature().Match(addresses.GetFullURL(EnumWebLeaderboardAction.AUTH, QueryText.Empty));
 
-        Assert.Equal("https://example.org/login.php?action=login&username=%22a%26b%20c%22&password=&type=STEAM", signed.Groups["shown"].Value);
-        Assert.Equal("https://example.org/login.php?action=login&username=\"a&b c\"&password=&type=STEAM&time=1800000000&steamID=", PlainText(signed));
+        Assert.Equal("https://example.org/login.php?action=login&username=%22a%26b%20c%22&password=&type=STEAM",
+            signed.Groups["shown"].Value);
+        Assert.Equal("https://example.org/login.php?action=login&username=\"a&b c\"&password=&type=STEAM&time=1800000000&steamID=",
+            PlainText(signed));
     }
 
     [Fact]

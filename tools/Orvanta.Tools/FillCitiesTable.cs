@@ -6,7 +6,9 @@ using Orvanta.Game.Online.Protocol;
 
 namespace Orvanta.Tools;
 
-/// <summary>Asks a game server for the mayors of cities, one after the other. A server may use this to fill its table of cities.</summary>
+/// <summary>
+/// Asks a game server for the mayors of cities, one after the other. A server may use this to fill its table of cities.
+/// </summary>
 sealed class FillCitiesTable : IToolCommand
 {
     static readonly TimeSpan Pause = TimeSpan.FromSeconds(0.01);
@@ -28,7 +30,8 @@ sealed class FillCitiesTable : IToolCommand
         var content = ContentFolder.Locate();
         var map = WorldMap.Load(content);
         var settings = AppSettings.Load(content).Online;
-        var addresses = new ServerAddresses(server, new Credentials(EnumSecurityApp.EMAIL), new EncryptSystemMoonlight(TimeProvider.System));
+        var signer = new EncryptSystemMoonlight(TimeProvider.System);
+        var addresses = new ServerAddresses(server, new Credentials(EnumSecurityApp.EMAIL), signer);
         using var client = new ServerClient(server, TimeSpan.FromSeconds(settings.TimeLimitSeconds));
 
         foreach (var name in names.Length > 0 ? names : map.Cities.Select(city => city.Name))
@@ -37,8 +40,8 @@ sealed class FillCitiesTable : IToolCommand
                 return Fail($"No city is called {name}.");
 
             var number = MayorTable.ServerNumber(city.Code);
-            var reply = await client.Get(addresses.Anonymous(EnumWebLeaderboardAction.GET_MAYOR, QueryText.Of($"&cityIndex={number}")));
-            if (ItemAnswer.Read(reply.Text ?? "") is not { error_id: <= 0 } answer)
+            var address = addresses.Anonymous(EnumWebLeaderboardAction.GET_MAYOR, QueryText.Of($"&cityIndex={number}"));
+            if (await client.Ask(address, post: false) is not { Answer: { error_id: <= 0 } answer })
                 return Fail($"The server gave no answer for {name}.");
 
             Console.WriteLine($"{number}\t{name}\t{(answer.mayors is [var seat, ..] ? seat.username : "-")}");

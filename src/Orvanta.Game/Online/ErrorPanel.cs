@@ -1,6 +1,8 @@
 namespace Orvanta.Game.Online;
 
-/// <summary>The message that slides up from the bottom of any scene, and leaves by itself: <c>ErrorPanel.Instance?.Show(text)</c>.</summary>
+/// <summary>
+/// The message that slides up from the bottom of any scene, and leaves by itself: <c>ErrorPanel.Instance?.Show(text)</c>.
+/// </summary>
 public sealed class ErrorPanel : SceneSingleton<ErrorPanel>
 {
     const float Below = 220;

@@ -1,12 +1,15 @@
 namespace Orvanta.Game.Online;
 
-/// <summary>A modal question under an emblem. Its content goes in <see cref="Body"/> and its answers in <see cref="Buttons"/>.</summary>
+/// <summary>
+/// A modal question under an emblem. Its content goes in <see cref="Body"/> and its answers in <see cref="Buttons"/>.
+/// </summary>
 public class Prompt : Modal
 {
     public Prompt(string icon, Phrase title)
     {
         Title = new Label(title, Theme.Title) { Align = Align.Center, Wraps = true };
-        var emblem = new Box(new Icon(icon, 64, Theme.Accent)) { Width = 112, Height = 112, Radius = Box.Pill, Fill = Theme.AccentSoft };
+        var emblem = new Box { Width = 112, Height = 112, Radius = Box.Pill, Fill = Theme.AccentSoft };
+        emblem.Add(new Icon(icon, 64, Theme.Accent));
         Header = new Widget(emblem);
         Add(new Card(Header, Title, Body, Buttons) { Anchor = Anchor.Center, Width = 760, Padding = 40, Gap = 24 });
     }

@@ -36,11 +36,12 @@ public sealed class Socials : Row
         while (true)
         {
             yield return Wait.Seconds(RestSeconds);
-            // It holds still for a player who is aiming at it.
-            yield return Animate(ShakeSeconds, Clock.Game,
-                t => Rotation = IsHovered ? 0 : ShakeDegrees * (1 - t) * MathF.Sin(t * ShakeSeconds * SwingsPerSecond * MathF.PI)).With(Ease.Linear);
+            yield return Animate(ShakeSeconds, Clock.Game, Swing).With(Ease.Linear);
         }
     }
+
+    /// <summary>The shake dies away, and holds still for a player who is aiming at a button.</summary>
+    void Swing(float t) => Rotation = IsHovered ? 0 : ShakeDegrees * (1 - t) * MathF.Sin(t * ShakeSeconds * SwingsPerSecond * MathF.PI);
 
     sealed class GrowsUnderPointer(Widget button) : Widget(button)
     {

@@ -25,7 +25,8 @@ public sealed class Accounts(Database database, int startBallots)
     }
 
     public void CreateWithUserId(string name, string userId) =>
-        database.Execute($"INSERT INTO accounts (name, user_id_hash, ballots) VALUES ({name}, {Secrets.Digest(userId)}, {startBallots})");
+        database.Execute(
+            $"INSERT INTO accounts (name, user_id_hash, ballots) VALUES ({name}, {Secrets.Digest(userId)}, {startBallots})");
 
     public void CreateWithPassword(string name, string password) =>
         database.Execute(

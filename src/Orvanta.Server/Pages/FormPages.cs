@@ -39,7 +39,8 @@ public sealed class FormPages(Accounts accounts, Logins logins, Seats seats, Ver
         : throw new RefusedException(Refusal.BadRequest);
 
     /// <summary>An empty id would let in every request that has no token.</summary>
-    static string UserId(FormRequest form) => form["userId"] is { Length: > 0 } id ? id : throw new RefusedException(Refusal.BadRequest);
+    static string UserId(FormRequest form) =>
+        form["userId"] is { Length: > 0 } id ? id : throw new RefusedException(Refusal.BadRequest);
 
     string? NameProblem(string name, int longest) => accounts.CheckName(name, longest) switch
     {

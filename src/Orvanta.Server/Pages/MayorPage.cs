@@ -7,7 +7,9 @@ namespace Orvanta.Server.Pages;
 /// <summary>"mayor.php": the ballot balance and the mayor seats.</summary>
 public sealed class MayorPage(Accounts accounts, Logins logins, Seats seats)
 {
-    /// <summary>Well above the map's number of cities; it keeps the table, which every game downloads, from growing without end.</summary>
+    /// <summary>
+    /// Well above the map's number of cities; it keeps the table, which every game downloads, from growing without end.
+    /// </summary>
     const int LastCity = 20_000;
 
     public Reply Answer(ActionRequest request)
@@ -42,8 +44,8 @@ public sealed class MayorPage(Accounts accounts, Logins logins, Seats seats)
     {
         var buyer = logins.RequireLogin(accounts.Named(request.Username), request);
         var city = City(request);
-        var sold = seats.TryBuy(city, buyer);
-        return new Reply { Message = sold ? "OK" : "FAIL", Mayor = seats.Of(city)?.Mayor, UserCoins = accounts.Named(buyer.Name)?.Ballots };
+        var outcome = seats.TryBuy(city, buyer) ? "OK" : "FAIL";
+        return new Reply { Message = outcome, Mayor = seats.Of(city)?.Mayor, UserCoins = accounts.Named(buyer.Name)?.Ballots };
     }
 
     static int City(ActionRequest request) => (int)request.SignedNumber("cityIndex", 1, LastCity);

@@ -36,7 +36,8 @@ public sealed class ActionRequest(HttpContext context)
     }
 
     static long Parse(string? text, long min, long max) =>
-        long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) && number >= min && number <= max
+        long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+        && number >= min && number <= max
             ? number
             : throw new RefusedException(Refusal.BadRequest);
 }

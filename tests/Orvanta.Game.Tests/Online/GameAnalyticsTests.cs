@@ -22,8 +22,9 @@ public sealed class GameAnalyticsTests
         });
 
         Assert.StartsWith($$"""
-            {"start_type":"new_game","payer":false,"level_name":"{{levelName}}","level_count":2,"level_type":"{{levelType}}","game_mode":"{{gameMode}}","game_mode_count":{{modeCount}},"cities":
-            """, game.AnalyticsEvents().Single(sent => sent.Name == "level_start").Parameters.GetRawText());
+            {"start_type":"new_game","payer":false,"level_name":"{{levelName}}","level_count":2,
+            "level_type":"{{levelType}}","game_mode":"{{gameMode}}","game_mode_count":{{modeCount}},"cities":
+            """.ReplaceLineEndings(""), game.AnalyticsEvents().Single(sent => sent.Name == "level_start").Parameters.GetRawText());
     }
 
     [Fact]
@@ -57,9 +58,12 @@ public sealed class GameAnalyticsTests
         game.World.End.WinGame();
 
         var events = game.AnalyticsEvents();
-        Assert.StartsWith("""{"country_name":"France","reason":"money","value":300,""", events.Single(sent => sent.Name == "country_opened").Parameters.GetRawText());
+        Assert.StartsWith("""{"country_name":"France","reason":"money","value":300,""",
+            events.Single(sent => sent.Name == "country_opened").Parameters.GetRawText());
         Assert.Matches("""
-            ^{"start_type":"new_game","result":"win","time":2,"cities":2,"passengers":0,"money":5000000000,"infrastructure":0,"remaining_time":0,"multiplier":1.5,"score":\d{10},.*"current_soft_currency":2147483647,"countries":2,"connected_cities":2}$
-            """, events[^1].Parameters.GetRawText());
+            ^{"start_type":"new_game","result":"win","time":2,"cities":2,"passengers":0,"money":5000000000,
+            "infrastructure":0,"remaining_time":0,"multiplier":1.5,"score":\d{10},.*
+            "current_soft_currency":2147483647,"countries":2,"connected_cities":2}$
+            """.ReplaceLineEndings(""), events[^1].Parameters.GetRawText());
     }
 }

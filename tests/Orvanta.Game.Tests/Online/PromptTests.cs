@@ -12,7 +12,8 @@ public sealed class PromptTests
     [Fact]
     public void TheRatePromptComesAtTheSecondAndFourthCountryAndGivesBackThePauseItFound()
     {
-        using var game = new TestGame(GameMode.AllCountries(), settings: Shipped with { Online = Shipped.Online with { StoreLink = Page } });
+        using var game = new TestGame(GameMode.AllCountries(),
+            settings: Shipped with { Online = Shipped.Online with { StoreLink = Page } });
         game.Runtime.Time.Speed = 4;
         var pause = game.Runtime.Time.Hold(game.Game);
 

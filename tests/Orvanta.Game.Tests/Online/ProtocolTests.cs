@@ -11,7 +11,8 @@ public sealed class ProtocolTests
     [InlineData("Õ", "^5$")]
     [InlineData("9", "^6A(6[1-9A]|9[2-7])$")]
     public void ScramblingMovesCharactersOffTheMoonAndAddsIt(string text, string expected) =>
-        Assert.Matches(expected, new EncryptSystemMoonlight(TimeProvider.System).EncryptString(text, "0123456789abcdef0123456789abcdef"));
+        Assert.Matches(expected,
+            new EncryptSystemMoonlight(TimeProvider.System).EncryptString(text, "0123456789abcdef0123456789abcdef"));
 
     [Theory]
     [InlineData("https://example.org/game", "https://example.org/game/")]

@@ -14,13 +14,15 @@ sealed class OnlineTour : ITour
 {
     const string Link = "https://example.org";
 
-    static readonly string[] Rivals = ["Amelia", "RedEye", "Tailwind77", "Marta", "Skyhopper", "Kenji", "NightOwl", "Zoe", "Contrail", "Ilya"];
+    static readonly string[] Rivals =
+        ["Amelia", "RedEye", "Tailwind77", "Marta", "Skyhopper", "Kenji", "NightOwl", "Zoe", "Contrail", "Ilya"];
 
     public void Run(Album album)
     {
         using var folder = new TemporaryFolder();
         using var server = GameServer.Build(
-            ["--urls=http://127.0.0.1:0", $"--database={folder.Path}/server.db", "--latestVersion=99.0", "--Logging:LogLevel:Default=None"],
+            ["--urls=http://127.0.0.1:0", $"--database={folder.Path}/server.db", "--latestVersion=99.0",
+             "--Logging:LogLevel:Default=None"],
             TimeProvider.System);
         server.Start();
         var settings = AppSettings.Load(TestHost.Content);
@@ -55,6 +57,7 @@ sealed class OnlineTour : ITour
         game.Click(Tr("Login:UsePassword"));
         album.Snap(game, "online-login", 6);
         game.TypeInto(game.Find<TextField>("player-name"), "Navigator");
+        game.TypeInto(game.Find<TextField>("password"), "tailwind");
         game.Click(Tr("Login:SignUp"));
         game.Settle();
 

@@ -162,16 +162,17 @@ public sealed class AuthorizationUserComponent : SceneSingleton<AuthorizationUse
         Run(_scores.SendStored());
     }
 
-    void Request(EnumWebLeaderboardAction action, QueryText args, IHaveWebCallback? receiver) => SendIf(IsOnline, action, args, answer =>
-    {
-        if (action is GET_USER_COINS or SET_USER_COINS or UPDATE_MAYOR && answer?.userCoins is { } balance)
+    void Request(EnumWebLeaderboardAction action, QueryText args, IHaveWebCallback? receiver) =>
+        SendIf(IsOnline, action, args, answer =>
         {
-            userCoins = balance;
-            BallotsBalanceUpdated.Raise();
-        }
+            if (action is GET_USER_COINS or SET_USER_COINS or UPDATE_MAYOR && answer?.userCoins is { } balance)
+            {
+                userCoins = balance;
+                BallotsBalanceUpdated.Raise();
+            }
 
-        Tell(receiver, action, answer);
-    });
+            Tell(receiver, action, answer);
+        });
 
     void SendIf(bool possible, EnumWebLeaderboardAction action, QueryText args, Action<ItemAnswer?> ended)
     {

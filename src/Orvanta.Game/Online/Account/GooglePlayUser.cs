@@ -86,6 +86,12 @@ public sealed class GooglePlayUser : Component, IHaveWebCallback
 
     public void LogInWithPassword(string name, string password, bool newAccount)
     {
+        if (string.IsNullOrWhiteSpace(password))
+        {
+            _account.SetError(Tr("Login:NoPassword"));
+            return;
+        }
+
         MoveTo(SignInStep.WaitingForServer);
         _account.SetUserAndPassword(name, password);
         if (newAccount)

@@ -18,7 +18,8 @@ public sealed class PlayerName : Widget
     public PlayerName(AuthorizationUserComponent auth)
     {
         _auth = auth;
-        _changePlayerNameButton = Add(new Button(Live(() => auth.username), ShowChangePlayerNamePanel, ButtonStyle.Night, "account-edit")
+        var name = Live(() => auth.username);
+        _changePlayerNameButton = Add(new Button(name, ShowChangePlayerNamePanel, ButtonStyle.Night, "account-edit")
         {
             Active = false,
             Anchor = Anchor.TopRight,

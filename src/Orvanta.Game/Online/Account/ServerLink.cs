@@ -18,6 +18,8 @@ public sealed class ServerLink : Component
 {
     const int TestInterval = 15;
 
+    static readonly Task<WebReply> Unreached = Task.FromResult(new WebReply(Reached: false));
+
     readonly ServerAddresses? _addresses;
     ServerClient? _client;
     volatile bool _networkLost;
@@ -52,11 +54,11 @@ public sealed class ServerLink : Component
 
     /// <param name="ended">Gets null unless the server answered with a readable reply that is no error.</param>
     public void Send(EnumWebLeaderboardAction action, QueryText args, Action<ItemAnswer?> ended) =>
-        Run(Await(Request(action, args), reply => ended(reply.Answer is { error_id: <= 0 } answer ? answer : null), reply => reply.Reached));
+        Run(Await(Request(action, args), reply => ended(reply.Answer is { error_id: <= 0 } answer ? answer : null)));
 
     /// <summary>Posts to one of the plain form pages.</summary>
     public void PostForm(string page, (string Name, string Value)[] fields, Action<WebReply>? ended = null) =>
-        Run(Await(_client?.Post(page, fields) ?? Task.FromResult(default(WebReply)), reply => ended?.Invoke(reply), reply => reply.Reached));
+        Run(Await(_client?.PostForm(page, fields) ?? Unreached, reply => ended?.Invoke(reply)));
 
     /// <summary>Goes on for the rest of the run as if no server were set.</summary>
     public void Close()
@@ -78,23 +80,15 @@ public sealed class ServerLink : Component
 
     void NoteNetworkChange(object? sender, NetworkAvailabilityEventArgs change) => _networkLost = !change.IsAvailable;
 
-    /// <summary>The reply is read off the main thread too: a mayor table can be large.</summary>
-    async Task<(bool Reached, ItemAnswer? Answer)> Request(EnumWebLeaderboardAction action, QueryText args)
-    {
-        if (_client is null || _addresses is null)
-            return (false, null);
+    Task<WebReply> Request(EnumWebLeaderboardAction action, QueryText args) =>
+        _client?.Ask(_addresses!.GetFullURL(action, args), ServerAddresses.IsPost(action)) ?? Unreached;
 
-        var address = _addresses.GetFullURL(action, args);
-        var reply = await (ServerAddresses.IsPost(action) ? _client.Post(address) : _client.Get(address)).ConfigureAwait(false);
-        return (reply.Reached, reply.Text is null ? null : ItemAnswer.Read(reply.Text));
-    }
-
-    IEnumerable<Wait> Await<T>(Task<T> request, Action<T> ended, Func<T, bool> reached)
+    IEnumerable<Wait> Await(Task<WebReply> request, Action<WebReply> ended)
     {
         Pending++;
         yield return Wait.For(request);
         Pending--;
-        isActive &= reached(request.Result);
+        isActive &= request.Result.Reached;
         ended(request.Result);
     }
 
@@ -103,12 +97,12 @@ public sealed class ServerLink : Component
         while (HasServer)
         {
             yield return Wait.Until(() => !isActive);
-            yield return Run(Await(Request(EnumWebLeaderboardAction.NETWORK_TEST, QueryText.Empty), EndTest, test => test.Reached));
+            yield return Run(Await(Request(EnumWebLeaderboardAction.NETWORK_TEST, QueryText.Empty), EndTest));
             yield return Wait.RealSeconds(TestInterval);
         }
     }
 
-    void EndTest((bool Reached, ItemAnswer? Answer) test)
+    void EndTest(WebReply test)
     {
         isActive = test.Answer is not null;
         Network = isActive ? EnumNetworkStatus.HAVE_INTERNET : EnumNetworkStatus.NO_CONNECTION;

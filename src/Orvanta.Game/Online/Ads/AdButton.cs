@@ -8,7 +8,8 @@ public sealed class AdButton : Widget
     public AdButton(string icon, Phrase reward, Action onClick)
     {
         (Active, Anchor, Scale) = (false, Anchor.Right, 0);
-        Add(new Pressable(onClick, new Icon(icon, 34, Theme.Accent), new Label(reward, Theme.Strong), new Icon("play-circle", 40, Theme.Money))
+        var play = new Icon("play-circle", 40, Theme.Money);
+        Add(new Pressable(onClick, new Icon(icon, 34, Theme.Accent), new Label(reward, Theme.Strong), play)
         {
             Height = 64,
             Gap = 12,

@@ -27,7 +27,8 @@ public sealed class AverageIncome(Simulation simulation) : Component
         _income = 0;
         // The newest country is named only while it is the only one.
         var country = simulation.Registry.UnlockedCountries[Runtime.Decoration.Next(Countries - 1)];
-        return Tr("Unlock:BonusMoneyPromt", country.DisplayName, InlineIcon(IconSet.Coin) + GameData.GetStringNumber(AverageIncomeAmount));
+        var sum = InlineIcon(IconSet.Coin) + GameData.GetStringNumber(AverageIncomeAmount);
+        return Tr("Unlock:BonusMoneyPromt", country.DisplayName, sum);
     }
 
     public void Reject() => Report("reject");
@@ -56,7 +57,8 @@ public sealed class AverageIncome(Simulation simulation) : Component
     int FreeModeOffer()
     {
         var balancer = simulation.Balancer;
-        return (int)(Runtime.Random.Between(balancer.Settings.MinMultiplier, balancer.Settings.MaxMultiplier) * balancer.AverageIncome * 3);
+        var multiplier = Runtime.Random.Between(balancer.Settings.MinMultiplier, balancer.Settings.MaxMultiplier);
+        return (int)(multiplier * balancer.AverageIncome * 3);
     }
 
     /// <summary>Half of one to two times the period's income, that income being held to 200 to 500 for each open country.</summary>

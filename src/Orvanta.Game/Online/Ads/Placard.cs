@@ -15,7 +15,11 @@ public sealed class Placard : Modal
         var countdown = Live(() => Tr("Ads:RewardIn", (int)MathF.Ceiling((1 - _progress.Value) * Seconds)));
         var card = Add(new Card
         {
-            new Row { new Label(countdown, Theme.Strong with { Color = Theme.NightText }), Spacer.Fill, new CloseButton(() => End(watched: false)) },
+            new Row
+            {
+                new Label(countdown, Theme.Strong with { Color = Theme.NightText }) { Grow = 1 },
+                new CloseButton(() => End(watched: false)),
+            },
             new Sketch(DrawFlight) { Height = 340 },
             new Label(Tr("Ads:Slogan"), Theme.Heading with { Color = Theme.Paper }) { Align = Align.Center },
             Spacer.Of(24),
@@ -36,15 +40,20 @@ public sealed class Placard : Modal
     void DrawFlight(SKCanvas canvas, SKRect area)
     {
         const int dots = 36;
+        var flown = _progress.Value;
         foreach (var (x, y, size) in new[] { (0.12f, 0.25f, 130), (0.52f, 0.72f, 170), (0.88f, 0.2f, 110) })
-            canvas.DrawIcon("cloud", new Vector2(area.Left + area.Width * x - _progress.Value * size / 3, area.Top + area.Height * y), size, Theme.NightLand);
+        {
+            var drift = new Vector2(flown * size / 3, 0);
+            canvas.DrawIcon("cloud", area.TopLeft() + area.Extent() * new Vector2(x, y) - drift, size, Theme.NightLand);
+        }
+
         for (var dot = 0; dot <= dots; dot++)
-            canvas.FillCircle(At((float)dot / dots), dot % dots == 0 ? 14 : 4, dot <= _progress.Value * dots ? Theme.Money : Theme.NightMuted);
+            canvas.FillCircle(At((float)dot / dots), dot % dots == 0 ? 14 : 4, dot <= flown * dots ? Theme.Money : Theme.NightMuted);
 
-        var heading = At(_progress.Value + 0.01f) - At(_progress.Value);
+        var heading = At(flown + 0.01f) - At(flown);
         // The icon points up and to the right.
-        canvas.DrawIcon("airplane", At(_progress.Value), 96, Theme.Paper, float.RadiansToDegrees(MathF.Atan2(heading.Y, heading.X)) + 45);
+        canvas.DrawIcon("airplane", At(flown), 96, Theme.Paper, float.RadiansToDegrees(MathF.Atan2(heading.Y, heading.X)) + 45);
 
-        Vector2 At(float share) => new(float.Lerp(area.Left + 90, area.Right - 90, share), area.Bottom - 60 - 880 * share * (1 - share));
+        Vector2 At(float t) => new(float.Lerp(area.Left + 90, area.Right - 90, t), area.Bottom - 60 - 880 * t * (1 - t));
     }
 }

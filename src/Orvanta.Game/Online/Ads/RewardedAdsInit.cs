@@ -4,7 +4,8 @@ using Orvanta.Game.Saves;
 namespace Orvanta.Game.Online.Ads;
 
 /// <summary>The program's first scene: it starts the ad service, asks for consent if a server is set, and always hands over.</summary>
-public sealed class RewardedAdsInit(IAdService ads, ServerLink link, SettingsStore store, OnlineSettings settings, Action handOver) : Widget
+public sealed class RewardedAdsInit(
+    IAdService ads, ServerLink link, SettingsStore store, OnlineSettings settings, Action handOver) : Widget
 {
     public const string ConsentKey = "HasUserConsent";
 

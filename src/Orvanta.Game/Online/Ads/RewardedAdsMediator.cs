@@ -13,7 +13,9 @@ public enum RewardType
     None = 4,
 }
 
-/// <summary>Decides when each of the three rewards is offered, starts its video, and grants it. Only the two long games have one.</summary>
+/// <summary>
+/// Decides when each of the three rewards is offered, starts its video, and grants it. Only the two long games have one.
+/// </summary>
 public sealed class RewardedAdsMediator : Widget
 {
     public const string BonusMoneyPlacement = "add_bonus_money";
@@ -44,7 +46,8 @@ public sealed class RewardedAdsMediator : Widget
         Buttons = new Column(12)
         {
             (_cityButton = new AdButton("city-variant", Tr("Ads:Cities"), () => OnAdButtonClick(RewardType.OpenRandomCities))),
-            (_passengerButton = new AdButton("account-group", Tr("Ads:Passengers"), () => OnAdButtonClick(RewardType.IncreasePassangerFlow))),
+            (_passengerButton = new AdButton("account-group", Tr("Ads:Passengers"),
+                () => OnAdButtonClick(RewardType.IncreasePassangerFlow))),
             (_moneyButton = new AdButton("cash-multiple", Tr("Ads:Money"), EnableBonusMoneyPromt)),
         };
 

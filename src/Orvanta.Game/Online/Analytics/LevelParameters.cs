@@ -27,7 +27,9 @@ public sealed class LevelParameters(Simulation simulation, SettingsStore setting
         _ => "",
     };
 
-    /// <summary>Counts a game that does not come from a save. The two long games count towards their mode only when restarted.</summary>
+    /// <summary>
+    /// Counts a game that does not come from a save. The two long games count towards their mode only when restarted.
+    /// </summary>
     public void CountNewGame(bool restarted)
     {
         Raise(LevelCount);

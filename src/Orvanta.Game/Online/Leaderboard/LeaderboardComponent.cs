@@ -21,7 +21,8 @@ public sealed class LeaderboardComponent : Modal
         PopsIn = false;
         var heading = new Column(0, new Label(Tr("Leaderboard:Title"), Theme.Caption), _challengeCaption) { Grow = 1 };
         var header = new Row(20, new Icon("podium", 56, Theme.Accent), heading, new CloseButton(HideLeaderboardPanel));
-        _panel = Add(new Card(header, Spacer.Rule, _listOfPlayers) { Anchor = Anchor.Center, Width = 860, Height = 1000, Padding = 36 });
+        _panel = Add(new Card(header, Spacer.Rule, _listOfPlayers));
+        (_panel.Anchor, _panel.Width, _panel.Height, _panel.Padding) = (Anchor.Center, 860, 1000, 36);
         auth.LeaderboardWanted.Listen(this, ShowLeaderboard);
         Runtime.Stage.SceneLoaded.Listen(this, _ => Hide());
     }

@@ -18,11 +18,13 @@ sealed class Standings(AuthorizationUserComponent auth, int challenge_id) : Colu
 
         Clear();
         var users = itemAnswer.users?.Take(Lines).ToList() ?? [];
-        AddRange(users.Select((user, index) => new UserInfoComponent(index + 1, user.username, user.score, user.username == auth.username)));
+        foreach (var (index, user) in users.Index())
+            Add(new UserInfoComponent(index + 1, user.username, user.score, isOwn: user.username == auth.username));
+
         if (users.Count == 0)
             Say("podium", Tr("Leaderboard:Empty"));
         else if (itemAnswer.position is > 0 and var place && users.All(user => user.username != auth.username))
-            AddRange([new Icon("dots-vertical", 32, Theme.Muted), new UserInfoComponent(place, auth.username, itemAnswer.user_score, isOwn: true)]);
+            AddCustomResult(place, itemAnswer.user_score);
     }
 
     protected override void OnStart()
@@ -30,6 +32,9 @@ sealed class Standings(AuthorizationUserComponent auth, int challenge_id) : Colu
         Say("timer-sand", Tr("Leaderboard:Loading"));
         auth.GetUsersFromChallenge(challenge_id, this);
     }
+
+    void AddCustomResult(int place, long score) =>
+        AddRange([new Icon("dots-vertical", 32, Theme.Muted), new UserInfoComponent(place, auth.username, score, isOwn: true)]);
 
     void Say(string icon, Phrase text)
     {

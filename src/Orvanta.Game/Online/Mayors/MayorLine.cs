@@ -18,11 +18,9 @@ public sealed class MayorLine : Pressable
         (_auth, _mode, _city) = (auth, mode, city);
         (Name, Height, Padding, Radius, Fill, Gap) = ("mayor", 64, (12, 0), Theme.FieldRadius, Theme.SoftFill, 12);
         OnClick = OnMayorButtonClick;
-        var words = new Column(0, new Label(Live(MayorName), Theme.Strong with { Size = 22 }), new Label(Live(Hint), Theme.Small with { Size = 18 }))
-        {
-            Grow = 1,
-            Justify = Align.Center,
-        };
+        var name = new Label(Live(MayorName), Theme.Strong with { Size = 22 });
+        var hint = new Label(Live(Hint), Theme.Small with { Size = 18 });
+        var words = new Column(0, name, hint) { Grow = 1, Justify = Align.Center };
         AddRange([new Icon(Symbol, 38, Theme.Accent), words, new Icon("chevron-right", 28, Theme.Muted)]);
     }
 
@@ -32,7 +30,8 @@ public sealed class MayorLine : Pressable
 
     Phrase MayorName() => !_auth.isGPGidExist ? "—" : Mayor is { } name ? name : Tr("Mayor:Empty");
 
-    Phrase Hint() => !_auth.isGPGidExist ? Tr("Mayor:Caption") : Mayor == _auth.username ? Tr("Mayor:AlreadyBought") : Tr("Mayor:CityPop");
+    Phrase Hint() =>
+        !_auth.isGPGidExist ? Tr("Mayor:Caption") : Mayor == _auth.username ? Tr("Mayor:AlreadyBought") : Tr("Mayor:CityPop");
 
     void OnMayorButtonClick()
     {

@@ -25,5 +25,6 @@ public readonly record struct SeatTimes(TimeSpan SincePurchase)
         ? Tr("Mayor:Expired")
         : PerLanguage(language => left.Humanize(precision, CheckCultureInfo(language), largest, smallest, collectionSeparator: " "));
 
-    static CultureInfo CheckCultureInfo(Language language) => (language == Language.SpanishLAT ? Language.SpanishEU : language).Culture();
+    static CultureInfo CheckCultureInfo(Language language) =>
+        (language == Language.SpanishLAT ? Language.SpanishEU : language).Culture();
 }

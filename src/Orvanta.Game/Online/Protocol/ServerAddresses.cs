@@ -11,9 +11,11 @@ public readonly record struct QueryText(string Encoded, string Plain)
     /// <summary>Takes the holes of an interpolated string for values and the rest for syntax.</summary>
     public static QueryText Of(FormattableString text)
     {
-        var values = text.GetArguments().Select(object (value) => Uri.EscapeDataString(Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""));
+        var values = text.GetArguments()
+            .Select(object (value) => Uri.EscapeDataString(Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""));
         return new QueryText(
-            string.Format(CultureInfo.InvariantCulture, text.Format.Replace("\"", "%22"), [.. values]), FormattableString.Invariant(text));
+            string.Format(CultureInfo.InvariantCulture, text.Format.Replace("\"", "%22"), [.. values]),
+            FormattableString.Invariant(text));
     }
 
     public static QueryText operator +(QueryText left, QueryText right) => new(left.Encoded + right.Encoded, left.Plain + right.Plain);
@@ -33,7 +35,8 @@ public sealed class ServerAddresses(Uri server, Credentials player, EncryptSyste
     {
         NETWORK_TEST => ActionAddress(action),
         GET_MAYORS => ActionAddress(action) + (QueryText.Of($"&username={player.username}") + args).Encoded,
-        GET_USERS => ActionAddress(action) + (QueryText.Of($"&username=\"{player.username}\"&token={player.token}&op=0") + args).Encoded,
+        GET_USERS =>
+            ActionAddress(action) + (QueryText.Of($"&username=\"{player.username}\"&token={player.token}&op=0") + args).Encoded,
         REGISTRATION or AUTH or UPDATE_RECORD or GET_USER_COINS => Signed(action, PlayerParameters(), args),
         _ => Signed(action, args + PlayerParameters(), args),
     };

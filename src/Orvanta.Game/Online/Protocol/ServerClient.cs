@@ -5,7 +5,8 @@ namespace Orvanta.Game.Online.Protocol;
 /// <summary>How one web request ended.</summary>
 /// <param name="Reached">False when there was no connection, or no reply in time.</param>
 /// <param name="Text">Null unless the server answered with a success status and a body of a sane size.</param>
-public readonly record struct WebReply(bool Reached, string? Text = null);
+/// <param name="Answer">The text as a reply record, if one was asked for and it reads as one.</param>
+public readonly record struct WebReply(bool Reached, string? Text = null, ItemAnswer? Answer = null);
 
 /// <summary>
 /// The game's only web client. Its requests run off the main thread and never fail: every one ends in a
@@ -36,15 +37,22 @@ public sealed class ServerClient : IDisposable
             ? server
             : null;
 
-    public Task<WebReply> Get(string address) => Send(HttpMethod.Get, address, null);
+    /// <summary>Sends an action. Its reply is parsed off the main thread too: a mayor table can be large.</summary>
+    public Task<WebReply> Ask(string address, bool post) => Task.Run(async () =>
+    {
+        var reply = await (post ? Send(HttpMethod.Post, address, Form([])) : Send(HttpMethod.Get, address, null));
+        return reply.Text is null ? reply : reply with { Answer = ItemAnswer.Read(reply.Text) };
+    });
 
-    /// <param name="address">A whole address, or the name of one of the server's pages.</param>
-    public Task<WebReply> Post(string address, params (string Name, string Value)[] form) =>
-        Send(HttpMethod.Post, address, new FormUrlEncodedContent(form.Select(field => KeyValuePair.Create(field.Name, field.Value))));
+    public Task<WebReply> PostForm(string page, (string Name, string Value)[] fields) =>
+        Task.Run(() => Send(HttpMethod.Post, page, Form(fields)));
 
     public void Dispose() => _http.Dispose();
 
-    Task<WebReply> Send(HttpMethod method, string address, HttpContent? body) => Task.Run(async () =>
+    static FormUrlEncodedContent Form((string Name, string Value)[] fields) =>
+        new(fields.Select(field => KeyValuePair.Create(field.Name, field.Value)));
+
+    async Task<WebReply> Send(HttpMethod method, string address, HttpContent? body)
     {
         try
         {
@@ -61,5 +69,5 @@ public sealed class ServerClient : IDisposable
         {
             return new WebReply(Reached: false);
         }
-    });
+    }
 }

@@ -47,7 +47,8 @@ public sealed class OnlineWiring
     public MayorLine NewMayorLine(Func<City?> shownCity)
     {
         var line = new MayorLine(Account, _game.Simulation.Mode, shownCity);
-        line.SeatWanted.Listen(line, city => _game.WindowLayer.Add(new MayorScreenPopUp(Account, new MayorOffer(Account, city, Services.Clock))).Show());
+        line.SeatWanted.Listen(line, city =>
+            _game.WindowLayer.Add(new MayorScreenPopUp(Account, new MayorOffer(Account, city, Services.Clock))).Show());
         return line;
     }
 
