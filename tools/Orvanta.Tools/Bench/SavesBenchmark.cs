@@ -1,0 +1,43 @@
+using Orvanta.Game.Saves;
+using Orvanta.Game.World;
+using Orvanta.Harness;
+
+namespace Orvanta.Tools.Bench;
+
+/// <summary>What the player feels of an auto-save and of a load in a late game.</summary>
+sealed class SavesBenchmark : IBenchmark
+{
+    const int Rounds = 3;
+
+    public IReadOnlyList<string> Names => ["autosave-stall-ms", "load-ms"];
+
+    public IEnumerable<double> Measure()
+    {
+        using var game = TestGame.FreeMode();
+        var slots = game.App.Stores.Slots;
+        (SampleWorld.Late with { Countries = SampleWorld.Late.Countries - Rounds }).BuildIn(game.Simulation);
+        game.Play(10);
+
+        var longest = 0.0;
+        for (var round = 0; round < Rounds; round++)
+        {
+            slots.Delete(SlotFiles.FreeModeAutoSave);
+            var written = false;
+            using var listening = slots.Changed.Listen(game.Game, _ => written = true);
+            game.World.Countries.UnLockCountry(game.Simulation.Registry.Neighbours[0], Payment.Free);
+            while (!written)
+            {
+                longest = Math.Max(longest, Sample.Of(() => game.Step()).Milliseconds);
+                Thread.Sleep(1);
+            }
+        }
+
+        Console.WriteLine(new FileInfo(game.Runtime.Data.PathOf("PlayerSaves/save0.dat")).Length + " capture " + Sample.Median(3, () => game.Game.Saves.Capture()));
+        var load = Sample.Median(Rounds, () =>
+        {
+            game.Game.Load(slots.ReadChecked(SlotFiles.FreeModeAutoSave, game.Runtime)!);
+            game.Step(2);
+        });
+        return [longest, load.Milliseconds];
+    }
+}
