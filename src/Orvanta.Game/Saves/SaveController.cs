@@ -49,18 +49,16 @@ public sealed class SaveController : Component
         return save;
     }
 
-    /// <summary>False when nothing was written; the save is then not counted against the score either.</summary>
-    public bool SaveGame(int slot, bool auto = false)
+    /// <summary>The player's own save. False when nothing was written; it is then not counted against the score either.</summary>
+    public bool SaveGame(int slot)
     {
         if (!CanSave)
             return false;
 
         var score = _simulation.Statistics;
         var savedBefore = score.isHaveSaving;
-        var save = Capture();
-        save.savesCount = int.CreateSaturating(score.savesCount + (auto ? 0L : 1));
-        var names = _simulation.Settings.openCountryNames;
-        if (!_stores.Slots.Write(slot, save, SaveInfo.Of(save, names, _simulation.Geography.Countries.Count, _calendar.GetLocalNow().DateTime)))
+        var save = Capture() with { savesCount = int.CreateSaturating(score.savesCount + 1L) };
+        if (!_stores.Slots.Write(slot, save, SummaryOf(save)))
         {
             SaveFailed.Raise();
             return false;
@@ -68,9 +66,6 @@ public sealed class SaveController : Component
 
         score.savesCount = save.savesCount;
         SetUnlockedCountriesForStats(save.UnlockedCountries.Count);
-        if (auto)
-            return true;
-
         if (TakePicture is not null)
             _stores.Slots.WritePicture(slot, TakePicture());
         AnalyticsGameSaved.Raise(savedBefore);
@@ -84,11 +79,28 @@ public sealed class SaveController : Component
         AutoSaveGame();
     }
 
+    /// <summary>The program may be about to end, and would take an unfinished auto-save with it.</summary>
+    protected override void OnDestroy() => _stores.Slots.FinishWriting();
+
     void AutoSaveGame()
     {
-        if (SlotFiles.AutoSaveSlot(_simulation.Mode.challenge_id) is { } slot)
-            After(Wait.RealSeconds(AutoSaveDelay), () => SaveGame(slot, auto: true));
+        if (CanSave && SlotFiles.AutoSaveSlot(_simulation.Mode.challenge_id) is { } slot)
+            Run(AutoSave(slot));
     }
+
+    IEnumerable<Wait> AutoSave(int slot)
+    {
+        yield return Wait.RealSeconds(AutoSaveDelay);
+        var save = Capture();
+        var write = _stores.Slots.WriteInBackground(slot, save, SummaryOf(save));
+        SetUnlockedCountriesForStats(save.UnlockedCountries.Count);
+        yield return Wait.For(write);
+        if (!write.Result)
+            SaveFailed.Raise();
+    }
+
+    SaveInfo SummaryOf(SaveObject save) => SaveInfo.Of(
+        save, _simulation.Settings.openCountryNames, _simulation.Geography.Countries.Count, _calendar.GetLocalNow().DateTime);
 
     void SetUnlockedCountriesForStats(int count)
     {

@@ -16,6 +16,8 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
 
     const string Staged = ".new";
 
+    Task _writing = Task.CompletedTask;
+
     /// <summary>Raised with the slot's number when its save or its picture was written or deleted.</summary>
     public Signal<int> Changed { get; } = new();
 
@@ -43,15 +45,27 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
     /// <summary>False when it failed; the slot is then as it was.</summary>
     public bool Write(int slot, SaveObject game, SaveInfo summary)
     {
-        if (!MoveStagedIn(slot) || !log.TryWrite(GamePath(slot) + Staged, () => codec.Encode(game))
-            || !log.TryWrite(SummaryPath(slot) + Staged, () => codec.Encode(summary)))
+        FinishWriting();
+        if (!Store(slot, game, summary))
             return false;
 
-        MoveStagedIn(slot);
-        log.TryDelete(PicturePath(slot));
         Changed.Raise(slot);
         return true;
     }
+
+    /// <summary>
+    /// Writes on another thread, so that a large game does not stall the frame; the records must not change meanwhile.
+    /// Every other operation waits for it. <see cref="Changed"/> is not raised.
+    /// </summary>
+    public Task<bool> WriteInBackground(int slot, SaveObject game, SaveInfo summary)
+    {
+        var write = _writing.ContinueWith(_ => Store(slot, game, summary), TaskScheduler.Default);
+        _writing = write;
+        return write;
+    }
+
+    /// <summary>Waits for the background writes, however they end.</summary>
+    public void FinishWriting() => Task.WaitAny(_writing);
 
     /// <summary>Adds the picture to a slot that was just written.</summary>
     public void WritePicture(int slot, byte[] png)
@@ -62,6 +76,7 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
 
     public void Delete(int slot)
     {
+        FinishWriting();
         if (!MoveStagedIn(slot) || !log.TryDelete(SummaryPath(slot)))
             return;
 
@@ -91,9 +106,24 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
         }
     }
 
+    bool Store(int slot, SaveObject game, SaveInfo summary)
+    {
+        if (!MoveStagedIn(slot) || !log.TryWrite(GamePath(slot) + Staged, () => codec.Encode(game))
+            || !log.TryWrite(SummaryPath(slot) + Staged, () => codec.Encode(summary)))
+            return false;
+
+        MoveStagedIn(slot);
+        log.TryDelete(PicturePath(slot));
+        return true;
+    }
+
     bool HasStagedWrite(int slot) => File.Exists(SummaryPath(slot) + Staged);
 
-    string Current(int slot, string path) => HasStagedWrite(slot) && File.Exists(path + Staged) ? path + Staged : path;
+    string Current(int slot, string path)
+    {
+        FinishWriting();
+        return HasStagedWrite(slot) && File.Exists(path + Staged) ? path + Staged : path;
+    }
 
     bool MoveStagedIn(int slot) => !HasStagedWrite(slot) || log.Try($"Cannot finish writing slot {slot}", () =>
     {

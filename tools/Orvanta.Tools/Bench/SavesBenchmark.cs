@@ -22,17 +22,16 @@ sealed class SavesBenchmark : IBenchmark
         for (var round = 0; round < Rounds; round++)
         {
             slots.Delete(SlotFiles.FreeModeAutoSave);
-            var written = false;
-            using var listening = slots.Changed.Listen(game.Game, _ => written = true);
             game.World.Countries.UnLockCountry(game.Simulation.Registry.Neighbours[0], Payment.Free);
-            while (!written)
+
+            // Asking the slots would wait for the write; frames go on beside it, at about the pace of a window.
+            while (!game.Runtime.Data.Has($"/PlayerSaves/saveInfo{SlotFiles.FreeModeAutoSave}.dat"))
             {
                 longest = Math.Max(longest, Sample.Of(() => game.Step()).Milliseconds);
-                Thread.Sleep(1);
+                Thread.Sleep(10);
             }
         }
 
-        Console.WriteLine(new FileInfo(game.Runtime.Data.PathOf("PlayerSaves/save0.dat")).Length + " capture " + Sample.Median(3, () => game.Game.Saves.Capture()));
         var load = Sample.Median(Rounds, () =>
         {
             game.Game.Load(slots.ReadChecked(SlotFiles.FreeModeAutoSave, game.Runtime)!);
