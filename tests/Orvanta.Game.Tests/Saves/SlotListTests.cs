@@ -2,6 +2,7 @@ using Orvanta.Game.Model;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Records;
 using Orvanta.Game.Ui.Saves;
+using Orvanta.Game.World;
 
 namespace Orvanta.Game.Tests.Saves;
 
@@ -80,6 +81,13 @@ public sealed class SlotListTests
         game.Click("slot1");
         Assert.True(game.Sees(Tr("Save:Failed")));
         Assert.Equal(0, game.Simulation.Statistics.savesCount);
+
+        game.Click("OK");
+        game.World.Countries.UnLockCountry(game.Country("Poland"), Payment.Free);
+        game.Play(1.1);
+        game.App.Stores.Slots.FinishWriting();
+        game.Step();
+        Assert.True(game.Sees(Tr("Save:Failed")));
     }
 
     [Fact]

@@ -15,6 +15,10 @@ sealed class SavesBenchmark : IBenchmark
     {
         using var game = TestGame.FreeMode();
         var slots = game.App.Stores.Slots;
+
+        // No game grows this large without having been saved or loaded, so the serializers are warm.
+        game.World.Countries.UnLockCountry(game.Country("Germany"));
+        game.Game.Saves.SaveGame(1);
         (SampleWorld.Late with { Countries = SampleWorld.Late.Countries - Rounds }).BuildIn(game.Simulation);
         game.Play(10);
 
