@@ -41,7 +41,8 @@ public sealed class TestGame : TestHost
 
     public static TestGame FreeMode(TestSetup setup) => new(GameMode.Free(), setup);
 
-    public static TestGame Challenge(SaveObjectUi record, TestSetup? setup = null) => new(GameMode.Challenge(record, record.challengeName), setup);
+    public static TestGame Challenge(SaveObjectUi record, TestSetup? setup = null) =>
+        new(GameMode.Challenge(record, record.challengeName), setup);
 
     /// <summary>A challenge in Germany with no goal, no events and hardly any passengers, to vary with <c>with</c>.</summary>
     public static SaveObjectUi QuietChallenge() => new()
@@ -69,14 +70,16 @@ public sealed class TestGame : TestHost
 
     public City City(string name) => Simulation.Geography.FindCity(name) ?? throw new HarnessException($"There is no city {name}.");
 
-    public Country Country(string name) => Simulation.Geography.FindCountry(name) ?? throw new HarnessException($"There is no country {name}.");
+    public Country Country(string name) =>
+        Simulation.Geography.FindCountry(name) ?? throw new HarnessException($"There is no country {name}.");
 
     /// <summary>Opens both cities if need be and lays a route between them, free of charge.</summary>
     public PlaneMover Connect(string from, string to)
     {
         World.Cities.ShowCity(City(from));
         World.Cities.ShowCity(City(to));
-        return Simulation.Routes.AddPlaneWay(City(from), City(to)) ?? throw new HarnessException($"{from} and {to} are connected already.");
+        return Simulation.Routes.AddPlaneWay(City(from), City(to))
+            ?? throw new HarnessException($"{from} and {to} are connected already.");
     }
 
     /// <summary>Crowds a city with one passenger more than its airport holds, all bound for a city out of reach.</summary>

@@ -11,9 +11,6 @@ public sealed class PlaneWayData(Geography map, FindPath paths, LogicEventSystem
     readonly List<Country> _unlockedCountries = [];
     readonly List<City> _forbidenCities = [];
 
-    /// <summary>The cities that can open in this game.</summary>
-    public List<City> PlayableCitiesList { get; } = [];
-
     /// <summary>The cities that may open next.</summary>
     public List<City> AvailableCitiesList { get; } = [];
 

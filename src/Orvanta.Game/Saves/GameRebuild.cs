@@ -11,6 +11,10 @@ sealed class GameRebuild(SaveObject save, Simulation simulation, WorldColorizer 
     // For a record that holds none.
     const float DefaultBalancerCoefficient = 0.3f;
 
+    // World units. A plane overshoots an end of its route by one frame's flight.
+    const float LargestOvershoot = 5;
+    const float LongestRoute = 500;
+
     Geography Geography => simulation.Geography;
     PlaneWayData Registry => simulation.Registry;
     IEnumerable<SaveAirport> Airports => save.OpenedCities.Where(airport => !Geography.IsExcluded(airport.code));
@@ -76,9 +80,8 @@ sealed class GameRebuild(SaveObject save, Simulation simulation, WorldColorizer 
         foreach (var route in save.Routes)
         {
             var (a, b) = (Geography.Cities[route.codeA], Geography.Cities[route.codeB]);
-            var planes = route.planes.Select(plane => new PlaneSnapshot(plane.lvl, plane.isForward, plane.distance, Groups(plane.passengers)));
             if (a.isVisible && b.isVisible)
-                simulation.Routes.RestorePlaneWay(a, b, planes);
+                simulation.Routes.RestorePlaneWay(a, b, route.planes.Select(Snapshot));
         }
     }
 
@@ -115,6 +118,9 @@ sealed class GameRebuild(SaveObject save, Simulation simulation, WorldColorizer 
             [.. save.scriptedGoals.Select(Geography.FindCountry).OfType<Country>()],
             save.countryCountforWinCondition));
     }
+
+    PlaneSnapshot Snapshot(SavePlane plane) =>
+        new(plane.lvl, plane.isForward, Math.Clamp(plane.distance, -LargestOvershoot, LongestRoute), Groups(plane.passengers));
 
     IEnumerable<Passangers> Groups(List<SavePassengers> saved) =>
         saved.Select(group => new Passangers(Geography.Cities[group.code], group.count)).Where(group => group.Destination.isVisible);

@@ -9,13 +9,8 @@ namespace Orvanta.Game.Saves;
 /// <summary>Tells whether a record describes a world that can be rebuilt and played, before any game is given up for it.</summary>
 public sealed class SaveCheck(ContentFolder content)
 {
-    // Far beyond any real game, and far enough below the limits of the types that sums and products stay inside them.
+    // Far beyond any real airport, and low enough that its count cannot overflow.
     const int MostPeople = 1_000_000_000;
-    const float LargestRate = 1e9f;
-
-    // World units. A plane overshoots an end of its route by one frame's flight at most.
-    const float LargestOvershoot = 50;
-    const float LongestRoute = 500;
 
     readonly WorldMap _map = WorldMap.Load(content);
     readonly int _airportLevels = GameSettings.Load(content).airportLevelCapacity.Length;
@@ -29,9 +24,9 @@ public sealed class SaveCheck(ContentFolder content)
         return !HasKnownMode(save) ? "its mode"
             : !save.settings.All(IsSound) || !double.IsFinite(save.money) || !IsRate(save.BalancerCoefficient) ? "its balance"
             : !AreDistinct(save.UnlockedCountries) || !save.UnlockedCountries.All(IsCountry) ? "its countries"
-            : cities.Count != save.OpenedCities.Count || !save.OpenedCities.All(IsSound) || !save.permanentCities.All(IsCity) ? "its cities"
+            : cities.Count != save.OpenedCities.Count || !save.OpenedCities.All(IsSound) ? "its cities"
             : !AreDistinct([.. routes]) || !save.Routes.All(route => IsSound(route, cities)) ? "its routes"
-            : !HasKnownPlaces(save) ? "its goals or its event"
+            : !HasKnownPlaces(save) ? "a place that it names"
             : !float.IsFinite(save.cameraPosition.X + save.cameraPosition.Y + save.cameraPosition.Z + save.orthosize) ? "its camera"
             : null;
     }
@@ -55,20 +50,21 @@ public sealed class SaveCheck(ContentFolder content)
         return rates.All(IsRate) && balance is { passangerGenerationTime: > 0, eventInterval: >= 0, firstTimeEvent: >= 0 };
     }
 
-    static bool IsRate(float value) => value is >= 0 and <= LargestRate;
+    static bool IsRate(float value) => float.IsFinite(value) && value >= 0;
 
     static bool AreDistinct<T>(List<T> items) => items.Distinct().Count() == items.Count;
 
     bool IsSound(SaveAirport airport) =>
         IsCity(airport.code) && AreSound(airport.passengers) && airport.lvl < _airportLevels
-        && airport is { lvl: >= 0, time: >= 0, population: >= 0, startPopulation: >= 0, gameoverTimer: >= 0 and <= CityTimer.CountdownSeconds };
+        && airport is { lvl: >= 0, time: >= 0, population: >= 0, startPopulation: >= 0 }
+        && airport.gameoverTimer is >= 0 and <= CityTimer.CountdownSeconds;
 
     bool IsSound(SaveRoute route, HashSet<int> cities) =>
         route.codeA != route.codeB && cities.Contains(route.codeA) && cities.Contains(route.codeB)
         && route.planes.Count is > 0 and <= PlaneMover.MaxPlanes && route.planes.All(IsSound);
 
     bool IsSound(SavePlane plane) =>
-        plane is { lvl: >= 1 and <= Plane.BonusLevel, distance: >= -LargestOvershoot and <= LongestRoute } && AreSound(plane.passengers);
+        plane.lvl is >= 1 and <= Plane.BonusLevel && float.IsFinite(plane.distance) && AreSound(plane.passengers);
 
     bool AreSound(List<SavePassengers> groups) =>
         groups.All(group => IsCity(group.code) && group.count >= 0) && groups.Sum(group => (long)group.count) <= MostPeople;
@@ -77,6 +73,7 @@ public sealed class SaveCheck(ContentFolder content)
         save.scriptedGoals.Concat([save.coutryGoal, save.nextCountry, save.eventCountry])
             .All(name => name.Length == 0 || _map.FindCountry(name) is not null)
         && save.forbidenCities.All(name => _map.FindCity(name) is not null)
+        && save.permanentCities.All(IsCity)
         && (save.eventCity == -1 || IsCity(save.eventCity));
 
     bool IsCity(int code) => code >= 0 && code < _map.Cities.Count;

@@ -27,7 +27,9 @@ public static class SlotTexts
             return mode + FormattableString.Invariant($" ({summary.progress}%)");
         }
 
-        return NameKey(summary.saveNames, translator) is { } key ? Tr(key) : PerLanguage(language => NameIn(summary.saveNames, language));
+        return NameKey(summary.saveNames, translator) is { } key
+            ? Tr(key)
+            : PerLanguage(language => NameIn(summary.saveNames, language));
     }
 
     /// <summary>The key of a built-in challenge's name, or the name of a player's own in the current language.</summary>

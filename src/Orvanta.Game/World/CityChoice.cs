@@ -104,5 +104,6 @@ sealed class CityChoice(Simulation simulation, WorldRules rules)
     bool IsWithinLimit(City city) => !simulation.Mode.IsFreeMode
         || Registry.OpenedCitiesList.Count(other => other.countryIndex == city.countryIndex) < rules.CityLimitOf(city.countryIndex);
 
-    bool IsApartFrom(IEnumerable<City> others, City city) => others.All(other => FindPath.Distance(other, city) > rules.CitySpacingMetres);
+    bool IsApartFrom(IEnumerable<City> others, City city) =>
+        others.All(other => FindPath.Distance(other, city) > rules.CitySpacingMetres);
 }

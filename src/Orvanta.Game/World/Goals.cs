@@ -45,7 +45,9 @@ public sealed class Goals : Component
     public bool HasList { get; private set; }
 
     public long CountriesLeft => Math.Max(0, Settings.number - _simulation.Registry.UnlockedCountries.Count);
-    public long MoneyLeft => long.CreateSaturating(Int128.Max(0, (Int128)Settings.number - (long)Math.Round(_simulation.GameData.Money)));
+
+    public long MoneyLeft =>
+        long.CreateSaturating(Int128.Max(0, (Int128)Settings.number - (long)Math.Round(_simulation.GameData.Money)));
 
     /// <summary>The HUD's two lines, which follow the game by themselves.</summary>
     public Phrase GoalLine => field ??= Live(() => GoalTexts.GoalLine(this));

@@ -7,9 +7,10 @@ namespace Orvanta.Game.Tests.Saves;
 
 public sealed partial class DamagedGameTests
 {
-    static readonly string[] Nonsense = ["-1", "0", "7", "2171", "99999", "2147483647", "-2147483648", "1e-30", "1e38", "1e999", "\"x\"", "\"\"", "[]", "true"];
+    static readonly string[] Nonsense =
+        ["-1", "0", "7", "2171", "99999", "2147483647", "-2147483648", "1e-30", "1e38", "1e999", "\"x\"", "\"\"", "[]", "true"];
 
-    /// <summary>Any one value of the JSON is replaced. The game is then either refused, or loads whole and can be played and saved.</summary>
+    /// <summary>Any one value of the JSON is replaced. The game is then refused, or loads whole and plays on.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

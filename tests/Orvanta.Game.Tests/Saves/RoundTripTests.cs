@@ -76,7 +76,8 @@ public sealed class RoundTripTests
         loaded.Step();
 
         Assert.Equal(("Poland", 77, 10_000), (loaded.World.Goals.CountryGoal?.name, loaded.World.Clock.SecondsLeft, loaded.Money));
-        Assert.Equal(("Quiet skies", 0), ($"{loaded.Simulation.Statistics.GetChallengeName()}", loaded.Simulation.Statistics.savesCount));
+        var score = loaded.Simulation.Statistics;
+        Assert.Equal(("Quiet skies", 0), ($"{score.GetChallengeName()}", score.savesCount));
         Assert.Empty(loaded.Simulation.Registry.OpenedCitiesList);
     }
 

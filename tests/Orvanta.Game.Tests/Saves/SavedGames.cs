@@ -14,7 +14,8 @@ static class SavedGames
     {
         game.World.Countries.UnLockCountry(game.Country("Germany"));
         game.World.Countries.UnLockCountry(game.Country("Luxembourg"), Payment.Free);
-        PlaneMover[] routes = [game.Connect("Berlin", "Hamburg"), game.Connect("Munich", "Berlin"), game.Connect("Hamburg", "Luxembourg")];
+        PlaneMover[] routes =
+            [game.Connect("Berlin", "Hamburg"), game.Connect("Munich", "Berlin"), game.Connect("Hamburg", "Luxembourg")];
         routes[1].AddPlane(withBallots: true)!.Plane.LevelUpFree();
         foreach (var city in game.Simulation.Registry.OpenedCitiesList)
             city.LvlUpFree(5);

@@ -11,7 +11,9 @@ public sealed class SlotListTests
     static void ShowList(TestGame game, bool saving)
     {
         var (slots, windows) = (game.App.Stores.Slots, game.Game.WindowLayer);
-        var list = saving ? SaveSlotList.ForSaving(slots, windows, game.Game.Saves) : SaveSlotList.ForLoading(slots, windows, game.Game.Load);
+        var list = saving
+            ? SaveSlotList.ForSaving(slots, windows, game.Game.Saves)
+            : SaveSlotList.ForLoading(slots, windows, game.Game.Load);
         windows.Add(new Modal(new Card(list) { Anchor = Anchor.Center })).Show();
     }
 

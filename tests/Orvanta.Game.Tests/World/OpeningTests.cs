@@ -28,7 +28,8 @@ public sealed class OpeningTests
     [InlineData("Poland", 2, 0, 299)]
     public void ARefusedPurchaseCostsNothing(string country, int variant, int challenge, int money)
     {
-        using var game = TestGame.Challenge(TestGame.QuietChallenge() with { openCountryVariant = variant, challenge_id = challenge, startMoney = money });
+        using var game = TestGame.Challenge(
+            TestGame.QuietChallenge() with { openCountryVariant = variant, challenge_id = challenge, startMoney = money });
         Assert.False(game.World.Countries.Buy(game.Country(country)));
         Assert.Equal((money, 1), (game.Money, game.Simulation.Registry.UnlockedCountries.Count));
     }
@@ -68,7 +69,8 @@ public sealed class OpeningTests
         {
             game.World.Cities.UnlockRandomCity(Payment.Free);
             Assert.Distinct(registry.AvailableCitiesList);
-            Assert.DoesNotContain(registry.AvailableCitiesList, city => city.isVisible || game.Simulation.Geography.IsExcluded(city.code));
+            Assert.DoesNotContain(registry.AvailableCitiesList,
+                city => city.isVisible || game.Simulation.Geography.IsExcluded(city.code));
         }
 
         var opened = registry.OpenedCitiesList;
@@ -93,7 +95,8 @@ public sealed class OpeningTests
     [Fact]
     public void ACountryWithoutItsCapitalGetsItsFirstCityFromTheClock()
     {
-        using var game = TestGame.Challenge(TestGame.QuietChallenge() with { unlockCountryWithoutCapital = true, secondsTillNextCity = 2 });
+        using var game = TestGame.Challenge(
+            TestGame.QuietChallenge() with { unlockCountryWithoutCapital = true, secondsTillNextCity = 2 });
         Assert.Empty(game.Simulation.Registry.OpenedCitiesList);
         game.Play(2.5);
         Assert.Single(game.Simulation.Registry.OpenedCitiesList);

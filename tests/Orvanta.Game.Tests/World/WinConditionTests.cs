@@ -5,15 +5,22 @@ namespace Orvanta.Game.Tests.World;
 
 public sealed class WinConditionTests
 {
-    static TestGame Challenge(int condition, int number, string seconds = "", params string[] goals) => TestGame.Challenge(
-        TestGame.QuietChallenge() with { winConditionNumber = condition, number = number, stringTargetCountry = seconds, winCountryStrings = [.. goals] });
+    static TestGame Challenge(int condition, int number, string seconds = "", params string[] goals) =>
+        TestGame.Challenge(TestGame.QuietChallenge() with
+        {
+            winConditionNumber = condition,
+            number = number,
+            stringTargetCountry = seconds,
+            winCountryStrings = [.. goals],
+        });
 
     [Theory]
     [InlineData(WinCondition.Survive, 5, "", 5, "Survive:", "0:05", EndingKind.Won)]
     [InlineData(WinCondition.GoalCountries, 2, "5", 5, "Goal: ", "Time: 0:05", EndingKind.Deadline)]
     [InlineData(WinCondition.CountryCount, 3, "65", 65, "Countries left: 2", "1:05", EndingKind.Deadline)]
     [InlineData(WinCondition.Money, 25_000, "5", 4, "Money to earn: 15 000", "0:04", EndingKind.Deadline)]
-    public void TheGameEndsAtTheTickThatShowsZero(int condition, int number, string limit, int seconds, string goal, string clock, EndingKind kind)
+    public void TheGameEndsAtTheTickThatShowsZero(
+        int condition, int number, string limit, int seconds, string goal, string clock, EndingKind kind)
     {
         using var game = Challenge(condition, number, limit);
         game.Play(0.5);
@@ -43,7 +50,8 @@ public sealed class WinConditionTests
 
         Assert.Equal("news 60,10,9,8,7,6,5,4,3,2,1", string.Join(",", heard));
         Assert.False(game.Simulation.Speed.IsFast);
-        Assert.Equal((EndingKind.Deadline, "Game over", true), game.World.End.Ending is { } end ? (end.Kind, $"{end.Title}", end.LeadsToResults) : default);
+        var ending = game.World.End.Ending!;
+        Assert.Equal((EndingKind.Deadline, "Game over", true), (ending.Kind, $"{ending.Title}", ending.LeadsToResults));
     }
 
     [Theory]
@@ -84,7 +92,8 @@ public sealed class WinConditionTests
     [Fact]
     public void AGoalListSkipsWhatIsOpenUnknownOrUnopenable()
     {
-        using var game = Challenge(WinCondition.GoalCountries, 100, "", "Germany", "Atlantis", "Poland", "Antarctica", "Austria", "France");
+        using var game = Challenge(
+            WinCondition.GoalCountries, 100, "", "Germany", "Atlantis", "Poland", "Antarctica", "Austria", "France");
         game.World.Countries.Buy(game.Country("Austria"));
         Assert.Equal(("Poland", 100), (game.World.Goals.CountryGoal?.name, game.World.Clock.SecondsLeft));
 

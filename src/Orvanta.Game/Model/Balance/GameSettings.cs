@@ -21,7 +21,6 @@ public sealed record GameSettings
     /// <summary>Purchases are allowed beyond the money.</summary>
     public required bool PlayingInMinus { get; init; }
 
-    public required bool startWithCountriesClosed { get; init; }
     public required GetStartCountryBy howToGetStartCounry { get; init; }
     public required string startCountryByName { get; init; }
     public required int startCountryByID { get; init; }

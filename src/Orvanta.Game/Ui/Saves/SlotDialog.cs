@@ -6,7 +6,7 @@ public static class SlotDialog
     public static void Tell(Widget windows, Phrase message) =>
         Open(windows, "alert-circle-outline", message, close => [new Button(Tr("Save:Ok"), close) { Grow = 1, Shortcut = Key.Escape }]);
 
-    public static void ConfirmSave(Widget windows, Action save) => Open(windows, "content-save-alert-outline", Tr("Save:Confirm"), close =>
+    public static void ConfirmSave(Widget windows, Action save) => Open(windows, "content-save-alert", Tr("Save:Confirm"), close =>
     [
         new Button(Tr("Save:Keep"), close, ButtonStyle.Soft) { Grow = 1, Shortcut = Key.Escape },
         new Button(Tr("Save:Overwrite"), close + save) { Grow = 1 },
