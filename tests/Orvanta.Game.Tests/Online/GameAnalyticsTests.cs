@@ -32,9 +32,8 @@ public sealed class GameAnalyticsTests
     {
         using var game = TestGame.AllCountries();
         game.Game.Saves.SaveGame(1);
-        game.Game.Saves.SaveGame(4, auto: true);
         game.Game.Load(game.Game.Saves.Capture());
-        game.Step();
+        game.PlayUntil(() => game.App.Stores.Slots.IsOccupied(4));
         game.Game.Restart();
         game.Step();
         game.World.End.GameOver(game.City("Berlin"));
