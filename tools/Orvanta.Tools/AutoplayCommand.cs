@@ -1,0 +1,65 @@
+using System.CommandLine;
+using System.Text.Json.Nodes;
+using Orvanta.Game.World;
+using Orvanta.Harness;
+using Orvanta.Harness.Autoplay;
+
+namespace Orvanta.Tools;
+
+/// <summary>Lets the <see cref="Autoplayer"/> play one game, and prints how it went as a JSON line.</summary>
+sealed class AutoplayCommand : IToolCommand
+{
+    readonly Option<string> _game = new("--game") { Description = "all, free, or the id of a built-in challenge.", Required = true };
+    readonly Option<int> _seed = new("--seed") { DefaultValueFactory = _ => 1 };
+    readonly Option<int> _minutes = new("--minutes") { Description = "Game minutes to stop after.", DefaultValueFactory = _ => 180 };
+    readonly Option<bool> _idle = new("--idle") { Description = "Only dismiss pop-ups." };
+    readonly Option<int?> _every = new("--every") { Description = "Also print a line after every so many game minutes." };
+
+    public Command Build()
+    {
+        var command = new Command("autoplay", "Plays a game without a window. Build with -c Release.") { _game, _seed, _minutes, _idle, _every };
+        command.SetAction(Run);
+        return command;
+    }
+
+    int Run(ParseResult arguments)
+    {
+        using var game = Open(arguments.GetRequiredValue(_game), arguments.GetValue(_seed));
+        if (game is null)
+        {
+            Console.Error.WriteLine($"There is no game '{arguments.GetValue(_game)}'.");
+            return 1;
+        }
+
+        var player = new Autoplayer(game) { IsIdle = arguments.GetValue(_idle) };
+        var (last, step) = (arguments.GetValue(_minutes), Math.Max(1, arguments.GetValue(_every) ?? int.MaxValue));
+        for (long minute = step; minute < last && player.PlayUntil(minute * 60) is null; minute += step)
+            Report(game);
+        player.PlayUntil(last * 60.0);
+        Report(game);
+        return 0;
+    }
+
+    static TestGame? Open(string name, int seed) => name switch
+    {
+        "all" => TestGame.AllCountries(seed),
+        "free" => TestGame.FreeMode(seed),
+        _ => null,
+    };
+
+    static void Report(TestGame game)
+    {
+        var ending = game.World.End.Ending;
+        Console.WriteLine(new JsonObject
+        {
+            ["result"] = ending is null ? "running" : ending.Kind == EndingKind.Won ? "win" : "lose",
+            ["countries"] = game.Simulation.Registry.UnlockedCountries.Count,
+            ["seconds"] = game.World.ElapsedTime,
+            ["secondsLeft"] = game.World.Clock.SecondsLeft,
+            ["money"] = (long)game.Money,
+            ["cities"] = game.Simulation.Registry.OpenedCitiesList.Count,
+            ["routes"] = game.Simulation.Routes.PlaneWaysList.Count,
+            ["overloaded"] = game.Simulation.Overload.problemCity?.name,
+        }.ToJsonString());
+    }
+}
