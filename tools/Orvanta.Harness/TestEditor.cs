@@ -30,6 +30,13 @@ public sealed class TestEditor : TestHost
         Step(2);
     }
 
+    /// <summary>Waits for the challenge that was started.</summary>
+    public RunningGame AwaitGame()
+    {
+        PlayUntil(() => Runtime.Stage.Scene is RunningGame);
+        return (RunningGame)Runtime.Stage.Scene!;
+    }
+
     /// <summary>Types over the field of that name and leaves it.</summary>
     public void Enter(string field, string text)
     {

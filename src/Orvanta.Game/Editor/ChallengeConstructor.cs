@@ -22,7 +22,9 @@ public sealed class ChallengeConstructor : Widget
         var saving = new ConstructorSaving(draft, origin, services.Stores, services.Map, Runtime.Decoration);
 
         var pickers = new PlacePickers(services.Map, EditorKind.Constructor);
-        var goal = Form.SideBySide(Form.Scrolling(new StartPanel(draft, pickers)), Form.Scrolling(new WinConditionPanel(draft, pickers)));
+        var goal = Form.SideBySide(
+            new Column(24, new StartPanel(draft, pickers), new GoalMap(draft) { Grow = 1 }),
+            Form.Scrolling(new WinConditionPanel(draft, pickers)));
         var balance = new ScrollView(Form.SideBySide(
             new Column(Form.SectionGap, Sliders(BalanceValues.Prices), Sliders(BalanceValues.Flights)),
             new Column(Form.SectionGap, Sliders(BalanceValues.Cities), new CoefficientCityMult(draft), Sliders(BalanceValues.Events))));

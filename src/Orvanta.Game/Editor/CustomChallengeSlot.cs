@@ -14,13 +14,13 @@ public sealed class CustomChallengeSlot : Row
         (Name, Fill, Radius, Padding) = (file.Name, Theme.Paper, Theme.CardRadius, new Insets(20, 20, 32, 20));
         var facts = new Row(28, new DifficultyPanel(record.ChallengeDifficult), Fact("file-outline", file.Name));
         if (record.authorName.Length > 0)
-            facts.Add(Fact("account", Tr("Editor:CreatedBy", record.authorName)));
+            facts.Add(Fact("account", Tr("Editor:CreatedBy", Form.Excerpt(40, _ => record.authorName))));
 
-        var description = PerLanguage(language => record.DescriptionIn((int)language).ReplaceLineEndings(" "));
+        var description = Form.Excerpt(200, language => record.DescriptionIn(language).ReplaceLineEndings(" "));
         Add(new GoalPicture(() => record.PlayedCondition) { Width = 300 });
         Add(new Column(
             4,
-            new Label(PerLanguage(language => record.NameIn((int)language)), Theme.Title),
+            new Label(Form.Excerpt(60, record.NameIn), Theme.Title),
             new Widget(new Label(description, Theme.Caption) { Wraps = true, Anchor = Anchor.TopEdge }) { Grow = 1 },
             facts)
         {

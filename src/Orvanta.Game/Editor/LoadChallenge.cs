@@ -1,6 +1,5 @@
 using Orvanta.Game.Editor.Controls;
 using Orvanta.Game.Editor.Saving;
-using Orvanta.Game.Model.Challenges;
 using Orvanta.Game.Saves;
 
 namespace Orvanta.Game.Editor;
@@ -79,7 +78,7 @@ public sealed class LoadChallenge : Widget
     {
         var record = file.Record;
         var card = new ChallengeCard { Grow = 1 };
-        card.Show(record.PlayedCondition, NameOf(record), DescriptionOf(record), record.ChallengeDifficult);
+        card.Show(record.PlayedCondition, record.NameIn, record.DescriptionIn, record.ChallengeDifficult);
         return new Pressable(() => ClickSlot(file), card) { Name = file.Name, Grow = 1, Padding = 10, Radius = Theme.CardRadius + 10, OutlineWidth = 5 };
     }
 
@@ -94,12 +93,8 @@ public sealed class LoadChallenge : Widget
         _edit.Active = file is not null && (!file.Record.developerCheck || _services.IsDeveloper);
     }
 
-    void StartGame() => _services.Play(_chosen!.Record.Copy(), NameOf(_chosen.Record).ToString());
+    void StartGame() => _services.Play(_chosen!.Record.Copy(), _chosen.Record.NameIn((int)Runtime.Translator.Language));
 
     void Edit(ChallengeFile? file) =>
         _screen.StepAsideFor(close => new ChallengeConstructor(_services, file, _showsBuiltIn, onBack: close + RefreashLoadChallenge));
-
-    static Phrase NameOf(SaveObjectUi record) => PerLanguage(language => record.NameIn((int)language));
-
-    static Phrase DescriptionOf(SaveObjectUi record) => PerLanguage(language => record.DescriptionIn((int)language));
 }

@@ -11,15 +11,15 @@ sealed class ChallengeCard : Column
     public ChallengeCard() : base(gap: 14)
     {
         (Fill, Radius, Padding) = (Theme.Paper, Theme.CardRadius, 24);
-        Add(new GoalPicture(() => _condition) { Height = 230 });
+        Add(new GoalPicture(() => _condition) { Grow = 1.25f });
         Add(_name);
         Add(new ScrollView(_description) { Grow = 1 });
         Add(_difficulty);
     }
 
-    public void Show(int condition, Phrase name, Phrase description, int difficulty)
+    public void Show(int condition, Func<int, string> nameIn, Func<int, string> descriptionIn, int difficulty)
     {
-        (_condition, _name.Text, _description.Text) = (condition, name, description);
+        (_condition, _name.Text, _description.Text) = (condition, Form.Excerpt(60, nameIn), Form.Excerpt(1000, descriptionIn));
         _difficulty.SetDifficulty(difficulty);
     }
 }

@@ -18,6 +18,10 @@ static class Form
 
     public static Label Hint(Phrase text) => new(text, Theme.Small) { Wraps = true };
 
+    /// <summary>The beginning of a text from a file, which may be of any length.</summary>
+    public static Phrase Excerpt(int length, Func<int, string> inLanguage) => PerLanguage(language =>
+        inLanguage((int)language) is var text && text.Length <= length ? text : text[..length].TrimEnd() + "…");
+
     /// <summary>Sections one under another, scrolling when they do not fit.</summary>
     public static ScrollView Scrolling(params Component[] sections) => new(new Column(SectionGap, sections));
 

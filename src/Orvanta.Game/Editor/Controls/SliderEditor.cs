@@ -66,14 +66,20 @@ sealed class SliderEditor : Row
 
     void ChangeValueByType(string text)
     {
+        _typed = Read(text);
+
         // The constructor's slider follows the typing; the other waits for its end.
-        if (IsInConstructor && (_scale.Decimals == 0 || !text.Contains('-')))
-            _typed = TypedNumber.AsShown(text, Runtime.Translator.Culture);
-        else if (!IsInConstructor)
-            _typed = _scale.Decimals == 0 ? TypedNumber.Whole(text) : TypedNumber.Fraction(text);
-        if (IsInConstructor && _typed is { } typed)
+        if (IsInConstructor && text.Length > 0 && _typed is { } typed)
             Apply(typed);
     }
+
+    double? Read(string text) => (IsInConstructor, _scale.Decimals) switch
+    {
+        (true, > 0) when text.Contains('-') => null,
+        (true, _) => TypedNumber.AsShown(text, Runtime.Translator.Culture),
+        (false, > 0) => TypedNumber.Fraction(text),
+        _ => TypedNumber.Whole(text),
+    };
 
     void EndEdit()
     {

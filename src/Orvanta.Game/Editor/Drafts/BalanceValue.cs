@@ -15,7 +15,7 @@ public enum SliderType
 }
 
 /// <summary>How one editor shows a value: the record's number times <paramref name="Factor"/>, with so many decimals.</summary>
-public readonly record struct SliderScale(int Decimals = 0, double Factor = 1);
+public sealed record SliderScale(int Decimals = 0, double Factor = 1);
 
 /// <summary>What a slider offers, in the record's units. The ranges are in content/editor-ranges.json.</summary>
 public sealed record SliderRange(double Min, double Max, double Step);
@@ -25,7 +25,7 @@ public sealed record SliderRange(double Min, double Max, double Step);
 public sealed record BalanceValue(string Name, Phrase Caption, Func<SaveObjectUi, double> Get, Action<SaveObjectUi, double> Set)
 {
     public SliderType Type { get; init; }
-    public SliderScale InPlayerEditor { get; init; }
+    public SliderScale InPlayerEditor { get; init; } = new();
 
     /// <summary>Where the constructor's scale differs from the player's editor's.</summary>
     public SliderScale? InConstructor { get; init; }

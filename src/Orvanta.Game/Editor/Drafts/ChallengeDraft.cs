@@ -10,6 +10,8 @@ namespace Orvanta.Game.Editor.Drafts;
 /// </summary>
 public sealed class ChallengeDraft
 {
+    const int AnyCountry = 2;
+
     readonly Language _author;
 
     public ChallengeDraft(SaveObjectUi record, EditorKind editor, Language author)
@@ -44,6 +46,10 @@ public sealed class ChallengeDraft
     /// <summary>The kinds of event that may be added. A game has one list of goal countries at most.</summary>
     public IEnumerable<EventSlot> OfferedKinds => Enum.GetValues<EventSlot>().Where(kind => kind != EventSlot.CountryDeadline
         || (Editor == EditorKind.Constructor && !Goal.ListsCountries && !Timeline.Events.Any(e => e.Has(EventSlot.CountryDeadline))));
+
+    /// <summary>Whether no country would ever open: none at the start, none by script, and no first one to be bought.</summary>
+    public bool HasNowhereToBegin =>
+        Values.startCountry.Length == 0 && Values.openCountryVariant != AnyCountry && !Timeline.Events.Any(e => e.Has(EventSlot.OpenCountry));
 
     /// <summary>A new challenge, with the balance of the default game.</summary>
     public static ChallengeDraft New(GameSettings balance, EditorKind editor, Language author)

@@ -50,7 +50,7 @@ sealed class EventLine : Column
     {
         var texts = new Column(0, new Label(EventCaptions.Label(scripted, _pickers.Map), Theme.Strong)) { Grow = 1, Justify = Align.Center };
         if (EventCaptions.Detail(scripted, _pickers.Map) is { } detail)
-            texts.Add(new Label(PerLanguage(_ => Shortened(detail.ToString())), Theme.Small));
+            texts.Add(new Label(Form.Excerpt(100, _ => detail.ToString()), Theme.Small));
 
         var (minutes, seconds) = Math.DivRem(Math.Max(0, scripted.time), 60);
         return new Row(
@@ -65,8 +65,6 @@ sealed class EventLine : Column
                 Padding = (24, 0),
                 Margin = (0, 8),
             });
-
-        static string Shortened(string text) => text.Length <= 100 ? text : text[..100].TrimEnd() + "…";
     }
 
     void DrawStop(SKCanvas canvas, SKRect bounds, EditorEvent scripted)

@@ -19,11 +19,10 @@ sealed class Preview : Box
 
     protected override void Update()
     {
-        var language = Runtime.Translator.Language;
         _card.Show(
             _draft.Goal.Condition,
-            _draft.Name.IsEmpty ? Tr("Editor:Untitled") : _draft.Name.GetLocalizedString(language),
-            _draft.Description.GetLocalizedString(language),
+            language => _draft.Name.IsEmpty ? Tr("Editor:Untitled").ToString() : _draft.Name.GetLocalizedString((Language)language),
+            language => _draft.Description.GetLocalizedString((Language)language),
             _draft.Values.ChallengeDifficult);
     }
 }

@@ -8,6 +8,7 @@ sealed class StartPanel : Widget
 {
     readonly ChallengeDraft _draft;
     readonly DropDown _opening;
+    readonly Label _nowhereToBegin = new(Tr("Editor:NowhereToBegin"), Theme.Small with { Color = Theme.MoneyInk }) { Wraps = true };
 
     public StartPanel(ChallengeDraft draft, PlacePickers pickers)
     {
@@ -25,9 +26,14 @@ sealed class StartPanel : Widget
             {
                 Active = draft.Editor == EditorKind.Player,
             },
-            Form.Field(Tr("Editor:Opening"), _opening)));
+            Form.Field(Tr("Editor:Opening"), _opening),
+            _nowhereToBegin));
     }
 
-    // Choosing a win condition can change it too.
-    protected override void Update() => _opening.Selected = _draft.Values.openCountryVariant;
+    protected override void Update()
+    {
+        // Choosing a win condition can change the variant too.
+        _opening.Selected = _draft.Values.openCountryVariant;
+        _nowhereToBegin.Active = _draft.HasNowhereToBegin;
+    }
 }

@@ -1,0 +1,186 @@
+using Orvanta.Atlas;
+using Orvanta.Game.Editor;
+using Orvanta.Game.Editor.Controls;
+using Orvanta.Game.Model;
+using Orvanta.Game.Model.Challenges;
+using Orvanta.Game.Saves.Records;
+
+namespace Orvanta.Game.Tests.Editor;
+
+public sealed class PlayerEditorTests : IDisposable
+{
+    readonly TestEditor _editor = new(adjust: settings => settings with { ChatInviteUrl = "https://example.org/chat" });
+
+    public void Dispose() => _editor.Dispose();
+
+    [Fact]
+    public void TheListShowsTheNewestFirstSkipsDamageAndDeletesOnlyWhenConfirmed()
+    {
+        Store("A", "B", "C");
+        File.WriteAllText(Path.Combine(_editor.Folder.Location, "Broken.dat"), "rubbish");
+        _editor.OpenList();
+        Assert.Equal(["C", "B", "A"], Listed());
+
+        _editor.ClickInSlot("B", "delete");
+        _editor.Strike(Key.Escape);
+        _editor.ClickInSlot("C", "delete");
+        _editor.Click(Tr("Editor:Delete"));
+
+        Assert.Equal(["B", "A"], Listed());
+        Assert.Equal(["A", "B"], _editor.Folder.ReadAll().Select(file => file.Name));
+    }
+
+    [Fact]
+    public void TheInvitationIsAnsweredOnceAndTheFolderOpens()
+    {
+        _editor.OpenList();
+        _editor.Click(Tr("Editor:JoinChat"));
+        _editor.OpenList();
+        _editor.Click(Tr("Editor:OpenFolder"));
+
+        Assert.False(_editor.Sees(Tr("Editor:JoinChat")));
+        Assert.Equal(["/chat", _editor.Folder.Location], _editor.Host.Opened.Select(address => address.LocalPath));
+    }
+
+    [Fact]
+    public void AFileThatClaimsToBeAModeIsPlayedAsAPlayersChallenge()
+    {
+        _editor.Folder.Write("Fake", TestGame.QuietChallenge() with { challenge_id = GameMode.AllCountriesId, saveCountryName = "Other" });
+        _editor.OpenList();
+        _editor.ClickInSlot("Fake", "play");
+
+        var game = _editor.AwaitGame().Simulation;
+        Assert.Equal((0, "Fake.dat"), (game.Mode.challenge_id, game.Settings.fileName));
+    }
+
+    [Fact]
+    public void MissingEntriesAreListedTogetherAndNothingIsWritten()
+    {
+        OpenNew(Tr("Editor:TabBalance"));
+        _editor.ChooseCondition(WinCondition.Money);
+        _editor.SaveAs("two words");
+        Assert.False(_editor.Sees(Tr("Editor:Error")));
+        _editor.SaveAs("Alps");
+
+        var money = Tr("Set:WinConditions5") + ": ";
+        Phrase[] lines = [Tr("Set:ChallengeName"), Tr("Set:ChallengeDescription"), money + Tr("Set:InputTime"), money + Tr("Set:InputMoney")];
+        Assert.Equal(lines.Select(line => $"{line}"), _editor.Texts().SkipWhile(text => text != "Error").Skip(1).Take(4));
+        Assert.Empty(_editor.Folder.ReadAll());
+    }
+
+    [Fact]
+    public void OnlyTheEditedFileIsReplacedWithoutAskingAndItsSavedGamesGo()
+    {
+        Store("A", "B");
+        var slots = _editor.App.Stores.Slots;
+        slots.Write(1, new SaveObject { fileName = "A.dat" }, new SaveInfo());
+        slots.Write(2, new SaveObject { fileName = "B.dat" }, new SaveInfo());
+        _editor.OpenList();
+        _editor.ClickInSlot("A", "pencil");
+        _editor.Enter("name", "Changed");
+
+        _editor.SaveAs("B");
+        _editor.Click(Tr("Editor:Cancel"));
+        var obstacle = Directory.CreateDirectory(Path.Combine(_editor.Folder.Location, "A.dat.tmp"));
+        _editor.SaveAs("A");
+        Assert.True(_editor.Sees(Tr("Editor:WriteFailed")) && slots.IsOccupied(1));
+        obstacle.Delete();
+        _editor.SaveAs("A");
+
+        Assert.Equal(["B", "A"], Listed());
+        Assert.Equal(("Changed", "B"), (_editor.Folder.Read("A")!.challengeName, _editor.Folder.Read("B")!.challengeName));
+        Assert.Equal((false, true), (slots.IsOccupied(1), slots.IsOccupied(2)));
+    }
+
+    [Fact]
+    public void TypedNumbersAreHeldToTheirRanges()
+    {
+        OpenNew(Tr("Editor:TabBalance"));
+        _editor.ChooseCondition(WinCondition.GoalCountries);
+        (string Field, string Typed, string Shown)[] entries =
+        [
+            ("startMoney", "-300", "300"), ("startMoney", "many", "300"), ("startMoney", "9999999999999999", "100000"),
+            ("costWayKm", "1,25", "1.25"), ("costWayKm", "0.5", "0.50"), ("ConflictInterval", "300", "300"),
+            ("goal.seconds", "75", "59"), ("goal.minutes", "-", "0"), ("goal.amount", "500", "173"),
+        ];
+        foreach (var (field, typed, shown) in entries)
+        {
+            _editor.Enter(field, typed);
+            Assert.Equal((field, shown), (field, _editor.Field(field)));
+        }
+
+        _editor.Enter("EventInterval", "200");
+        Assert.Equal("200", _editor.Field("ConflictInterval"));
+    }
+
+    [Fact]
+    public void APickListNarrowsAsThePlayerTypesAndKeepsOnlyWholeEntries()
+    {
+        OpenNew(Tr("Editor:TabBalance"));
+        var list = _editor.Find<ChooseElementDropDownUI<MapCountry>>();
+        _editor.TypeInto(list, "united s");
+        Assert.StartsWith("United States", Assert.Single(list.Matches));
+        _editor.TypeInto(list, "taiw");
+        Assert.Equal("", list.Text);
+
+        _editor.Enter("startCountry", "france");
+        Assert.Equal(("France", "France"), (list.Text, list.CurrentElement?.Name));
+        _editor.Enter("startCountry", "Fra");
+        Assert.Equal(("", null), (list.Text, list.CurrentElement));
+    }
+
+    [Fact]
+    public void EachLanguageKeepsItsTextAndCountriesAreStoredInEnglish()
+    {
+        _editor.OpenList();
+        _editor.Runtime.Translator.Language = Language.Russian;
+        _editor.Click(Tr("Editor:NewChallenge"));
+        _editor.TypeInto(_editor.Find<TextField>("name"), "Альпы");
+        _editor.Choose("name.language", "Deutsch");
+        _editor.Enter("name", "Alpen");
+        _editor.Enter("description", "Горы");
+        _editor.Click(Tr("Editor:TabBalance"));
+        _editor.Pick("startCountry", "швейц");
+        _editor.SaveAs("Alps");
+
+        var saved = _editor.Folder.Read("Alps")!;
+        Assert.Equal(["", "Альпы", "", "Alpen"], saved.namesTransl.Take(4));
+        Assert.Equal(("Альпы", "Switzerland"), (saved.challengeName, saved.startCountry));
+    }
+
+    [Fact]
+    public void TheTimelineStaysInOrderAsEventsAreChangedAndDeleted()
+    {
+        Store("A");
+        _editor.OpenList();
+        _editor.ClickInSlot("A", "pencil");
+        _editor.Click(Tr("Editor:TabEvents"));
+        _editor.AddEvent(300, EventSlot.RandomEvent);
+        _editor.AddEvent(60, EventSlot.TakeMoney, () => _editor.Enter("amount", "-1234567890"));
+        _editor.AddEvent(65, EventSlot.RandomCity);
+        _editor.AddEvent(10, EventSlot.OpenCountry);
+        _editor.Click("close");
+
+        _editor.Click("Take 12345678$");
+        _editor.EnterTime("event", 6, 0);
+        _editor.Click(Tr("Editor:Apply"));
+        _editor.Click(Tr("Set:process9"));
+        _editor.Click(Tr("Editor:Delete"));
+        Assert.True(_editor.Sees("1:05"));
+        _editor.SaveAs("A");
+
+        Assert.Equal([(65, "6"), (360, "4")], _editor.Folder.Read("A")!.editorEvents.Select(scripted => (scripted.time, scripted.eventCode)));
+    }
+
+    void OpenNew(Phrase tab)
+    {
+        _editor.OpenList();
+        _editor.Click(Tr("Editor:NewChallenge"));
+        _editor.Click(tab);
+    }
+
+    void Store(params string[] names) =>
+        Array.ForEach(names, name => _editor.Folder.Write(name, TestGame.QuietChallenge() with { challengeName = name, challengeDescription = "-" }));
+
+    IEnumerable<string?> Listed() => _editor.All<CustomChallengeSlot>().OrderBy(slot => slot.Bounds.Top).Select(slot => slot.Name);
+}
