@@ -15,6 +15,11 @@ public sealed class WorldView : MapView
     /// <summary>An overloaded city is shown from no further away than this, and a little above the middle.</summary>
     const float ProblemDepth = -2.1f, ProblemDrop = 0.1f;
 
+    /// <summary>Countries so near the map's edge that, from further out than this, the camera cannot make room for their panel.</summary>
+    const float EdgeCountryZoom = 0.55f;
+
+    static readonly int[] _edgeCountries = [7, 53, 119];
+
     readonly CountryOpening _countries;
     readonly RouteLayer _routes;
     readonly VisibleCities _cities;
@@ -82,7 +87,10 @@ public sealed class WorldView : MapView
     protected override void Update()
     {
         base.Update();
-        var at = (Pointer: Runtime.Input.Hovered == this && !Runtime.Input.IsPressed ? Runtime.Input.PointerPosition : null, Camera.Position);
+
+        // Picking is repeated only when the pointer or the camera has moved.
+        var input = Runtime.Input;
+        var at = (Pointer: input.Hovered == this && !input.IsPressed ? input.PointerPosition : null, Camera.Position);
         if (at != _hoveredAt)
             (_hoveredAt, _hovered) = (at, at.Pointer is { } pointer && Gates.Select ? TargetAt(pointer) : null);
         _cities.Hovered = RouteDrawing.Drawn?.Magnet ?? (_hovered as CitySelected)?.City;
@@ -148,6 +156,8 @@ public sealed class WorldView : MapView
         }
         else if (access == CountryAccess.Allowed && Selection.Current is null)
         {
+            if (!Runtime.IsHandheld && Camera.Zoom > EdgeCountryZoom && _edgeCountries.Contains(target.Country.countryIndex))
+                Camera.Magnify(Camera.Zoom / EdgeCountryZoom, Camera.ToScreen(target.Anchor));
             Selection.Select(target);
             CountryNames.Pulse(target.Country.Map);
         }
