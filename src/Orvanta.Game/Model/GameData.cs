@@ -40,6 +40,9 @@ public sealed class GameData(TempSettings settings, Func<int> unlockedCountries)
 
     public bool CanAfford(double price) => settings.PlayingInMinus || Money >= price;
 
+    /// <summary>Routes cost whole sums, and are compared with the money rounded to one.</summary>
+    public bool CanAffordWay(int price) => settings.PlayingInMinus || Math.Round(Money) >= price;
+
     public float GetWayKmPrice() => WithEvent(settings.costWayKm, ChangeRoutePrice);
 
     /// <summary>What a route between two cities costs now, rounded up.</summary>

@@ -5,7 +5,8 @@ namespace Orvanta.Game.Online;
 /// </summary>
 public class Prompt : Modal
 {
-    public Prompt(string icon, Phrase title)
+    /// <param name="tint">The emblem's colour, for bad news.</param>
+    public Prompt(string icon, Phrase title, SKColor? tint = null)
     {
         Title = new Label(title, Theme.Title) { Align = Align.Center, Wraps = true };
         var emblem = new Box { Width = 112, Height = 112, Radius = Box.Pill, Fill = Theme.AccentSoft };
