@@ -31,6 +31,9 @@ public sealed class Stage : Widget
 
     public Signal<Scene> SceneLoaded { get; } = new();
 
+    /// <summary>Any modal window has opened.</summary>
+    public Signal ModalOpened { get; } = new();
+
     /// <summary>The player's option: whether modal windows blur what is behind them.</summary>
     public bool BlurEnabled { get; set; } = true;
 

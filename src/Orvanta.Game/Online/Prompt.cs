@@ -9,8 +9,9 @@ public class Prompt : Modal
     public Prompt(string icon, Phrase title, SKColor? tint = null)
     {
         Title = new Label(title, Theme.Title) { Align = Align.Center, Wraps = true };
-        var emblem = new Box { Width = 112, Height = 112, Radius = Box.Pill, Fill = Theme.AccentSoft };
-        emblem.Add(new Icon(icon, 64, Theme.Accent));
+        var disc = tint?.Towards(Theme.Paper, 0.86f) ?? Theme.AccentSoft;
+        var emblem = new Box { Width = 112, Height = 112, Radius = Box.Pill, Fill = disc };
+        emblem.Add(new Icon(icon, 64, tint ?? Theme.Accent));
         Header = new Widget(emblem);
         Add(new Card(Header, Title, Body, Buttons) { Anchor = Anchor.Center, Width = 760, Padding = 40, Gap = 24 });
     }

@@ -2,6 +2,9 @@ using Orvanta.Game.Model;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Records;
 using Orvanta.Game.Scenes.Wiring;
+using Orvanta.Game.Ui.Hud;
+using Orvanta.Game.Ui.Panels;
+using Orvanta.Game.Ui.Windows;
 using Orvanta.Game.World;
 using Orvanta.Game.World.Map;
 
@@ -22,12 +25,18 @@ public sealed class RunningGame : Scene
         Saves = Add(new SaveController(Simulation, World, app.Stores, app.Online.Clock));
         AddRange([MapLayer, HudLayer, WindowLayer]);
         Map = MapLayer.Add(new WorldView(Simulation, World, app.Palettes));
+        Hud = HudLayer.Add(new GameHud(Simulation, World.Goals, Map));
+        Panels = new MapPanels(Simulation, World, Map, app.Palettes);
+        GameOver = WindowLayer.Add(new GameOverPopUp(World.End, Restart));
 
         // Each feature joins here, before the first country opens.
         Online = new OnlineWiring(this);
         SoundWiring.Attach(this);
         MapWiring.Attach(this);
         SaveWiring.Attach(this);
+
+        // Last, so that an open panel lies above all that the features have put on the HUD.
+        HudLayer.Add(Panels);
     }
 
     public OrvantaApp App { get; }
@@ -36,6 +45,9 @@ public sealed class RunningGame : Scene
     public WorldColorizer World { get; }
     public SaveController Saves { get; }
     public WorldView Map { get; }
+    public GameHud Hud { get; }
+    public MapPanels Panels { get; }
+    public GameOverPopUp GameOver { get; }
     public OnlineWiring Online { get; }
 
     /// <summary>The map, which is all that a slot's picture shows.</summary>

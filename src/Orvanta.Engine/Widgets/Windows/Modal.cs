@@ -52,6 +52,7 @@ public class Modal : Widget
         FadeBackdrop(1, FadeSeconds);
         foreach (var child in PopsIn ? Shown : default)
             child.PopIn(FadeSeconds);
+        Runtime.Stage.ModalOpened.Raise();
         Opened.Raise();
     }
 

@@ -5,6 +5,7 @@ using Orvanta.Game.Online.Ads;
 using Orvanta.Game.Online.Analytics;
 using Orvanta.Game.Online.Ballots;
 using Orvanta.Game.Online.Mayors;
+using Orvanta.Game.Ui.Windows;
 using Orvanta.Game.World;
 
 namespace Orvanta.Game.Scenes.Wiring;
@@ -14,9 +15,6 @@ public sealed class OnlineWiring
 {
     readonly RunningGame _game;
 
-    /// <summary>The ballots and the offers, at the right edge under the speed buttons.</summary>
-    readonly Column _corner = new(12) { Anchor = Anchor.TopRight, Margin = new Insets(Top: 124, Right: Theme.ScreenMargin) };
-
     public OnlineWiring(RunningGame game)
     {
         _game = game;
@@ -24,11 +22,13 @@ public sealed class OnlineWiring
         game.Saves.AnalyticsGameSaved.Listen(analytics, analytics.GameSaved);
         Achievements = game.Add(new Achievements(game.Simulation, game.World, Services.GamesService, Settings));
         game.World.Overload.Purse = Ballots = game.WindowLayer.Add(new BallotController(Account, Settings));
+        game.WindowLayer.Add(new OverloadOffer(game.World.Overload, Account));
+        game.Panels.City.MayorRow.Add(NewMayorLine(() => game.Panels.City.Target?.City));
         if (game.Simulation.Mode.IsTutorial)
             return;
 
         var exchange = game.WindowLayer.Add(new BallotExchange(Account, Ballots, game.Simulation.GameData, Settings));
-        game.HudLayer.Add(_corner).Add(new BallotButton(Account, exchange));
+        game.Hud.RightColumn.Add(new BallotButton(Account, exchange));
         if (!game.Simulation.Mode.IsAllCountriesOrFree)
             return;
 
@@ -56,7 +56,7 @@ public sealed class OnlineWiring
     {
         var videos = new RewardedAds(Services.Ads, Account, Settings.AdUnitId);
         var rewards = _game.WindowLayer.Add(new RewardedAdsMediator(_game.Simulation, _game.World, Account, videos));
-        _corner.Add(rewards.Buttons);
+        _game.Hud.RightColumn.Add(rewards.Buttons);
     }
 
     void AttachRatePrompt()
