@@ -8,14 +8,16 @@ using Orvanta.Game.World.Map;
 namespace Orvanta.Harness;
 
 /// <summary>The whole program without a window, opened straight on a game.</summary>
-public sealed class TestGame : TestHost
+public class TestGame : TestHost
 {
-    public TestGame(GameMode mode, TestSetup? setup = null, AppSettings? settings = null) : base(setup)
+    public TestGame(GameMode mode, TestSetup? setup = null, AppSettings? settings = null) : this(setup, settings)
     {
-        App = OrvantaApp.Create(Runtime, settings ?? AppSettings.Load(Runtime.Content));
         Runtime.Stage.Load(() => new RunningGame(App, GameSetup.New(mode)));
         Step(2);
     }
+
+    protected TestGame(TestSetup? setup, AppSettings? settings) : base(setup) =>
+        App = OrvantaApp.Create(Runtime, settings ?? AppSettings.Load(Runtime.Content));
 
     public OrvantaApp App { get; }
 
@@ -68,6 +70,11 @@ public sealed class TestGame : TestHost
         multiplierPlanePrice = 2,
     };
 
+    /// <summary>Sits through the start-up or the loading screen.</summary>
+    public MenuScene WaitForMenu() => WaitFor<MenuScene>();
+
+    public RunningGame WaitForGame() => WaitFor<RunningGame>();
+
     public City City(string name) => Simulation.Geography.FindCity(name) ?? throw new HarnessException($"There is no city {name}.");
 
     public Country Country(string name) =>
@@ -87,5 +94,11 @@ public sealed class TestGame : TestHost
     {
         World.Cities.ShowCity(City(destination));
         City(name).RestorePassengers(City(destination), City(name).Capacity + 1);
+    }
+
+    T WaitFor<T>() where T : Scene
+    {
+        PlayUntil(() => Runtime.Stage.Scene is T && !App.Menus.IsSwitching, atMostSeconds: 15, $"the scene is a {typeof(T).Name}");
+        return (T)Runtime.Stage.Scene!;
     }
 }

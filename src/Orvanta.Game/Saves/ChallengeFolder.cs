@@ -52,6 +52,19 @@ public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
 
     public bool Delete(string name) => !IsProgressFile(name) && log.TryDelete(PathOf(name));
 
+    /// <summary>Brings in the challenge files of another folder, over those of the same name unless these are to be kept.</summary>
+    public void CopyFrom(string source, bool keepExisting)
+    {
+        foreach (var file in Directory.Exists(source) ? Directory.GetFiles(source, "*" + Extension) : [])
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (IsProgressFile(name) || (keepExisting && IsTaken(name)) || log.TryRead(file, bytes => bytes) is not { } shipped)
+                continue;
+            if (log.TryRead(PathOf(name), bytes => bytes, LargestFileBytes)?.SequenceEqual(shipped) != true)
+                log.TryWrite(PathOf(name), () => shipped);
+        }
+    }
+
     /// <summary>Makes sure that the folder exists, so that it can be shown to the player.</summary>
     public bool Create() => log.Try($"Cannot create {folder}", () => Directory.CreateDirectory(folder));
 

@@ -23,6 +23,10 @@ static class GuardedDisk
     /// <summary>True when the file is gone, whether or not it was there.</summary>
     public static bool TryDelete(this Log log, string path) => !File.Exists(path) || log.Try($"Cannot delete {path}", () => File.Delete(path));
 
+    /// <summary>Gives a damaged file a name that nothing reads or writes over. It throws if the disk refuses.</summary>
+    public static void SetAside(string path) =>
+        File.Move(path, Enumerable.InfiniteSequence(1, 1).Select(n => $"{path}.damaged{n}").First(free => !Path.Exists(free)));
+
     public static bool Try(this Log log, string complaint, Action operation)
     {
         try

@@ -14,6 +14,9 @@ public sealed class ProgressFile(DataFolder data, RecordCodec codec, Log log)
     /// <summary>The stored counts; zeros when there are none or they cannot be read.</summary>
     public SaveProgress Read() => TryRead() ?? new SaveProgress();
 
+    /// <summary>As <see cref="Read"/>, but a damaged file is left where it is.</summary>
+    public SaveProgress Peek() => log.TryRead(_path, codec.Decode<SaveProgress>) is { } stored && IsSound(stored) ? stored : new SaveProgress();
+
     /// <summary>Notes the win of the built-in challenge at that position, from 0, and returns the counts after it.</summary>
     public SaveProgress RecordWin(ChallengeTypes list, int position)
     {
@@ -28,6 +31,8 @@ public sealed class ProgressFile(DataFolder data, RecordCodec codec, Log log)
         return progress;
     }
 
+    static bool IsSound(SaveProgress progress) => progress is { Normal: >= 0, Quick: >= 0, Extreme: >= 0 };
+
     /// <summary>Null while a file that could not be read is still in the way, and so must not be written over.</summary>
     SaveProgress? TryRead() => File.Exists(_path) ? log.TryRead(_path, DecodeOrSetAside) : new SaveProgress();
 
@@ -35,10 +40,10 @@ public sealed class ProgressFile(DataFolder data, RecordCodec codec, Log log)
     {
         SaveProgress? progress = null;
         log.Try("The progress file is damaged, and is set aside", () => progress = codec.Decode<SaveProgress>(file));
-        if (progress is { Normal: >= 0, Quick: >= 0, Extreme: >= 0 })
+        if (progress is not null && IsSound(progress))
             return progress;
 
-        File.Move(_path, Enumerable.InfiniteSequence(1, 1).Select(n => $"{_path}.damaged{n}").First(free => !Path.Exists(free)));
+        GuardedDisk.SetAside(_path);
         return new SaveProgress();
     }
 }

@@ -85,6 +85,14 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
         Changed.Raise(slot);
     }
 
+    /// <summary>Empties a slot that cannot be read, but keeps its game under another name in case it can be rescued.</summary>
+    public void SetAside(int slot)
+    {
+        var game = GamePath(slot);
+        if (MoveStagedIn(slot) && (!File.Exists(game) || log.Try($"Cannot set {game} aside", () => GuardedDisk.SetAside(game))))
+            Delete(slot);
+    }
+
     public void DeleteAutoSave(int challengeID)
     {
         if (AutoSaveSlot(challengeID) is { } slot)

@@ -1,0 +1,46 @@
+using Orvanta.Game.Online;
+using Orvanta.Game.Online.Account;
+using Orvanta.Game.Ui.Menus;
+using Orvanta.Game.Ui.Menus.Decor;
+using Orvanta.Game.Ui.Options;
+using Orvanta.Game.Ui.Saves;
+using Orvanta.Game.World.Feedback;
+
+namespace Orvanta.Game.Scenes;
+
+/// <summary>The main menu's scene, with the screen behind each entry.</summary>
+public sealed class MenuScene : Scene
+{
+    readonly OrvantaApp _app;
+
+    public MenuScene(OrvantaApp app) : base("MenuScene_mobile")
+    {
+        _app = app;
+        IsOpaque = true;
+        app.Stores.BuiltInChallenges.CopyFrom(Runtime.Content.PathOf("challenges"), keepExisting: app.Settings.Developer);
+        AddRange([new AudioManager(), new NightMap(), new Vignette()]);
+
+        var statistics = new PlayerStatistics(PlayerProgress.Read(app.Stores, challengeCount: 0));
+        Menu = Add(new MenuColClick(app.Menus, app.Stores, statistics));
+        Menu.AddPage(EnumSectionKey.Load, SavedGames);
+        Menu.AddPage(EnumSectionKey.Settings, back => CardPage(Tr("Menu:Settings"), back, new Settings(app.Options, back)));
+        Menu.AddPage(EnumSectionKey.Developers,
+            back => new MenuPage(Tr("Menu:Credits"), back, new DevelopersUI(DevelopersUI.Credits(Runtime.Content))));
+
+        var (account, online) = (app.Online.Account, app.Settings.Online);
+        Menu.Front.Add(new Socials(online) { Anchor = Anchor.BottomLeft, Margin = new Insets(Left: Sidebar.Breadth + 28, Bottom: 28) });
+        Menu.Front.Add(new PlayerName(account));
+        Add(new VersionChecker(account, Links.Read(online.StoreLink)));
+    }
+
+    public MenuColClick Menu { get; }
+
+    static MenuPage CardPage(Phrase title, Action back, Widget content) =>
+        new(title, back, new Card(content) { Anchor = Anchor.Center, Width = 960, Padding = 40, Margin = new Insets(Bottom: 60) });
+
+    MenuPage SavedGames(Action back)
+    {
+        _app.Stores.Slots.CheckChangeSave(_app.Stores.EditedChallenges);
+        return CardPage(Tr("Menu:Load"), back, SaveSlotList.ForLoading(_app.Stores.Slots, this, _app.Menus.LoadSavedGame));
+    }
+}

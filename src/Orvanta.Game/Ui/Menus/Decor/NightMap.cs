@@ -1,0 +1,30 @@
+using Orvanta.Atlas;
+
+namespace Orvanta.Game.Ui.Menus.Decor;
+
+/// <summary>The world by night behind the menus, with a few routes and clouds.</summary>
+public sealed class NightMap : MapView
+{
+    const float Zoom = 0.56f;
+
+    static readonly GeoPoint Middle = new(-6, 24);
+
+    static readonly (string From, string To)[] Routes =
+    [
+        ("New York", "London"), ("Rome", "Dubai"), ("Paris", "Moscow"), ("Lagos", "Cairo"), ("Recife", "Madrid"),
+        ("Moscow", "Delhi"), ("Nairobi", "Mumbai"),
+    ];
+
+    public NightMap() : base(MapStyle.Menu)
+    {
+        IgnoresPointer = true;
+        AddRange(Routes.Select(route => new MenuRoute(World.FindCity(route.From)!.Position, World.FindCity(route.To)!.Position)));
+        Add(new CloudMover());
+    }
+
+    protected override void ArrangeContent(SKRect area)
+    {
+        base.ArrangeContent(area);
+        Camera.JumpTo(Middle.ToWorld(), Zoom);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Orvanta.Game.Ui.Options;
+
+/// <summary>One state of every option.</summary>
+public sealed record PlayerOptions
+{
+    public Language Language { get; init; }
+    public int Palette { get; init; }
+
+    /// <summary>An index into <see cref="OptionsKeeper.Resolutions"/>; −1 when none is on offer.</summary>
+    public int Resolution { get; init; }
+
+    public bool FullScreen { get; init; }
+    public bool VerticalSync { get; init; }
+    public bool Vignette { get; init; }
+    public bool Vibrations { get; init; }
+    public float MusicVolume { get; init; }
+    public float EffectsVolume { get; init; }
+}
