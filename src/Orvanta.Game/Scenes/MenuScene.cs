@@ -1,3 +1,5 @@
+using Orvanta.Game.Editor;
+using Orvanta.Game.Model.Balance;
 using Orvanta.Game.Online;
 using Orvanta.Game.Online.Account;
 using Orvanta.Game.Ui.Menus;
@@ -18,10 +20,11 @@ public sealed class MenuScene : Scene
         _app = app;
         IsOpaque = true;
         app.Stores.BuiltInChallenges.CopyFrom(Runtime.Content.PathOf("challenges"), keepExisting: app.Settings.Developer);
-        AddRange([new AudioManager(), new NightMap(), new Vignette()]);
+        AddRange([new AudioManager(), new NightMap()]);
 
         var statistics = new PlayerStatistics(PlayerProgress.Read(app.Stores, challengeCount: 0));
         Menu = Add(new MenuColClick(app.Menus, app.Stores, statistics));
+        Menu.AddPage(EnumSectionKey.UserChallenges, UserChallenges);
         Menu.AddPage(EnumSectionKey.Load, SavedGames);
         Menu.AddPage(EnumSectionKey.Settings, back => CardPage(Tr("Menu:Settings"), back, new Settings(app.Options, back)));
         Menu.AddPage(EnumSectionKey.Developers,
@@ -37,6 +40,14 @@ public sealed class MenuScene : Scene
 
     static MenuPage CardPage(Phrase title, Action back, Widget content) =>
         new(title, back, new Card(content) { Anchor = Anchor.Center, Width = 960, Padding = 40, Margin = new Insets(Bottom: 60) });
+
+    CustomChallenges UserChallenges(Action back)
+    {
+        var account = _app.Online.Account;
+        var services = new EditorServices(_app.Stores, _app.Map, GameSettings.Load(Runtime.Content), _app.Settings,
+            _app.Menus.StartGame, () => account.isGPGidExist ? account.username : "");
+        return new CustomChallenges(services, back);
+    }
 
     MenuPage SavedGames(Action back)
     {

@@ -6,16 +6,16 @@ public sealed class CloudMover : Widget
     /// <summary>A place is counted from the middle of the screen; a drift is a share of the cloud's width.</summary>
     static readonly (Vector2 Place, float Size, float Drift, float LeastSeconds)[] Clouds =
     [
-        (new(-150, 110), 190, -1 / 10f, 3),
-        (new(60, -400), 140, 1 / 10f, 3),
-        (new(700, 260), 170, -1 / 10f, 3),
-        (new(30, 430), 240, 1 / 12f, 5),
+        (new(-250, 0), 110, -1 / 10f, 3),
+        (new(-60, -375), 80, 1 / 10f, 3),
+        (new(640, 270), 100, -1 / 10f, 3),
+        (new(-20, 410), 140, 1 / 12f, 5),
     ];
 
     readonly Tween?[] _drifts = new Tween?[Clouds.Length];
 
     public CloudMover() => AddRange(Clouds.Select(
-        cloud => new Icon("cloud", cloud.Size, Theme.NightText.Faded(0.05f)) { Anchor = Anchor.Center, Offset = cloud.Place }));
+        cloud => new Icon("cloud", cloud.Size, Theme.NightMuted.Towards(Theme.Accent, 0.3f).Faded(0.2f)) { Anchor = Anchor.Center, Offset = cloud.Place }));
 
     protected override void OnEnable() => Run(Drift());
 

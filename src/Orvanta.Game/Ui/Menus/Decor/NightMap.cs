@@ -11,8 +11,8 @@ public sealed class NightMap : MapView
 
     static readonly (string From, string To)[] Routes =
     [
-        ("New York", "London"), ("Rome", "Dubai"), ("Paris", "Moscow"), ("Lagos", "Cairo"), ("Recife", "Madrid"),
-        ("Moscow", "Delhi"), ("Nairobi", "Mumbai"),
+        ("New York", "London"), ("Rome", "Dubai"), ("Paris", "Moscow"), ("Dakar", "Cairo"), ("Recife", "Madrid"),
+        ("Moscow", "Delhi"), ("Lagos", "Nairobi"), ("Mumbai", "Bangkok"),
     ];
 
     public NightMap() : base(MapStyle.Menu)
