@@ -82,6 +82,9 @@ difference() {
 
 differs_from() { picture "$1" && (($(difference "$1" "$1-before") >= $2)); }
 
+# is_still NAME: the window has stopped changing, but for details such as a clock.
+is_still() { picture "$1-before" && sleep 0.7 && ! differs_from "$1" 1; }
+
 # answers NAME PERCENT COMMAND...: the input changes at least that much of the window.
 answers() { picture "$1-before" && "${@:3}" && eventually differs_from "$1" "$2"; }
 

@@ -4,14 +4,6 @@ namespace Orvanta.Game.Tests.World;
 
 public sealed class OverloadAndRestartTests
 {
-    sealed class Purse(int ballots) : IBallotPurse
-    {
-        public bool IsSignedIn => true;
-        public int Balance { get; private set; } = ballots;
-
-        public void Spend(int ballots, string item) => Balance -= ballots;
-    }
-
     [Fact]
     public void AnOverloadLosesTheGameAndNamesTheCityInEveryLanguage()
     {
@@ -31,7 +23,7 @@ public sealed class OverloadAndRestartTests
     {
         using var game = TestGame.Challenge(TestGame.QuietChallenge());
         var offer = game.World.Overload;
-        offer.Purse = new Purse(ballots: 1);
+        offer.Purse = new TestPurse(ballots: 1);
         game.World.Cities.ShowCity(game.City("Hamburg"));
         game.Overcrowd("Berlin");
         game.Overcrowd("Hamburg");

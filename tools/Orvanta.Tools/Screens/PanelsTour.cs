@@ -36,6 +36,8 @@ sealed class PanelsTour : ITour
         album.Snap(game, "panel-plane");
         game.Click("close");
 
+        foreach (var (destination, count) in new[] { ("Munich", 14), ("Hamburg", 9), ("Stuttgart", 6), ("Frankfurt", 3) })
+            game.City("Berlin").AddPassengers(game.City(destination), count);
         game.ClickCity("Berlin");
         album.Snap(game, "panel-city");
         game.Click(Tr("PopC:Routes"));
@@ -56,11 +58,13 @@ sealed class PanelsTour : ITour
     static void Overload(Album album)
     {
         using var game = TestGame.Challenge(TestGame.QuietChallenge() with { winConditionNumber = WinCondition.Survive, number = 600 }, album.Setup);
-        game.Overcrowd("Berlin");
-        game.Play(2);
+        game.World.Overload.Purse = new TestPurse(ballots: 1);
         game.Click("speed");
         album.Snap(game, "hud-survival");
-        game.PlayUntil(() => game.World.End.Ending is not null, atMostSeconds: 300);
+        game.Overcrowd("Berlin");
+        game.PlayUntil(() => game.World.Overload.Offered is not null);
+        album.Snap(game, "overload-offer");
+        game.Click("accept-loss");
         album.Snap(game, "game-over-overload");
     }
 }

@@ -23,7 +23,7 @@ public sealed class ButtonFadeEnabler : Button
     protected override float DrawnOpacity => Opacity;
     protected override SKColor DrawnFill => base.DrawnFill.Faded(float.Lerp(Theme.DisabledOpacity, 1, _brightness));
 
-    public static Phrase Coins(double sum) => InlineIcon(IconSet.Coin) + $" {GameData.GetStringNumber(Math.Truncate(sum))}";
+    public static Phrase Coins(double sum) => InlineIcon(IconSet.Coin) + $"\u00A0{GameData.GetStringNumber(Math.Truncate(sum))}";
 
     /// <param name="sum">None, shown as a dash, when there is nothing left to buy.</param>
     public void Offer(double? sum, bool allowed = true)

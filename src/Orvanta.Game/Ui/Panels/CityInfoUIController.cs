@@ -69,7 +69,7 @@ public sealed class CityInfoUIController : InfoPanel<CitySelected>
     Phrase UpgradeCaption() =>
         UIMenuEvent.IsTopLevel(City) ? Tr("Pop:MaxLevel") : Tr("PopC:Upgrade") + " " + Formatted(City.airPortLevel + 2);
 
-    Phrase NextCapacity() => UIMenuEvent.IsTopLevel(City) ? "—" : InlineIcon("account-group") + " " + Formatted(_capacities[City.airPortLevel + 1], "D");
+    Phrase NextCapacity() => UIMenuEvent.IsTopLevel(City) ? "—" : Tr("PopC:Capacity", _capacities[City.airPortLevel + 1]);
 
     void ShowTab(int tab)
     {
