@@ -19,7 +19,6 @@ public sealed class MainRoadTests
             winCountryStrings = ["Poland", "Austria"],
             passangerGenerationTime = 3,
             passangerGrowthCoefficient = 2e-11f,
-            passangerGenerateMultiplier = 1,
         };
         using var game = TestGame.Challenge(challenge, new TestSetup { Device = device });
         BuyGoalCountry(game, "Poland");
@@ -86,7 +85,6 @@ public sealed class MainRoadTests
         {
             passangerGenerationTime = 1,
             passangerGrowthCoefficient = 2e-9f,
-            passangerGenerateMultiplier = 1,
         };
         using var game = TestGame.Challenge(challenge, new TestSetup { Device = device });
         game.ClickCountry("Poland");

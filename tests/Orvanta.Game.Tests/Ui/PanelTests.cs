@@ -19,6 +19,7 @@ public sealed class PanelTests : IDisposable
     [Fact]
     public void TheCityPanelListsTheLargestGroupsAndLeadsToTheirCitiesAndItsRoutes()
     {
+        _game.PlayUntil(() => _route.planes[0].IsFlying);
         (string City, int Count)[] waiting = [("Munich", 3), ("Hamburg", 9), ("Bremen", 1), ("Frankfurt", 9), ("Stuttgart", 12)];
         foreach (var (name, count) in waiting)
         {
@@ -26,10 +27,8 @@ public sealed class PanelTests : IDisposable
             _game.City("Berlin").AddPassengers(_game.City(name), count);
         }
 
-        Open(new CitySelected(_game.City("Berlin")), seconds: 0);
-        _game.Runtime.Time.Speed = 0;
-        _game.Play(0.4);
-        Assert.Contains("Stuttgart|12|Hamburg|9|Frankfurt|9", string.Join('|', _game.Texts()));
+        Open(new CitySelected(_game.City("Berlin")));
+        Assert.Contains("Stuttgart|12|Hamburg|9|Frankfurt|9|Munich|3", string.Join('|', _game.Texts()));
         Assert.False(_game.Sees("Bremen"));
 
         _game.Click("Hamburg");
@@ -166,10 +165,10 @@ public sealed class PanelTests : IDisposable
 
     static double SumOn(Button button) => double.Parse([.. button.Text.ToString().Where(char.IsAsciiDigit)], provider: null);
 
-    void Open(MapTarget target, double seconds = 0.4)
+    void Open(MapTarget target)
     {
         _game.Map.Selection.Select(target);
-        _game.Play(seconds);
+        _game.Play(0.4);
     }
 
     double Sell(MapTarget target, Button button, string? confirm = null)

@@ -44,7 +44,7 @@ public sealed class OnlineWiring
     OnlineSettings Settings => _game.App.Settings.Online;
 
     /// <summary>The mayor's row for the city panel, with the window that it opens.</summary>
-    public MayorLine NewMayorLine(Func<City?> shownCity)
+    MayorLine NewMayorLine(Func<City?> shownCity)
     {
         var line = new MayorLine(Account, _game.Simulation.Mode, shownCity);
         line.SeatWanted.Listen(line, city =>
