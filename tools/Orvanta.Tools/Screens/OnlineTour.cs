@@ -81,8 +81,7 @@ sealed class OnlineTour : ITour
 
     static void TourGame(Album album, TestGame game)
     {
-        var line = game.Game.HudLayer.Add(game.Game.Online.NewMayorLine(() => game.City("Berlin")));
-        line.Anchor = Anchor.Center;
+        game.ClickCity("Berlin");
         game.Click("mayor");
         game.Settle();
         album.Snap(game, "online-mayor-offer");
@@ -90,6 +89,7 @@ sealed class OnlineTour : ITour
         game.Settle();
         album.Snap(game, "online-mayor-own");
         game.Strike(Key.Escape);
+        game.Map.DisablePopUp();
 
         game.Click("ballots");
         album.Snap(game, "online-exchange");

@@ -14,6 +14,7 @@ sealed class PlaneLayer : MapLayer
     readonly MapSelection _selection;
     readonly SpriteCache<PlaneSprite> _sprites;
     readonly List<(PlaneBehavior Plane, Vector2 Pixel)> _inView = [];
+    (PlaneBehavior? Plane, float Span) _roll;
 
     public PlaneLayer(RouteNetwork network, PaletteManager palettes, MapSelection selection)
     {
@@ -39,6 +40,10 @@ sealed class PlaneLayer : MapLayer
         return nearest;
     }
 
+    /// <summary>Rolls a plane onto its side and back.</summary>
+    public void Roll(PlaneBehavior plane) =>
+        this.TweenValue(1, 0, 0.5f, Clock.Real, span => _roll = (plane, span), nameof(Roll)).With(Ease.InOutSine).BackAndForth();
+
     protected override void Draw(SKCanvas canvas, in MapFrame frame)
     {
         var (sizes, palette) = (new MarkerSizes(frame), _palettes.GetPalette());
@@ -50,10 +55,11 @@ sealed class PlaneLayer : MapLayer
         {
             var (level, heading) = (plane.Plane.Level, plane.Heading);
             var degrees = float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Y));
-            if (planes.Count > Crowd)
+            var span = plane == _roll.Plane ? _roll.Span : 1;
+            if (planes.Count > Crowd && span == 1)
                 _sprites.Draw(canvas, PlaneSprite.Nearest(level, sizes.Plane(level), degrees, plane.GetPlaneFullness(), palette), pixel);
             else
-                PlanePictures.Draw(canvas, level, pixel, sizes.Plane(level), degrees, Paints.Fill(palette.At(plane.GetPlaneFullness())));
+                PlanePictures.Draw(canvas, level, pixel, sizes.Plane(level), degrees, Paints.Fill(palette.At(plane.GetPlaneFullness())), span);
         }
     }
 

@@ -36,12 +36,13 @@ public static class PlanePictures
     /// <summary>Draws the plane of a level, 1 to 7.</summary>
     /// <param name="size">The side of the square that the largest plane fills.</param>
     /// <param name="degrees">Clockwise from nose up.</param>
-    public static void Draw(SKCanvas canvas, int level, Vector2 center, float size, float degrees, SKPaint paint)
+    /// <param name="span">The share of its width that shows; less than 1 while it rolls.</param>
+    public static void Draw(SKCanvas canvas, int level, Vector2 center, float size, float degrees, SKPaint paint, float span = 1)
     {
         canvas.Save();
         canvas.Translate(center.X, center.Y);
         canvas.RotateDegrees(degrees);
-        canvas.Scale(size / Box);
+        canvas.Scale(span * size / Box, size / Box);
         canvas.DrawPath(_shapes[level - 1], paint);
         canvas.Restore();
     }

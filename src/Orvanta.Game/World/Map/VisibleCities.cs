@@ -21,6 +21,7 @@ sealed class VisibleCities : MapLayer
     readonly CityNames _names;
     readonly Dictionary<City, double> _openedAt = [];
     readonly List<City> _inView = [];
+    (City? City, float Scale) _pulse;
 
     public VisibleCities(PlaneWayData registry, PaletteManager palettes, MapSelection selection)
     {
@@ -57,6 +58,10 @@ sealed class VisibleCities : MapLayer
         return _names.LayOut(InView(frame), frame).Find(name => name.Box.Contains(point)).City;
     }
 
+    /// <summary>Makes a city's dot throb twice.</summary>
+    public void Pulse(City city) =>
+        this.TweenValue(1, 1.2f, 0.3f, Clock.Real, scale => _pulse = (city, scale), nameof(Pulse)).With(Ease.Flash).BackAndForth(4);
+
     protected override void Draw(SKCanvas canvas, in MapFrame frame)
     {
         var cities = InView(frame);
@@ -89,7 +94,7 @@ sealed class VisibleCities : MapLayer
         if (city == Hovered || (_selection.Current as CitySelected)?.City == city)
             canvas.FillCircle(center, marker + 8 * frame.Unit, color.Faded(0.28f));
 
-        var radius = MathF.Round(2 * sizes.Dot(city) * growth) / 2;
+        var radius = MathF.Round(2 * sizes.Dot(city) * growth * (city == _pulse.City ? _pulse.Scale : 1)) / 2;
         if (radius > 0)
             _dots.Draw(canvas, new CityDot(radius, color, city.IsCapital, city.CurrentIconType, city.timer.gameoverTimer), center);
     }

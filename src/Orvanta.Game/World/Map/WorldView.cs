@@ -22,6 +22,7 @@ public sealed class WorldView : MapView
 
     readonly CountryOpening _countries;
     readonly RouteLayer _routes;
+    readonly PlaneLayer _planes;
     readonly VisibleCities _cities;
     readonly EffectsLevelUpPool _effects;
     readonly CountryHighlighter _highlighter;
@@ -37,10 +38,10 @@ public sealed class WorldView : MapView
         _highlighter = Add(new CountryHighlighter(Land, simulation.Registry, _countries, Selection));
         _routes = Add(new RouteLayer(simulation.Routes, simulation.Registry, Selection));
         Add(new DrawnRouteLayer(this));
-        var planes = Add(new PlaneLayer(simulation.Routes, palettes, Selection));
+        _planes = Add(new PlaneLayer(simulation.Routes, palettes, Selection));
         _cities = Add(new VisibleCities(simulation.Registry, palettes, Selection));
         _effects = Add(new EffectsLevelUpPool());
-        _picker = new MapPicker(this, simulation.Geography, _cities, planes, _routes);
+        _picker = new MapPicker(this, simulation.Geography, _cities, _planes, _routes);
         RouteDrawing = Add(new MousePlaneWayCreator(simulation, this, _picker));
         Add(new PriceTag(this, simulation.GameData));
 
@@ -80,9 +81,17 @@ public sealed class WorldView : MapView
         _highlighter.Blink(country);
     }
 
-    public void PlayLevelUp(City city) => _effects.Pop(new CitySelected(city));
+    public void PlayLevelUp(City city)
+    {
+        _cities.Pulse(city);
+        _effects.Pop(new CitySelected(city));
+    }
 
-    public void PlayLevelUp(PlaneBehavior plane) => _effects.Pop(new PlaneSelected(plane));
+    public void PlayLevelUp(PlaneBehavior plane)
+    {
+        _planes.Roll(plane);
+        _effects.Pop(new PlaneSelected(plane));
+    }
 
     protected override void Update()
     {
