@@ -1,40 +1,30 @@
 using Orvanta.Game;
 using Orvanta.Game.Editor;
 using Orvanta.Game.Editor.Drafts;
-using Orvanta.Game.Model;
-using Orvanta.Game.Model.Balance;
 using Orvanta.Game.Model.Challenges;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Scenes;
+using Orvanta.Game.Ui.Menus;
 
 namespace Orvanta.Harness;
 
 /// <summary>The whole program without a window, with the steps of working in the challenge editors.</summary>
-public sealed class TestEditor : TestHost
+public sealed class TestEditor : TestGame
 {
-    public TestEditor(TestSetup? setup = null, Func<AppSettings, AppSettings>? adjust = null) : base(setup)
-    {
-        var settings = AppSettings.Load(Runtime.Content);
-        App = OrvantaApp.Create(Runtime, adjust?.Invoke(settings) ?? settings);
-    }
+    /// <param name="adjust">Changes the settings that the program ships with.</param>
+    public TestEditor(TestSetup? setup = null, Func<AppSettings, AppSettings>? adjust = null)
+        : base(setup, adjust?.Invoke(AppSettings.Load(Content))) =>
+        App.Stores.Settings.SetBool(MenuColClick.TutorialKey, true);
 
-    public OrvantaApp App { get; }
     public ChallengeFolder Folder => App.Stores.UserChallenges;
 
-    /// <summary>Goes to the list of the player's challenges, which reads the folder.</summary>
+    /// <summary>Opens the main menu afresh on the list of the player's challenges, which reads the folder.</summary>
     public void OpenList()
     {
-        var services = new EditorServices(App.Stores, App.Map, GameSettings.Load(Runtime.Content), App.Settings,
-            (record, name) => Runtime.Stage.Load(() => new RunningGame(App, GameSetup.New(GameMode.Challenge(record, name)))), () => "");
-        Runtime.Stage.Load(() => new Scene("Menu") { new CustomChallenges(services, () => { }) });
+        Runtime.Stage.Load(() => new MenuScene(App));
         Step(2);
-    }
-
-    /// <summary>Waits for the challenge that was started.</summary>
-    public RunningGame AwaitGame()
-    {
-        PlayUntil(() => Runtime.Stage.Scene is RunningGame);
-        return (RunningGame)Runtime.Stage.Scene!;
+        this.Find<MenuColClick>().OpenPage(EnumSectionKey.UserChallenges);
+        Step();
     }
 
     /// <summary>Types over the field of that name and leaves it.</summary>

@@ -11,7 +11,7 @@ public sealed class CustomChallenges : Widget
     readonly UserLibrary _library;
     readonly EditorScreen _screen;
     readonly ScrollList<ChallengeFile> _slots;
-    readonly Widget _prompt = Form.EmptyState("pencil-ruler", Tr("Editor:NoChallenges"), Theme.NightMuted);
+    readonly Widget _prompt = Form.EmptyState("pencil-ruler", Tr("Editor:NoChallenges"), atNight: true);
     readonly WarningPanel _deleteFileWarningPanel = new("delete", Tr("Editor:DeleteTitle"), Tr("Editor:Delete"));
     readonly SavingButton _failure = new();
 

@@ -12,7 +12,7 @@ public sealed class LoadChallenge : Widget
     readonly EditorServices _services;
     readonly EditorScreen _screen;
     readonly Row _cards = new(gap: 28);
-    readonly Widget _prompt = Form.EmptyState("hammer-wrench", Tr("Editor:ConstructorIntro"), Theme.NightMuted);
+    readonly Widget _prompt = Form.EmptyState("hammer-wrench", Tr("Editor:ConstructorIntro"), atNight: true);
     readonly Label _counter = new(Theme.Action with { Color = Theme.Paper }) { Width = 120, Align = Align.Center };
     readonly Button _previous;
     readonly Button _next;

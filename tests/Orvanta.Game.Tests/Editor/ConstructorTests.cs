@@ -139,7 +139,8 @@ public sealed class ConstructorTests : IDisposable
         Assert.False(_editor.Sees("Name A"));
         _editor.Click("Name D");
         _editor.Click(Tr("Editor:Play"));
-        Assert.Equal("Name D", _editor.AwaitGame().Simulation.Mode.challenge_name);
+        _editor.WaitForGame();
+        Assert.Equal("Name D", _editor.Simulation.Mode.challenge_name);
     }
 
     void Open(SaveObjectUi record, Phrase tab)

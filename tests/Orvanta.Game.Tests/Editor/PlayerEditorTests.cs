@@ -49,8 +49,8 @@ public sealed class PlayerEditorTests : IDisposable
         _editor.OpenList();
         _editor.ClickInSlot("Fake", "play");
 
-        var game = _editor.AwaitGame().Simulation;
-        Assert.Equal((0, "Fake.dat"), (game.Mode.challenge_id, game.Settings.fileName));
+        _editor.WaitForGame();
+        Assert.Equal((0, "Fake.dat"), (_editor.Simulation.Mode.challenge_id, _editor.Simulation.Settings.fileName));
     }
 
     [Fact]

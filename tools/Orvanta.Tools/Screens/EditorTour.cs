@@ -77,7 +77,7 @@ sealed class EditorTour : ITour
         editor.SaveAs("Andes");
         album.Snap(editor, "editor-overwrite");
         editor.Click(Tr("Editor:Cancel"));
-        editor.Click("arrow-left");
+        editor.Click("back");
     }
 
     static void TourConstructor(TestEditor editor, Album album)

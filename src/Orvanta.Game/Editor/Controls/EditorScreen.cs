@@ -1,24 +1,12 @@
+using Orvanta.Game.Ui.Menus;
+
 namespace Orvanta.Game.Editor.Controls;
 
-/// <summary>A whole screen of the editors: a back button, a title and some actions, over a body.</summary>
-sealed class EditorScreen : Column
+/// <summary>A page of the menu that has actions beside its title, and from which a further one can be opened.</summary>
+sealed class EditorScreen : MenuPage
 {
-    public EditorScreen(Phrase title, Action onBack, Widget body, params Component[] actions) : base(gap: 28)
-    {
-        Fill = Theme.NightPanel;
-        Padding = (64, 44);
-        body.Grow = 1;
-        Add(new Row(
-            20,
-            [
-                new IconButton("arrow-left", onBack, ButtonStyle.Night) { Shortcut = Key.Escape },
-                new Label(title, Theme.Heading with { Color = Theme.Paper }) { Grow = 1 },
-                .. actions,
-            ]));
-        Add(body);
-    }
-
-    protected override bool HidesWhatIsBehind => true;
+    public EditorScreen(Phrase title, Action onBack, Widget body, params Component[] actions) : base(title, onBack, body) =>
+        Header.Add(new Row(actions));
 
     /// <summary>Shows another screen in this one's place. It is built with the action that ends it and brings this one back.</summary>
     public void StepAsideFor(Func<Action, Widget> build)

@@ -46,10 +46,17 @@ static class Form
     }
 
     /// <summary>What stands in the middle of a list while it is empty.</summary>
-    public static Column EmptyState(string icon, Phrase text, SKColor color) =>
-        new(new Icon(icon, 120, color.Faded(0.5f)), new Label(text, Theme.Lead with { Color = color }) { Wraps = true, Align = Align.Center })
+    public static Column EmptyState(string icon, Phrase text, bool atNight = false)
+    {
+        var color = atNight ? Theme.NightText : Theme.Muted;
+        var words = new Label(text, Theme.Lead with { Color = color }) { Wraps = true, Align = Align.Center };
+        return new Column(new Icon(icon, 120, color.Faded(0.5f)), words)
         {
             Anchor = Anchor.Center,
-            MaxWidth = 720,
+            MaxWidth = 820,
+            Padding = 48,
+            Radius = Theme.CardRadius,
+            Fill = atNight ? Theme.NightLand : SKColors.Empty,
         };
+    }
 }

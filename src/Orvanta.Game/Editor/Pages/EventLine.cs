@@ -13,7 +13,7 @@ sealed class EventLine : Column
     readonly PlacePickers _pickers;
     readonly Widget _screen;
     readonly ScrollList<EditorEvent> _items;
-    readonly Widget _prompt = Form.EmptyState("timeline-clock-outline", Tr("Editor:NoEvents"), Theme.Muted);
+    readonly Widget _prompt = Form.EmptyState("timeline-clock-outline", Tr("Editor:NoEvents"));
 
     /// <param name="screen">Where the event windows open.</param>
     public EventLine(ChallengeDraft draft, PlacePickers pickers, Widget screen)
