@@ -18,7 +18,7 @@ static partial class Markup
     const char LastMark = '\uF8FF';
 
     // Only ever appended to, so a character means the same icon in every runtime of the process.
-    static readonly List<string> _iconNames = [];
+    static readonly List<(string Name, SKColor? Color)> _icons = [];
 
     public static string Compile(string template) => Tag().Replace(template, tag => (tag.Value switch
     {
@@ -34,20 +34,20 @@ static partial class Markup
 
     public static bool IsMark(char c) => c is >= BoldOn and <= LastMark;
 
-    public static char IconMark(string name)
+    public static char IconMark(string name, SKColor? color = null)
     {
-        lock (_iconNames)
+        lock (_icons)
         {
-            if (!_iconNames.Contains(name))
-                _iconNames.Add(name);
-            return (char)(FirstIcon + _iconNames.IndexOf(name));
+            if (!_icons.Contains((name, color)))
+                _icons.Add((name, color));
+            return (char)(FirstIcon + _icons.IndexOf((name, color)));
         }
     }
 
-    public static string IconName(char mark)
+    public static (string Name, SKColor? Color) IconOf(char mark)
     {
-        lock (_iconNames)
-            return _iconNames[mark - FirstIcon];
+        lock (_icons)
+            return _icons[mark - FirstIcon];
     }
 
     [GeneratedRegex("</?(?:b|accent)>|<icon=(?<icon>[a-z0-9-]+)>")]

@@ -36,8 +36,8 @@ public sealed class Phrase
     /// <summary>A number or a date as the language writes it.</summary>
     public static Phrase Formatted(IFormattable value, string format = "N0") => new(translator => value.ToString(format, translator.Culture));
 
-    /// <summary>An icon that sits in the line like a letter.</summary>
-    public static Phrase InlineIcon(string name) => new(_ => Markup.IconMark(name).ToString());
+    /// <summary>An icon that sits in the line like a letter, in the text's colour unless it is given its own.</summary>
+    public static Phrase InlineIcon(string name, SKColor? color = null) => new(_ => Markup.IconMark(name, color).ToString());
 
     public static implicit operator Phrase(string text) => new(_ => Markup.Strip(text));
 

@@ -10,7 +10,7 @@ public sealed class TextBlock : IDisposable
     readonly List<TextLine> _lines;
     readonly Align _align;
     List<(SKTextBlob Blob, bool IsAccent)>? _runs;
-    List<(string Name, Vector2 Center, bool IsAccent)>? _icons;
+    List<((string Name, SKColor? Color) Icon, Vector2 Center, bool IsAccent)>? _icons;
 
     /// <summary>Sets a phrase in the current language.</summary>
     public TextBlock(Phrase phrase, TextStyle style, float wrapWidth = float.PositiveInfinity, Align align = Align.Start)
@@ -39,8 +39,8 @@ public sealed class TextBlock : IDisposable
         var accent = Theme.Accent.WithAlpha(plain.Alpha);
         foreach (var (blob, isAccent) in _runs ?? Build())
             canvas.DrawText(blob, topLeft.X, topLeft.Y, Paints.Fill(isAccent ? accent : plain));
-        foreach (var (name, center, isAccent) in _icons!)
-            _text.Runtime.Icons.Draw(canvas, name, topLeft + center, FontSize * 1.1f, isAccent ? accent : plain);
+        foreach (var ((name, own), center, isAccent) in _icons!)
+            _text.Runtime.Icons.Draw(canvas, name, topLeft + center, FontSize * 1.1f, own?.WithAlpha(plain.Alpha) ?? (isAccent ? accent : plain));
     }
 
     public void DrawCentered(SKCanvas canvas, Vector2 center, SKColor? color = null) => Draw(canvas, center - Size / 2, color);
@@ -102,7 +102,7 @@ public sealed class TextBlock : IDisposable
         {
             if (run.Key.Face is not { } face)
             {
-                _icons.AddRange(run.Select(icon => (Markup.IconName(_text.Text[icon.Glyph.Index]),
+                _icons.AddRange(run.Select(icon => (Markup.IconOf(_text.Text[icon.Glyph.Index]),
                     icon.Pen + new Vector2(icon.Glyph.Advance / 2, -BaselineDrop) * FontSize, run.Key.IsAccent)));
                 continue;
             }
