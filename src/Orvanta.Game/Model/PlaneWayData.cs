@@ -5,7 +5,7 @@ namespace Orvanta.Game.Model;
 /// <summary>The registry of the running game: which countries and cities are open, can open next, or are blocked.</summary>
 public sealed class PlaneWayData(Geography map, FindPath paths, LogicEventSystem bus)
 {
-    const string Munich = "Munich";
+    public const string Munich = "Munich";
     const string Africa = "Africa";
 
     readonly List<Country> _unlockedCountries = [];

@@ -40,7 +40,6 @@ static class GameCapture
 
             localization = simulation.Runtime.Translator.Language.ToString(),
             tutorialCompleted = true,
-            nextEvent = -1,
             eventCity = -1,
         };
         WriteGoals(save, settings, world.Goals);

@@ -1,3 +1,4 @@
+using Orvanta.Game.Events;
 using Orvanta.Game.Model;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Records;
@@ -22,6 +23,8 @@ public sealed class RunningGame : Scene
         IsOpaque = true;
         Simulation = Add(new Simulation(setup.Mode, setup.Balance));
         World = Add(new WorldColorizer(Simulation));
+        Events = Add(new EventManager(Simulation, World));
+        News = Add(new MessageSystem(Simulation, World));
         Saves = Add(new SaveController(Simulation, World, app.Stores, app.Online.Clock));
         AddRange([MapLayer, HudLayer, WindowLayer]);
         Map = MapLayer.Add(new WorldView(Simulation, World, app.Palettes));
@@ -33,6 +36,7 @@ public sealed class RunningGame : Scene
         Online = new OnlineWiring(this);
         SoundWiring.Attach(this);
         MapWiring.Attach(this);
+        EventWiring.Attach(this);
         SaveWiring.Attach(this);
 
         // Last, so that an open panel lies above all that the features have put on the HUD.
@@ -43,6 +47,10 @@ public sealed class RunningGame : Scene
     public GameSetup Setup { get; }
     public Simulation Simulation { get; }
     public WorldColorizer World { get; }
+    public EventManager Events { get; }
+
+    public MessageSystem News { get; }
+
     public SaveController Saves { get; }
     public WorldView Map { get; }
     public GameHud Hud { get; }

@@ -1,4 +1,5 @@
 using Orvanta.Atlas;
+using Orvanta.Game.Events;
 using Orvanta.Game.Model.Challenges;
 
 namespace Orvanta.Game.Editor.Drafts;
@@ -59,7 +60,7 @@ public static class EventCaptions
         _ => null,
     };
 
-    public static Phrase GameEventName(string key) => Tr(key);
+    public static Phrase GameEventName(string key) => PassengerGenEvent.TitleOf(key);
 
     public static Phrase CityText(MapCity city) => city.DisplayName + " (" + Formatted(city.Population) + ")";
 

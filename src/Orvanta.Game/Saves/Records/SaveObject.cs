@@ -101,4 +101,9 @@ public sealed record SaveObject
 
     /// <summary>For a restart of the loaded game.</summary>
     public bool unlockCountryWithoutCapital { get; set; }
+
+    /// <summary>How long the running event lasts, the second it has reached, and whether its question has had an answer.</summary>
+    public int eventDuration { get; set; }
+    public int eventSecond { get; set; }
+    public bool eventAnswered { get; set; }
 }
