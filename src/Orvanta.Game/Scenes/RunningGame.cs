@@ -26,7 +26,7 @@ public sealed class RunningGame : Scene
         Events = Add(new EventManager(Simulation, World));
         News = Add(new MessageSystem(Simulation, World));
         Saves = Add(new SaveController(Simulation, World, app.Stores, app.Online.Clock));
-        AddRange([MapLayer, HudLayer, WindowLayer]);
+        AddRange([MapLayer, new Vignette(), HudLayer, WindowLayer]);
         Map = MapLayer.Add(new WorldView(Simulation, World, app.Palettes));
         Hud = HudLayer.Add(new GameHud(Simulation, World.Goals, Map));
         Panels = new MapPanels(Simulation, World, Map, app.Palettes);
@@ -38,6 +38,7 @@ public sealed class RunningGame : Scene
         MapWiring.Attach(this);
         EventWiring.Attach(this);
         SaveWiring.Attach(this);
+        MenuWiring.Attach(this);
 
         // Last, so that an open panel lies above all that the features have put on the HUD.
         HudLayer.Add(Panels);
@@ -77,6 +78,13 @@ public sealed class RunningGame : Scene
                 App.Stores.Slots.DeleteAutoSave(Simulation.Mode.challenge_id);
             return new RunningGame(App, GameSetup.Restart(Simulation));
         });
+    }
+
+    /// <summary>Leaves for the main menu.</summary>
+    public void Exit()
+    {
+        World.End.SendGameLeavedEvent();
+        App.Menus.LoadMenu();
     }
 
     /// <summary>Replaces this game, at the end of the frame, by one from <see cref="SlotReader.ReadChecked"/>.</summary>
