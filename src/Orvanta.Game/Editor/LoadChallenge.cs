@@ -4,7 +4,10 @@ using Orvanta.Game.Saves;
 
 namespace Orvanta.Game.Editor;
 
-/// <summary>The constructor's front screen: challenges on pages of three, the oldest first, to be picked and then played or edited.</summary>
+/// <summary>
+/// The constructor's front screen: challenges on pages of three, the oldest first, to be picked and then played or
+/// edited.
+/// </summary>
 public sealed class LoadChallenge : Widget
 {
     const int PerPage = 3;
@@ -79,7 +82,14 @@ public sealed class LoadChallenge : Widget
         var record = file.Record;
         var card = new ChallengeCard { Grow = 1 };
         card.Show(record.PlayedCondition, record.NameIn, record.DescriptionIn, record.ChallengeDifficult);
-        return new Pressable(() => ClickSlot(file), card) { Name = file.Name, Grow = 1, Padding = 10, Radius = Theme.CardRadius + 10, OutlineWidth = 5 };
+        return new Pressable(() => ClickSlot(file), card)
+        {
+            Name = file.Name,
+            Grow = 1,
+            Padding = 10,
+            Radius = Theme.CardRadius + 10,
+            OutlineWidth = 5,
+        };
     }
 
     void ClickSlot(ChallengeFile? file)

@@ -21,7 +21,8 @@ static class GuardedDisk
         log.Try($"Cannot write {path}", () => SafeFile.Replace(path, encode()));
 
     /// <summary>True when the file is gone, whether or not it was there.</summary>
-    public static bool TryDelete(this Log log, string path) => !File.Exists(path) || log.Try($"Cannot delete {path}", () => File.Delete(path));
+    public static bool TryDelete(this Log log, string path) =>
+        !File.Exists(path) || log.Try($"Cannot delete {path}", () => File.Delete(path));
 
     /// <summary>Gives a damaged file a name that nothing reads or writes over. It throws if the disk refuses.</summary>
     public static void SetAside(string path) =>

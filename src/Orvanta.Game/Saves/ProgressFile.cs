@@ -15,7 +15,8 @@ public sealed class ProgressFile(DataFolder data, RecordCodec codec, Log log)
     public SaveProgress Read() => TryRead() ?? new SaveProgress();
 
     /// <summary>As <see cref="Read"/>, but a damaged file is left where it is.</summary>
-    public SaveProgress Peek() => log.TryRead(_path, codec.Decode<SaveProgress>) is { } stored && IsSound(stored) ? stored : new SaveProgress();
+    public SaveProgress Peek() =>
+        log.TryRead(_path, codec.Decode<SaveProgress>) is { } stored && IsSound(stored) ? stored : new SaveProgress();
 
     /// <summary>Notes the win of the built-in challenge at that position, from 0, and returns the counts after it.</summary>
     public SaveProgress RecordWin(ChallengeTypes list, int position)

@@ -78,7 +78,11 @@ public sealed class ConstructorSavingTests : IDisposable
     [Fact]
     public void ACountryListOnTheTimelineTakesThePlaceOfTheWinList()
     {
-        _draft.Timeline.Add(EditorEvent.At(30, EventSlot.CountryDeadline, "Peru") with { targetContries = ["Peru", "Chile"], targetTime = 90 });
+        _draft.Timeline.Add(EditorEvent.At(30, EventSlot.CountryDeadline, "Peru") with
+        {
+            targetContries = ["Peru", "Chile"],
+            targetTime = 90,
+        });
         Assert.DoesNotContain(EventSlot.CountryDeadline, _draft.OfferedKinds);
         _draft.ChooseCondition(WinCondition.GoalCountries);
         _draft.Goal.SetRandom(false);

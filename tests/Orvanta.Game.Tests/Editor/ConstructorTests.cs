@@ -14,7 +14,8 @@ public sealed class ConstructorTests : IDisposable
     [InlineData(false)]
     public void AFilePassesThroughBothEditorsWithoutLosingAnything(bool constructorFirst)
     {
-        List<string> Texts(string text) => [.. Languages.All.Select(language => language == Language.English ? "" : $"{text} {language}"), "Key"];
+        List<string> Texts(string text) =>
+            [.. Languages.All.Select(language => language == Language.English ? "" : $"{text} {language}"), "Key"];
         var original = TestGame.QuietChallenge() with
         {
             namesTransl = Texts("Name"),
@@ -120,7 +121,9 @@ public sealed class ConstructorTests : IDisposable
         void View(Phrase label)
         {
             _editor.Click(label);
-            Assert.All(_editor.All<TextField>(), field => Assert.Equal(field.Name!.StartsWith("event.", StringComparison.Ordinal), field.IsInteractable));
+            Assert.All(_editor.All<TextField>(), field => Assert.Equal(
+                field.Name!.StartsWith("event.", StringComparison.Ordinal),
+                field.IsInteractable));
             _editor.Click(Tr("Editor:Edit"));
         }
     }

@@ -45,7 +45,11 @@ public sealed class PlayerEditorTests : IDisposable
     [Fact]
     public void AFileThatClaimsToBeAModeIsPlayedAsAPlayersChallenge()
     {
-        _editor.Folder.Write("Fake", TestGame.QuietChallenge() with { challenge_id = GameMode.AllCountriesId, saveCountryName = "Other" });
+        _editor.Folder.Write("Fake", TestGame.QuietChallenge() with
+        {
+            challenge_id = GameMode.AllCountriesId,
+            saveCountryName = "Other",
+        });
         _editor.OpenList();
         _editor.ClickInSlot("Fake", "play");
 
@@ -63,7 +67,8 @@ public sealed class PlayerEditorTests : IDisposable
         _editor.SaveAs("Alps");
 
         var money = Tr("Set:WinConditions5") + ": ";
-        Phrase[] lines = [Tr("Set:ChallengeName"), Tr("Set:ChallengeDescription"), money + Tr("Set:InputTime"), money + Tr("Set:InputMoney")];
+        Phrase[] lines =
+            [Tr("Set:ChallengeName"), Tr("Set:ChallengeDescription"), money + Tr("Set:InputTime"), money + Tr("Set:InputMoney")];
         Assert.Equal(lines.Select(line => $"{line}"), _editor.Texts().SkipWhile(text => text != "Error").Skip(1).Take(4));
         Assert.Empty(_editor.Folder.ReadAll());
     }
@@ -169,7 +174,9 @@ public sealed class PlayerEditorTests : IDisposable
         Assert.True(_editor.Sees("1:05"));
         _editor.SaveAs("A");
 
-        Assert.Equal([(65, "6"), (360, "4")], _editor.Folder.Read("A")!.editorEvents.Select(scripted => (scripted.time, scripted.eventCode)));
+        Assert.Equal(
+            [(65, "6"), (360, "4")],
+            _editor.Folder.Read("A")!.editorEvents.Select(scripted => (scripted.time, scripted.eventCode)));
     }
 
     void OpenNew(Phrase tab)
@@ -180,7 +187,11 @@ public sealed class PlayerEditorTests : IDisposable
     }
 
     void Store(params string[] names) =>
-        Array.ForEach(names, name => _editor.Folder.Write(name, TestGame.QuietChallenge() with { challengeName = name, challengeDescription = "-" }));
+        Array.ForEach(names, name => _editor.Folder.Write(name, TestGame.QuietChallenge() with
+        {
+            challengeName = name,
+            challengeDescription = "-",
+        }));
 
     IEnumerable<string?> Listed() => _editor.All<CustomChallengeSlot>().OrderBy(slot => slot.Bounds.Top).Select(slot => slot.Name);
 }

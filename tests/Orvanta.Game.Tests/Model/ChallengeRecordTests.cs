@@ -24,7 +24,9 @@ public sealed class ChallengeRecordTests
         using var host = new TestHost();
         var challenge = RecordJson.Read<SaveObjectUi>($$"""{"startCountry":"Chile","startMoney":500,"passangerGenerationTime":10,{{members}}}""");
 
-        Assert.Equal(reason is null ? null : Tr(reason).ToString(), ChallengeCheck.Refusal(challenge, WorldMap.Load(TestHost.Content))?.ToString());
+        Assert.Equal(
+            reason is null ? null : Tr(reason).ToString(),
+            ChallengeCheck.Refusal(challenge, WorldMap.Load(TestHost.Content))?.ToString());
     }
 
     [Theory]

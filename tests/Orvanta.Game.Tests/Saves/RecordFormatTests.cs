@@ -16,7 +16,8 @@ public sealed class RecordFormatTests
     [Fact]
     public void ARecordBecomesTheBytesThatOtherToolsMake()
     {
-        byte[] file = [.. Convert.FromHexString("0001000000FFFFFFFF010000000000000006010000006C"), .. Encoding.ASCII.GetBytes(KnownAnswer), 0x0B];
+        var head = Convert.FromHexString("0001000000FFFFFFFF010000000000000006010000006C");
+        byte[] file = [.. head, .. Encoding.ASCII.GetBytes(KnownAnswer), 0x0B];
 
         Assert.Equal(file, _codec.Encode(new SaveProgress(3, 0, 1)));
         Assert.Equal(new SaveProgress(3, 0, 1), _codec.Decode<SaveProgress>([.. file, 1, 2, 3]));
@@ -53,7 +54,8 @@ public sealed class RecordFormatTests
     [InlineData("""{"number":"many"}""")]
     [InlineData("""{"number":99999999999}""")]
     [InlineData("""{"challengeName":"\ud800"}""")]
-    public void JsonThatIsNoRecordIsRefused(string json) => Assert.Throws<InvalidDataException>(() => RecordJson.Read<SaveObjectUi>(json));
+    public void JsonThatIsNoRecordIsRefused(string json) =>
+        Assert.Throws<InvalidDataException>(() => RecordJson.Read<SaveObjectUi>(json));
 
     [Fact]
     public void ACutOrMutatedFileIsRefusedOrReadButNeverThrowsAnythingElse()
@@ -61,7 +63,9 @@ public sealed class RecordFormatTests
         var challenge = new SaveObjectUi { challengeName = "Alps", editorEvents = [EditorEvent.At(5, EventSlot.Message, "Hello")] };
         Damage(_codec.Encode(challenge), file => _codec.Decode<SaveObjectUi>(file));
         Damage(Nrbf.WriteList(["12.5Alps", "7Andes"]), file => Nrbf.ReadList(file));
-        Damage(Encoding.UTF8.GetBytes(RecordJson.Write(challenge)), json => RecordJson.Read<SaveObjectUi>(Encoding.UTF8.GetString(json)));
+        Damage(
+            Encoding.UTF8.GetBytes(RecordJson.Write(challenge)),
+            json => RecordJson.Read<SaveObjectUi>(Encoding.UTF8.GetString(json)));
 
         static void Damage(byte[] sound, Action<byte[]> read)
         {
@@ -83,7 +87,8 @@ public sealed class RecordFormatTests
         static byte[] WithSpare(int places)
         {
             var file = Nrbf.WriteList(["a"]);
-            return [.. file[..^12], .. BitConverter.GetBytes(1 + places), .. file[^8..^1], 0x0E, .. BitConverter.GetBytes(places), 0x0B];
+            byte[] nulls = [0x0E, .. BitConverter.GetBytes(places)];
+            return [.. file[..^12], .. BitConverter.GetBytes(1 + places), .. file[^8..^1], .. nulls, 0x0B];
         }
 
         Assert.Equal(["a"], Nrbf.ReadList(WithSpare(3)));
@@ -92,5 +97,6 @@ public sealed class RecordFormatTests
         Assert.Throws<InvalidDataException>(() => Nrbf.ReadString(Nrbf.WriteList(["a"])));
     }
 
-    static string[] Keys<T>(T record) => [.. JsonElement.Parse(RecordJson.Write(record)).EnumerateObject().Select(member => member.Name)];
+    static string[] Keys<T>(T record) =>
+        [.. JsonElement.Parse(RecordJson.Write(record)).EnumerateObject().Select(member => member.Name)];
 }

@@ -18,7 +18,9 @@ public sealed class StoresTests : IDisposable
     public void ReadingCreatesNoFile()
     {
         var stores = Fresh;
-        Assert.Equal((7, 1f, new SaveProgress()), (stores.Settings.GetInt("lang", 7), stores.Settings.GetFloat("sfxVol"), stores.Progress.Read()));
+        Assert.Equal(
+            (7, 1f, new SaveProgress()),
+            (stores.Settings.GetInt("lang", 7), stores.Settings.GetFloat("sfxVol"), stores.Progress.Read()));
         Assert.Null(stores.Slots.ReadGame(1));
         Assert.False(stores.EditedChallenges.Contains("code"));
         Assert.Empty(stores.UserChallenges.ReadAll());
@@ -40,7 +42,9 @@ public sealed class StoresTests : IDisposable
             """{"StringData":[{"Key":"name","Value":"Åsa"}],"IntData":[{"Key":"vsync","Value":1},{"Key":"lang","Value":3}],"FloatData":[],"BoolData":[{"Key":"tutorial","Value":true}]}""",
             string.Concat(File.ReadAllText(PathOf("saveDataSettings.txt")).Select((c, i) => (char)(c ^ word[i % word.Length]))));
         store = Fresh.Settings;
-        Assert.Equal(("Åsa", 3, 0, true), (store.GetString("name"), store.GetInt("lang"), store.GetInt("tutorial"), store.HasKey("tutorial")));
+        Assert.Equal(
+            ("Åsa", 3, 0, true),
+            (store.GetString("name"), store.GetInt("lang"), store.GetInt("tutorial"), store.HasKey("tutorial")));
     }
 
     [Fact]
@@ -93,7 +97,8 @@ public sealed class StoresTests : IDisposable
     public void OnlyTheSavesOfAnEditedChallengeAreDiscarded()
     {
         var stores = Fresh;
-        SaveObject[] games = [new(), new() { randomCode = "1Alps" }, new() { randomCode = "2Andes" }, new() { fileName = "Ural.dat" }, new()];
+        SaveObject[] games =
+            [new(), new() { randomCode = "1Alps" }, new() { randomCode = "2Andes" }, new() { fileName = "Ural.dat" }, new()];
         for (var slot = 0; slot < games.Length; slot++)
             stores.Slots.Write(slot, games[slot], new SaveInfo());
         foreach (var code in new[] { "", "1Alps", "2Andes", "2Andes" })
@@ -133,7 +138,8 @@ public sealed class StoresTests : IDisposable
         Fresh.Progress.RecordWin(ChallengeTypes.normal, 0);
         File.WriteAllText(PathOf("Broken.dat"), "rubbish");
         Assert.True(folder.Write("Alps2", new SaveObjectUi { challengeName = "Over the Alps" }));
-        Assert.All(["", "../Alps", "two words", "a.b", "Ärger", "saveprogress"], name => Assert.False(folder.Write(name, new SaveObjectUi())));
+        Assert.All(["", "../Alps", "two words", "a.b", "Ärger", "saveprogress"], name => Assert.False(
+            folder.Write(name, new SaveObjectUi())));
 
         var file = Assert.Single(folder.ReadAll());
         Assert.Equal(("Alps2", "Over the Alps"), (file.Name, file.Record.challengeName));

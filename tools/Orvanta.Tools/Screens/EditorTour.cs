@@ -9,7 +9,8 @@ sealed class EditorTour : ITour
 {
     public void Run(Album album)
     {
-        using var editor = new TestEditor(album.Setup, settings => settings with { Developer = true, ChatInviteUrl = "https://example.org" });
+        using var editor =
+            new TestEditor(album.Setup, settings => settings with { Developer = true, ChatInviteUrl = "https://example.org" });
         editor.OpenList();
         album.Snap(editor, "editor-list-empty");
         AddSamples(editor);
@@ -53,7 +54,8 @@ sealed class EditorTour : ITour
         album.Snap(editor, "editor-errors", settleSeconds: 1.2);
         editor.Click(Tr("Editor:TabInformation"));
         editor.Enter("name", "Alpine Air");
-        editor.Enter("description", "The passes are snowed in, and the valleys have only you. Reach Italy and Austria before the spring.");
+        editor.Enter(
+            "description", "The passes are snowed in, and the valleys have only you. Reach Italy and Austria before the spring.");
         editor.Click("difficulty");
         album.Snap(editor, "editor-information");
 

@@ -24,7 +24,8 @@ sealed class ChallengeLocalization : Column
         Add(new Row { new Label(caption, Theme.Caption) { Grow = 1 }, languages });
         Add(field);
 
-        Phrase Option(Language language) => Live(() => text[language].Length > 0 ? language.NativeName() + " " + InlineIcon("check") : language.NativeName());
+        Phrase Option(Language language) =>
+            Live(() => text[language].Length > 0 ? language.NativeName() + " " + InlineIcon("check") : language.NativeName());
 
         void ChangeLanguage(int index) => field.Text = text[_language = (Language)index];
     }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Orvanta.Game.Editor.Controls;
 
-/// <summary>Picks one entry of a long list. Typing narrows the list to the entries that begin so; text that is no entry is erased.</summary>
+/// <summary>
+/// Picks one entry of a long list. Typing narrows the list to the entries that begin so; text that is no entry is erased.
+/// </summary>
 public sealed class ChooseElementDropDownUI<T> : TextField where T : class
 {
     readonly Func<IEnumerable<T>> _elements;
@@ -48,13 +50,15 @@ public sealed class ChooseElementDropDownUI<T> : TextField where T : class
     void ShowAllElements()
     {
         var order = Collation.GetStringComparer(CompareOptions.None);
-        _entries = [.. _elements().Select(element => new Entry(_caption(element).ToString(), element)).OrderBy(entry => entry.Text, order)];
+        var entries = _elements().Select(element => new Entry(_caption(element).ToString(), element));
+        _entries = [.. entries.OrderBy(entry => entry.Text, order)];
         ShowList(_entries);
     }
 
     void Narrow(string typed)
     {
-        var matches = _entries.FindAll(entry => Collation.IsPrefix(entry.Text, typed, CompareOptions.IgnoreCase | CompareOptions.IgnoreNonSpace));
+        var matches = _entries.FindAll(
+            entry => Collation.IsPrefix(entry.Text, typed, CompareOptions.IgnoreCase | CompareOptions.IgnoreNonSpace));
         if (matches.Count == 0 && ErasesMismatch)
             (Text, matches) = ("", _entries);
         ShowList(matches);

@@ -36,7 +36,8 @@ static class Form
     public static Row Chip(Widget content, string removeName, Action onRemove)
     {
         content.Grow = 1;
-        return new Row(0, content, new IconButton("close", onRemove, ButtonStyle.Quiet, size: 44) { Name = removeName, Radius = Box.Pill })
+        var cross = new IconButton("close", onRemove, ButtonStyle.Quiet, size: 44) { Name = removeName, Radius = Box.Pill };
+        return new Row(0, content, cross)
         {
             Height = Theme.FieldHeight,
             Fill = Theme.AccentSoft,

@@ -25,7 +25,15 @@ sealed class SliderEditor : Row
             Step = InScale(_range.Step),
             Height = 36,
         };
-        _field = new TextField { Name = value.Name, Width = 156, MaxLength = 16, Numeric = true, SelectsOnFocus = true, Align = Align.End };
+        _field = new TextField
+        {
+            Name = value.Name,
+            Width = 156,
+            MaxLength = 16,
+            Numeric = true,
+            SelectsOnFocus = true,
+            Align = Align.End,
+        };
         (_field.OnChange, _field.OnCommit, _field.Anchor) = (ChangeValueByType, _ => EndEdit(), Anchor.Center);
 
         Gap = 12;

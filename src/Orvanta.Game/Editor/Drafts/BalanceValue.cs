@@ -30,7 +30,8 @@ public sealed record BalanceValue(string Name, Phrase Caption, Func<SaveObjectUi
     /// <summary>Where the constructor's scale differs from the player's editor's.</summary>
     public SliderScale? InConstructor { get; init; }
 
-    public SliderScale ScaleIn(EditorKind editor) => editor == EditorKind.Constructor ? InConstructor ?? InPlayerEditor : InPlayerEditor;
+    public SliderScale ScaleIn(EditorKind editor) =>
+        editor == EditorKind.Constructor ? InConstructor ?? InPlayerEditor : InPlayerEditor;
 
     public SliderRange Range(ContentFolder content) =>
         content.Shared(static folder => folder.ReadJson("editor-ranges.json", SliderRangesJson.Default.Ranges))[Name];

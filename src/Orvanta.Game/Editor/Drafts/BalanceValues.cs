@@ -67,16 +67,17 @@ public static class BalanceValues
         },
     ]);
 
-    public static BalanceValue EventInterval { get; } =
-        Seconds(nameof(SaveObjectUi.EventInterval), Tr("Editor:EventInterval"), c => c.EventInterval, (c, v) => c.EventInterval = (int)v);
+    public static BalanceValue EventInterval { get; } = Seconds(nameof(SaveObjectUi.EventInterval), Tr("Editor:EventInterval"),
+        c => c.EventInterval, (c, v) => c.EventInterval = (int)v);
 
-    public static BalanceValue FirstTimeEvent { get; } =
-        Seconds(nameof(SaveObjectUi.FirstTimeEvent), Tr("Editor:FirstEvent"), c => c.FirstTimeEvent, (c, v) => c.FirstTimeEvent = (int)v);
+    public static BalanceValue FirstTimeEvent { get; } = Seconds(nameof(SaveObjectUi.FirstTimeEvent), Tr("Editor:FirstEvent"),
+        c => c.FirstTimeEvent, (c, v) => c.FirstTimeEvent = (int)v);
 
-    public static BalanceValue ConflictInterval { get; } = Seconds(
-        nameof(SaveObjectUi.ConflictInterval), Tr("Editor:ConflictInterval"), c => c.ConflictInterval, (c, v) => c.ConflictInterval = (int)v);
+    public static BalanceValue ConflictInterval { get; } = Seconds(nameof(SaveObjectUi.ConflictInterval), Tr("Editor:ConflictInterval"),
+        c => c.ConflictInterval, (c, v) => c.ConflictInterval = (int)v);
 
-    public static BalanceGroup Events { get; } = new(Tr("Editor:RandomEvents"), "dice-5", [EventInterval, FirstTimeEvent, ConflictInterval]);
+    public static BalanceGroup Events { get; } =
+        new(Tr("Editor:RandomEvents"), "dice-5", [EventInterval, FirstTimeEvent, ConflictInterval]);
 
     public static IReadOnlyList<BalanceGroup> Groups { get; } = [Prices, Flights, Cities, Events];
 

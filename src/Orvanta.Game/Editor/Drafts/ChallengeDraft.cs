@@ -48,8 +48,8 @@ public sealed class ChallengeDraft
         || (Editor == EditorKind.Constructor && !Goal.ListsCountries && !Timeline.Events.Any(e => e.Has(EventSlot.CountryDeadline))));
 
     /// <summary>Whether no country would ever open: none at the start, none by script, and no first one to be bought.</summary>
-    public bool HasNowhereToBegin =>
-        Values.startCountry.Length == 0 && Values.openCountryVariant != AnyCountry && !Timeline.Events.Any(e => e.Has(EventSlot.OpenCountry));
+    public bool HasNowhereToBegin => Values.startCountry.Length == 0 && Values.openCountryVariant != AnyCountry
+        && !Timeline.Events.Any(e => e.Has(EventSlot.OpenCountry));
 
     /// <summary>A new challenge, with the balance of the default game.</summary>
     public static ChallengeDraft New(GameSettings balance, EditorKind editor, Language author)

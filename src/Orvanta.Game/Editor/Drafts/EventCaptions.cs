@@ -56,7 +56,8 @@ public static class EventCaptions
     {
         EventSlot.GameEvent => GameEventOf(scripted) is { } key ? GameEventName(key) : scripted[EventSlot.GameEvent],
         EventSlot.Message => PerLanguage(language => scripted.MessageIn((int)language).ReplaceLineEndings(" ")),
-        EventSlot.CountryDeadline => PerLanguage(_ => string.Join(", ", scripted.targetContries.Select(name => CountryName(name, map)))),
+        EventSlot.CountryDeadline =>
+            PerLanguage(_ => string.Join(", ", scripted.targetContries.Select(name => CountryName(name, map)))),
         _ => null,
     };
 
@@ -67,10 +68,13 @@ public static class EventCaptions
     public static Phrase CountryName(string name, WorldMap map) => map.FindCountry(name)?.DisplayName ?? name;
 
     /// <summary>The city that the event opens, stored by its index or by its name.</summary>
-    public static MapCity? CityOf(EditorEvent scripted, WorldMap map) =>
-        scripted.Number(EventSlot.OpenCity) is { } code ? map.Cities.ElementAtOrDefault(code) : map.FindCity(scripted[EventSlot.OpenCity]);
+    public static MapCity? CityOf(EditorEvent scripted, WorldMap map) => scripted.Number(EventSlot.OpenCity) is { } code
+        ? map.Cities.ElementAtOrDefault(code)
+        : map.FindCity(scripted[EventSlot.OpenCity]);
 
-    /// <summary>The key of the game event that the event starts. Old files of the constructor have it only in the event's code.</summary>
+    /// <summary>
+    /// The key of the game event that the event starts. Old files of the constructor have it only in the event's code.
+    /// </summary>
     public static string? GameEventOf(EditorEvent scripted) =>
         new[] { scripted[EventSlot.GameEvent], scripted.eventCode }.FirstOrDefault(GameEventKeys.Contains);
 }

@@ -4,7 +4,9 @@ using Orvanta.Game.Model.Challenges;
 
 namespace Orvanta.Game.Editor.Drafts;
 
-/// <summary>One scripted event being composed or changed. A stored event whose entries are left alone is kept exactly as it is.</summary>
+/// <summary>
+/// One scripted event being composed or changed. A stored event whose entries are left alone is kept exactly as it is.
+/// </summary>
 public sealed class EventDraft
 {
     readonly EditorKind _editor;

@@ -16,7 +16,9 @@ public sealed class GoalDraft
 {
     public GoalDraft(SaveObjectUi record)
     {
-        Condition = record.PlayedCondition is >= WinCondition.None and <= WinCondition.Money ? record.PlayedCondition : WinCondition.None;
+        Condition = record.PlayedCondition is >= WinCondition.None and <= WinCondition.Money
+            ? record.PlayedCondition
+            : WinCondition.None;
         Countries = [.. record.winCountryStrings];
         IsRandom = Countries.Count == 0;
 
@@ -73,6 +75,7 @@ public sealed class GoalDraft
         record.winConditionNumber = Condition;
         record.winCountryStrings = ListsCountries ? [.. Countries] : [];
         record.number = IsTimeOnly ? Terms.Seconds : Terms.Amount;
-        record.stringTargetCountry = IsTimeOnly || Condition == WinCondition.None ? "" : Terms.Seconds.ToString(CultureInfo.InvariantCulture);
+        record.stringTargetCountry =
+            IsTimeOnly || Condition == WinCondition.None ? "" : Terms.Seconds.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -11,7 +11,8 @@ public sealed class Timeline(IEnumerable<EditorEvent> stored)
 
     public void Add(EditorEvent scripted) => _events = Sorted([.. _events, scripted]);
 
-    public void Replace(EditorEvent old, EditorEvent changed) => _events = Sorted(_events.Select(e => ReferenceEquals(e, old) ? changed : e));
+    public void Replace(EditorEvent old, EditorEvent changed) =>
+        _events = Sorted(_events.Select(e => ReferenceEquals(e, old) ? changed : e));
 
     public void Remove(EditorEvent scripted) => _events.RemoveAll(e => ReferenceEquals(e, scripted));
 

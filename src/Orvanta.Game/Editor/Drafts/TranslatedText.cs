@@ -2,7 +2,9 @@ using Orvanta.Game.Model.Challenges;
 
 namespace Orvanta.Game.Editor.Drafts;
 
-/// <summary>A name, description or message being edited: one text for each language, and the plain one that stands in for all.</summary>
+/// <summary>
+/// A name, description or message being edited: one text for each language, and the plain one that stands in for all.
+/// </summary>
 public sealed class TranslatedText
 {
     readonly List<string> _texts;

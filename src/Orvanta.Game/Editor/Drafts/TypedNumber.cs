@@ -11,9 +11,12 @@ public static partial class TypedNumber
         Fraction(text) is { } value && double.IsInteger(value) ? (int)Math.Min(value, max) : null;
 
     /// <summary>Digits with one point or comma at most; a leading minus is dropped. Null for anything else.</summary>
-    public static double? Fraction(string text) =>
-        double.TryParse(text.Trim().TrimStart('-').Replace(',', '.'), NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value)
-        && double.IsFinite(value) ? value : null;
+    public static double? Fraction(string text) 
+    {
+        var digits = text.Trim().TrimStart('-').Replace(',', '.');
+        var isNumber = double.TryParse(digits, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value);
+        return isNumber && double.IsFinite(value) ? value : null;
+    }
 
     /// <summary>
     /// A number as that language shows it, with grouped thousands and perhaps a unit. A point or a comma that groups no

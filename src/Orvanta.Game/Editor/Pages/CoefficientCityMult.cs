@@ -25,7 +25,7 @@ sealed class CoefficientCityMult : Widget
             Filter = char.IsAsciiDigit,
             OnSubmit = AddTime,
         };
-        _adder = new Row(10, _inputTime, new IconButton("plus", AddTime, ButtonStyle.Primary, Theme.FieldHeight) { Name = "add threshold" });
+        _adder = new Row(10, _inputTime, new IconButton("plus", AddTime, ButtonStyle.Primary, Theme.FieldHeight));
         Add(Form.Section(Tr("Editor:Thresholds"), "stairs-up", Form.Hint(Tr("Editor:ThresholdsHint")), _entries, _adder));
         Refill();
     }

@@ -1,3 +1,4 @@
+using Orvanta.Atlas;
 using Orvanta.Game.Editor.Controls;
 using Orvanta.Game.Editor.Drafts;
 using Orvanta.Game.Model.Challenges;
@@ -26,7 +27,8 @@ sealed class EventForm : Column
         AddRange(_draft.Kind switch
         {
             EventSlot.OpenCity => UnlockCity(),
-            EventSlot.OpenCountry => [CountryField(), new Toggle(Tr("Editor:WithoutCities"), _draft.WithoutCapital, on => _draft.WithoutCapital = on)],
+            EventSlot.OpenCountry =>
+                [CountryField(), new Toggle(Tr("Editor:WithoutCities"), _draft.WithoutCapital, on => _draft.WithoutCapital = on)],
             EventSlot.GameEvent => [GameEvent()],
             EventSlot.AddMoney or EventSlot.TakeMoney => [Amount()],
             EventSlot.Message => [Message()],
@@ -36,11 +38,16 @@ sealed class EventForm : Column
         });
     }
 
-    Column CountryField(Action? onChange = null) => Form.Field(Tr("Editor:Country"), _pickers.Country("country", _draft.Country, picked =>
+    Column CountryField(Action? onChange = null)
     {
-        (_draft.Country, _draft.City) = (picked, null);
-        onChange?.Invoke();
-    }));
+        return Form.Field(Tr("Editor:Country"), _pickers.Country("country", _draft.Country, Pick));
+
+        void Pick(MapCountry? country)
+        {
+            (_draft.Country, _draft.City) = (country, null);
+            onChange?.Invoke();
+        }
+    }
 
     Widget[] UnlockCity()
     {
@@ -62,17 +69,27 @@ sealed class EventForm : Column
     Column GameEvent()
     {
         List<string> keys = [.. EventCaptions.GameEventKeys];
-        var events = new DropDown(keys.ConvertAll(EventCaptions.GameEventName), keys.IndexOf(_draft.GameEvent), index => _draft.GameEvent = keys[index]);
+        var events = new DropDown(
+            keys.ConvertAll(EventCaptions.GameEventName), keys.IndexOf(_draft.GameEvent), index => _draft.GameEvent = keys[index]);
         events.Name = "gameEvent";
         return Form.Field(Tr("Editor:GameEvent"), events);
     }
 
     Row Amount() =>
-        Form.Line(Tr("Editor:Amount"), new NumberField("amount", _draft.Amount, typed => _draft.Amount = typed, _amountDigits) { WhenEmpty = null });
+        Form.Line(Tr("Editor:Amount"), new NumberField("amount", _draft.Amount, typed => _draft.Amount = typed, _amountDigits)
+        {
+            WhenEmpty = null,
+        });
 
     ChallengeLocalization Message()
     {
-        var field = new TextField(Tr("Set:YourMessageMenu")) { Name = "message", Multiline = true, Height = 190, MaxLength = MessageLength };
+        var field = new TextField(Tr("Set:YourMessageMenu"))
+        {
+            Name = "message",
+            Multiline = true,
+            Height = 190,
+            MaxLength = MessageLength,
+        };
         return new ChallengeLocalization(Tr("Editor:Message"), _draft.Message, field, _draft.HasTranslations);
     }
 

@@ -48,7 +48,11 @@ sealed class EventLine : Column
 
     Widget Item(EditorEvent scripted)
     {
-        var texts = new Column(0, new Label(EventCaptions.Label(scripted, _pickers.Map), Theme.Strong)) { Grow = 1, Justify = Align.Center };
+        var texts = new Column(0, new Label(EventCaptions.Label(scripted, _pickers.Map), Theme.Strong))
+        {
+            Grow = 1,
+            Justify = Align.Center,
+        };
         if (EventCaptions.Detail(scripted, _pickers.Map) is { } detail)
             texts.Add(new Label(Form.Excerpt(100, _ => detail.ToString()), Theme.Small));
 

@@ -20,7 +20,12 @@ sealed class Inform : Widget
             Height = 280,
         };
         var planes = new DifficultyPanel(draft.Values.ChallengeDifficult, size: 40);
-        var difficulty = new Slider(0, DifficultyPanel.Hardest, draft.Values.ChallengeDifficult, SetDifficulty) { Name = "difficulty", Step = 1, Grow = 1 };
+        var difficulty = new Slider(0, DifficultyPanel.Hardest, draft.Values.ChallengeDifficult, SetDifficulty)
+        {
+            Name = "difficulty",
+            Step = 1,
+            Grow = 1,
+        };
 
         Add(Form.SideBySide(
             Form.Scrolling(

@@ -9,10 +9,12 @@ sealed class PopUpEventCreator : EventPopUp
 {
     readonly Button _confirm;
 
-    public PopUpEventCreator(ChallengeDraft challenge, PlacePickers pickers, EditorEvent? stored = null) : base(challenge, pickers, stored)
+    public PopUpEventCreator(ChallengeDraft challenge, PlacePickers pickers, EditorEvent? stored = null)
+        : base(challenge, pickers, stored)
     {
         List<EventSlot> kinds = [.. challenge.OfferedKinds.Append(Draft.Kind).Distinct().Order()];
-        var selector = new DropDown(kinds.ConvertAll(EventCaptions.KindName), kinds.IndexOf(Draft.Kind), index => ChangeEvent(kinds[index]));
+        var selector =
+            new DropDown(kinds.ConvertAll(EventCaptions.KindName), kinds.IndexOf(Draft.Kind), index => ChangeEvent(kinds[index]));
         selector.Name = "kind";
         var kind = Form.Field(Tr("Editor:EventKind"), selector);
 

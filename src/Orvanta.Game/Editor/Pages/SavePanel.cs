@@ -38,5 +38,6 @@ sealed class SavePanel : Widget
     }
 
     // The constructor takes the click and explains its refusal.
-    void OfferButtons() => _buttons.Interactable = _draft.Editor == EditorKind.Constructor || ChallengeFolder.IsValidName(_draft.SaveName);
+    void OfferButtons() =>
+        _buttons.Interactable = _draft.Editor == EditorKind.Constructor || ChallengeFolder.IsValidName(_draft.SaveName);
 }

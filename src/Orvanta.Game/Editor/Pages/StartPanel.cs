@@ -15,14 +15,19 @@ sealed class StartPanel : Widget
         _draft = draft;
         var values = draft.Values;
         Phrase[] variants = [Tr("Set:parametres23.1"), Tr("Set:parametres23.2"), Tr("Set:parametres23.3")];
-        _opening = new DropDown(variants, values.openCountryVariant, variant => values.openCountryVariant = variant) { Name = "opening" };
-        var country = pickers.StartCountry(pickers.Map.FindCountry(values.startCountry), picked => values.startCountry = picked?.Name ?? "");
+        _opening = new DropDown(variants, values.openCountryVariant, variant => values.openCountryVariant = variant)
+        {
+            Name = "opening",
+        };
+        var country = pickers.StartCountry(
+            pickers.Map.FindCountry(values.startCountry), picked => values.startCountry = picked?.Name ?? "");
 
         Add(Form.Section(
             Tr("Editor:Start"),
             "airplane-takeoff",
             Form.Field(Tr("Editor:StartCountry"), country),
-            new Toggle(Tr("Editor:StartWithoutCapital"), values.unlockCountryWithoutCapital, on => values.unlockCountryWithoutCapital = on)
+            new Toggle(
+                Tr("Editor:StartWithoutCapital"), values.unlockCountryWithoutCapital, on => values.unlockCountryWithoutCapital = on)
             {
                 Active = draft.Editor == EditorKind.Player,
             },

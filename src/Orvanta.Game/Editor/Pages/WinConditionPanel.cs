@@ -51,7 +51,10 @@ sealed class WinConditionPanel : Widget
         WinCondition.Survive => [TimeLine(Tr("Editor:SurviveTime"), terms)],
         WinCondition.GoalCountries =>
         [
-            new Tabs([Tr("Set:WinConditions4.1"), Tr("Set:WinConditions4.2")], form => SetRandom(form == 0)) { Selected = Goal.IsRandom ? 0 : 1 },
+            new Tabs([Tr("Set:WinConditions4.1"), Tr("Set:WinConditions4.2")], form => SetRandom(form == 0))
+            {
+                Selected = Goal.IsRandom ? 0 : 1,
+            },
             TimeLine(Tr("Editor:TimePerCountry"), terms),
             Goal.IsRandom ? CountLine(terms) : new ListOfCountriesPanel("goalCountries", Goal.Countries, _pickers),
         ],
@@ -65,7 +68,8 @@ sealed class WinConditionPanel : Widget
     };
 
     Row TimeLine(Phrase caption, GoalTerms terms) =>
-        Form.Line(caption, new TimeCheker("goal", terms.Seconds, time => terms.Seconds = time, tooManySeconds: IsInConstructor ? 0 : 59));
+        Form.Line(
+            caption, new TimeCheker("goal", terms.Seconds, time => terms.Seconds = time, tooManySeconds: IsInConstructor ? 0 : 59));
 
     Row CountLine(GoalTerms terms) =>
         Form.Line(Tr("Editor:CountryCount"), new NumberField("goal.amount", terms.Amount, typed => terms.Amount = typed ?? 0, digits: 4)

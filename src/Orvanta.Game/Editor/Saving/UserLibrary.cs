@@ -3,7 +3,9 @@ using Orvanta.Game.Saves;
 
 namespace Orvanta.Game.Editor.Saving;
 
-/// <summary>The player's own challenges. Whatever their files claim, none of them can pass for a built-in challenge or a mode.</summary>
+/// <summary>
+/// The player's own challenges. Whatever their files claim, none of them can pass for a built-in challenge or a mode.
+/// </summary>
 public sealed class UserLibrary(Stores stores)
 {
     public ChallengeFolder Folder => stores.UserChallenges;

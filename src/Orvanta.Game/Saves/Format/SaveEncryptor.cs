@@ -18,7 +18,8 @@ public sealed class SaveEncryptor
     [SuppressMessage("Security", "CA5379", Justification = "The file format fixes the key derivation.")]
     public SaveEncryptor(string password, string salt)
     {
-        var derived = Rfc2898DeriveBytes.Pbkdf2(password, Encoding.ASCII.GetBytes(salt), Iterations, HashAlgorithmName.SHA1, 2 * BlockBytes);
+        var derived = Rfc2898DeriveBytes.Pbkdf2(
+            password, Encoding.ASCII.GetBytes(salt), Iterations, HashAlgorithmName.SHA1, 2 * BlockBytes);
         _key = derived[..BlockBytes];
         _vector = derived[BlockBytes..];
     }
