@@ -28,6 +28,14 @@ public sealed class TestProgram : TestGame
         return program;
     }
 
+    /// <summary>From the menu's page of modes to the list of built-in challenges.</summary>
+    public void OpenChallenges()
+    {
+        this.Click(Tr("Menu:Challenges"));
+        this.Click("play");
+        Play(1);
+    }
+
     /// <summary>From the menu's page of modes: clicks an entry and its play button.</summary>
     public void PlayMode(Phrase entry)
     {

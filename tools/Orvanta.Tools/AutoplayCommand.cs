@@ -44,7 +44,7 @@ sealed class AutoplayCommand : IToolCommand
     {
         "all" => TestGame.AllCountries(seed),
         "free" => TestGame.FreeMode(seed),
-        _ => null,
+        _ => int.TryParse(name, out var id) && ShippedChallenges.Find(id) is { } record ? TestGame.Challenge(record, new TestSetup { Seed = seed }) : null,
     };
 
     static void Report(TestGame game)

@@ -15,6 +15,7 @@ public sealed class Stores
         Slots = new SlotFiles(data, codec, log);
         EditedChallenges = new EditedChallenges(data, log);
         Progress = new ProgressFile(data, codec, log);
+        ShippedChallenges = new ChallengeFolder(runtime.Content.Root, codec, log);
         BuiltInChallenges = new ChallengeFolder(data.Root, codec, log);
         UserChallenges = new ChallengeFolder(data.PathOf("/UserChallenges"), codec, log);
     }
@@ -31,6 +32,9 @@ public sealed class Stores
     public SlotFiles Slots { get; }
     public EditedChallenges EditedChallenges { get; }
     public ProgressFile Progress { get; }
+
+    /// <summary>The built-in challenges as they come with the game, to be read only.</summary>
+    public ChallengeFolder ShippedChallenges { get; }
 
     /// <summary>The writable copies of the shipped challenges.</summary>
     public ChallengeFolder BuiltInChallenges { get; }

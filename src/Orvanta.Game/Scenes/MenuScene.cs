@@ -2,6 +2,7 @@ using Orvanta.Game.Editor;
 using Orvanta.Game.Model.Balance;
 using Orvanta.Game.Online;
 using Orvanta.Game.Online.Account;
+using Orvanta.Game.Scenarios.Challenges;
 using Orvanta.Game.Ui.Menus;
 using Orvanta.Game.Ui.Menus.Decor;
 using Orvanta.Game.Ui.Options;
@@ -19,11 +20,13 @@ public sealed class MenuScene : Scene
     {
         _app = app;
         IsOpaque = true;
-        app.Stores.BuiltInChallenges.CopyFrom(Runtime.Content.PathOf("challenges"), keepExisting: app.Settings.Developer);
+        app.Stores.BuiltInChallenges.CopyFrom(app.Stores.ShippedChallenges.Location, keepExisting: app.Settings.Developer);
         AddRange([new AudioManager(), new NightMap()]);
 
-        var statistics = new PlayerStatistics(PlayerProgress.Read(app.Stores, challengeCount: 0));
+        var statistics = new PlayerStatistics(PlayerProgress.Read(app.Stores, app.Challenges.Count));
         Menu = Add(new MenuColClick(app.Menus, app.Stores, statistics));
+        Menu.AddPage(EnumSectionKey.AdminChallenges,
+            back => new AdminSave(app.Challenges, app.Menus.LastChallenge, app.Menus.StartGame, app.Online.Account.ShowLeaderboard, back));
         Menu.AddPage(EnumSectionKey.UserChallenges, UserChallenges);
         Menu.AddPage(EnumSectionKey.Load, SavedGames);
         Menu.AddPage(EnumSectionKey.Settings, back => CardPage(Tr("Menu:Settings"), back, new Settings(app.Options, back)));
@@ -37,6 +40,12 @@ public sealed class MenuScene : Scene
     }
 
     public MenuColClick Menu { get; }
+
+    protected override void OnEnable() => ChallengeMacros.Resume(_app.Menus.LastChallenge, () =>
+    {
+        Menu.OpenPage(EnumSectionKey.AdminChallenges);
+        return Menu.OfType<AdminSave>().Single();
+    });
 
     static MenuPage CardPage(Phrase title, Action back, Widget content) =>
         new(title, back, new Card(content) { Anchor = Anchor.Center, Width = 960, Padding = 40, Margin = new Insets(Bottom: 60) });

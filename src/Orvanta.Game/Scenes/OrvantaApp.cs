@@ -5,6 +5,7 @@ using Orvanta.Game.Online.Ads;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Records;
 using Orvanta.Game.Scenarios;
+using Orvanta.Game.Scenarios.Challenges;
 using Orvanta.Game.Ui;
 using Orvanta.Game.Ui.Options;
 using Orvanta.Game.Ui.StartUp;
@@ -21,6 +22,7 @@ public sealed class OrvantaApp : Component, ISceneBuilder
         Settings = settings;
         Map = WorldMap.Load(Runtime.Content);
         Stores = new Stores(Runtime, settings);
+        Challenges = new ChallengeLibrary(ChallengeVariants.Load(Runtime.Content), Stores, settings.Developer);
         Online = Add(new OnlineServices(settings, Stores, TimeProvider.System));
         Add(new Haptics());
         Palettes = Add(new PaletteManager());
@@ -32,6 +34,7 @@ public sealed class OrvantaApp : Component, ISceneBuilder
     public AppSettings Settings { get; }
     public WorldMap Map { get; }
     public Stores Stores { get; }
+    public ChallengeLibrary Challenges { get; }
     public OnlineServices Online { get; }
     public PaletteManager Palettes { get; }
     public OptionsKeeper Options { get; }

@@ -1,0 +1,73 @@
+using Orvanta.Game.Editor.Controls;
+
+namespace Orvanta.Game.Scenarios.Challenges;
+
+/// <summary>One built-in challenge as a postcard, which lies askew until the pointer picks it up.</summary>
+public sealed class ChallengeSlotPlayScript : Column
+{
+    const float SmallestScale = 0.85f, LargestScale = 0.92f;
+    const float MostDegrees = 2.5f;
+    const float TurnSeconds = 0.1f;
+
+    public ChallengeSlotPlayScript(ListedChallenge challenge, Action onPlay, Action onLeaderboard) : base(gap: 14)
+    {
+        Challenge = challenge;
+        var isOpen = challenge.Record.lockChallenge;
+        (Fill, Radius, Padding) = (Theme.Paper, Theme.CardRadius, 24);
+        (Grow, MaxWidth, MaxHeight, Anchor) = (1, 590, 790, Anchor.Fill);
+        (Scale, Rotation) = RandomLook();
+
+        var picture = new ChallengePicture(challenge.Picture, isGrey: !isOpen) { Height = 330 };
+        if (challenge.Record.IsPassed)
+            picture.Add(PassedMark());
+        AddRange(
+        [
+            picture,
+            new Label(challenge.Name, Theme.Title with { Color = isOpen ? Theme.Ink : Theme.Muted }),
+            new Row
+            {
+                new Box { Grow = 1, Height = 6, Radius = Pill, Fill = isOpen ? picture.Color : Theme.Rule },
+                new DifficultyPanel(challenge.Record.ChallengeDifficult),
+            },
+            new ScrollView(new Label(challenge.Description, Theme.Caption with { Size = 26 }) { Wraps = true, Anchor = Anchor.TopEdge }) { Grow = 1 },
+            new Row
+            {
+                isOpen ? new Button(Tr("Challenges:Play"), onPlay) { Name = $"play{challenge.Record.challenge_id}", Grow = 1 } : LockMark(),
+                new IconButton("podium", onLeaderboard),
+            },
+        ]);
+    }
+
+    public ListedChallenge Challenge { get; }
+
+    protected override void OnHoverChanged()
+    {
+        var (scale, degrees) = IsHovered ? (1, 0) : RandomLook();
+        this.ScaleTo(scale, TurnSeconds);
+        this.RotateTo(degrees, TurnSeconds);
+    }
+
+    static Row PassedMark() =>
+        new(gap: 8, new Icon("check-bold", 26, Theme.Paper), new Label(Tr("Challenges:Passed"), Theme.Strong with { Color = Theme.Paper }))
+        {
+            Anchor = Anchor.TopRight,
+            Margin = 16,
+            Padding = (16, 6),
+            Radius = Pill,
+            Fill = Theme.Good,
+        };
+
+    static Row LockMark() => new(gap: 10, new Icon("lock", 30, Theme.Muted), new Label(Tr("Challenges:Locked"), Theme.Caption))
+    {
+        Grow = 1,
+        Height = Theme.ButtonHeight,
+        Padding = (16, 0),
+        Radius = Theme.ButtonRadius,
+        Fill = Theme.SoftFill,
+        Justify = Align.Center,
+    };
+
+    (float Scale, float Degrees) RandomLook() => (
+        float.Lerp(SmallestScale, LargestScale, Runtime.Decoration.NextSingle()),
+        float.Lerp(-MostDegrees, MostDegrees, Runtime.Decoration.NextSingle()));
+}
