@@ -36,7 +36,7 @@ sealed class EventLine : Column
         ? new PopUpEditorEvent(_draft, _pickers, scripted)
         : new PopUpEventCreator(_draft, _pickers, scripted));
 
-    void Open(EventPopUp popUp)
+    void Open(EventWindow popUp)
     {
         _screen.Add(popUp).Show();
         popUp.Closed.Listen(popUp, () =>

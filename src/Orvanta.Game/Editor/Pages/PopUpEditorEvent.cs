@@ -8,7 +8,7 @@ namespace Orvanta.Game.Editor.Pages;
 /// The constructor's view of an event on the timeline. Its time can be changed at once, its entries after the edit button, its
 /// kind never. Closing it applies the changes.
 /// </summary>
-sealed class PopUpEditorEvent : EventPopUp
+sealed class PopUpEditorEvent : EventWindow
 {
     readonly EditorEvent _stored;
     readonly Button _edit;

@@ -5,7 +5,7 @@ using Orvanta.Game.Model.Challenges;
 namespace Orvanta.Game.Editor.Pages;
 
 /// <summary>Composes a new scripted event or, in the player's editor, changes one. Only a complete event can be confirmed.</summary>
-sealed class PopUpEventCreator : EventPopUp
+sealed class PopUpEventCreator : EventWindow
 {
     readonly Button _confirm;
 

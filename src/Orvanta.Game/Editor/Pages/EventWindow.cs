@@ -5,9 +5,9 @@ using Orvanta.Game.Model.Challenges;
 namespace Orvanta.Game.Editor.Pages;
 
 /// <summary>What the windows that compose and show one scripted event have in common. Each is made for one use.</summary>
-abstract class EventPopUp : Modal
+abstract class EventWindow : Modal
 {
-    protected EventPopUp(ChallengeDraft challenge, PlacePickers pickers, EditorEvent? stored)
+    protected EventWindow(ChallengeDraft challenge, PlacePickers pickers, EditorEvent? stored)
     {
         PausesGame = false;
         Timeline = challenge.Timeline;
