@@ -1,6 +1,7 @@
 using Orvanta.Game.Editor.Controls;
 using Orvanta.Game.Editor.Saving;
 using Orvanta.Game.Saves;
+using Orvanta.Game.Ui.Menus;
 
 namespace Orvanta.Game.Editor;
 
@@ -14,7 +15,7 @@ public sealed class LoadChallenge : Widget
 
     readonly EditorServices _services;
     readonly EditorScreen _screen;
-    readonly Row _cards = new(gap: 28);
+    readonly Row _cards = new(gap: 0);
     readonly Widget _prompt = Form.EmptyState("hammer-wrench", Tr("Editor:ConstructorIntro"), atNight: true);
     readonly Label _counter = new(Theme.Action with { Color = Theme.Paper }) { Width = 120, Align = Align.Center };
     readonly Button _previous;
@@ -77,26 +78,32 @@ public sealed class LoadChallenge : Widget
         ClickSlot(null);
     }
 
-    Pressable CreateCard(ChallengeFile file)
+    Postcard CreateCard(ChallengeFile file)
     {
         var record = file.Record;
         var card = new ChallengeCard { Grow = 1 };
-        card.Show(record.PlayedCondition, record.NameIn, record.DescriptionIn, record.ChallengeDifficult);
-        return new Pressable(() => ClickSlot(file), card)
+        card.Show(record.PlayedCondition, Words(record.NameIn), Words(record.DescriptionIn), record.ChallengeDifficult);
+        return new Postcard(new Pressable(() => ClickSlot(file), card) { Grow = 1, HoverFill = SKColors.Empty })
         {
             Name = file.Name,
-            Grow = 1,
             Padding = 10,
             Radius = Theme.CardRadius + 10,
             OutlineWidth = 5,
         };
     }
 
+    /// <summary>Built-in challenges hold text keys where a player's hold the texts.</summary>
+    Func<int, string> Words(Func<int, string> stored) => language =>
+        _showsBuiltIn && Runtime.Translator.Has(stored(language)) ? Tr(stored(language)).ToString() : stored(language);
+
     void ClickSlot(ChallengeFile? file)
     {
         _chosen = file;
-        foreach (var card in _cards.OfType<Pressable>())
-            card.Outline = card.Name == file?.Name ? Theme.Money : SKColors.Empty;
+        foreach (var card in _cards.OfType<Postcard>())
+        {
+            card.IsChosen = card.Name == file?.Name;
+            card.Outline = card.IsChosen ? Theme.Money : SKColors.Empty;
+        }
 
         // A copy of a built-in challenge is no way round its lock, and not the player's to change.
         _start.Active = !_showsBuiltIn && file?.Record is { developerCheck: false } or { lockChallenge: true };

@@ -85,6 +85,9 @@ sealed class EditorTour : ITour
     static void TourConstructor(TestEditor editor, Album album)
     {
         editor.Click(Tr("Editor:Constructor"));
+        editor.Click(Tr("Editor:BuiltIn"));
+        album.Snap(editor, "constructor-built-in");
+        editor.Click(Tr("Editor:MyChallenges"));
         editor.Click("Islands");
         album.Snap(editor, "constructor-list");
         editor.Click(Tr("Editor:Edit"));
@@ -95,6 +98,12 @@ sealed class EditorTour : ITour
         editor.AddEvent(0, EventSlot.Message, () => editor.Enter("message", "Welcome aboard. The islands are waiting."));
         editor.AddEvent(45, EventSlot.AddMoney, () => editor.Enter("amount", "2500"));
         editor.AddEvent(90, EventSlot.OpenCountry, () => editor.Enter("country", CountryName(editor, "Fiji")));
+        editor.AddEvent(150, EventSlot.GameEvent, () =>
+        {
+            editor.Click("gameEvent");
+            album.Snap(editor, "constructor-event-game");
+            editor.Strike(Key.Escape);
+        });
         editor.AddEvent(200, EventSlot.RandomEvent);
         editor.AddEvent(600, EventSlot.CountryDeadline, () =>
         {

@@ -1,21 +1,16 @@
 using Orvanta.Game.Editor.Controls;
+using Orvanta.Game.Ui.Menus;
 
 namespace Orvanta.Game.Scenarios.Challenges;
 
-/// <summary>One built-in challenge as a postcard, which lies askew until the pointer picks it up.</summary>
-public sealed class ChallengeSlotPlayScript : Column
+/// <summary>One built-in challenge in its list.</summary>
+public sealed class ChallengeSlotPlayScript : Postcard
 {
-    const float SmallestScale = 0.85f, LargestScale = 0.92f;
-    const float MostDegrees = 2.5f;
-    const float TurnSeconds = 0.1f;
-
-    public ChallengeSlotPlayScript(ListedChallenge challenge, Action onPlay, Action onLeaderboard) : base(gap: 14)
+    public ChallengeSlotPlayScript(ListedChallenge challenge, Action onPlay, Action onLeaderboard)
     {
         Challenge = challenge;
         var isOpen = challenge.Record.lockChallenge;
         (Fill, Radius, Padding) = (Theme.Paper, Theme.CardRadius, 24);
-        (Grow, MaxWidth, MaxHeight, Anchor) = (1, 590, 790, Anchor.Fill);
-        (Scale, Rotation) = RandomLook();
 
         var picture = new ChallengePicture(challenge.Picture, isGrey: !isOpen) { Height = 330 };
         if (challenge.Record.IsPassed)
@@ -40,13 +35,6 @@ public sealed class ChallengeSlotPlayScript : Column
 
     public ListedChallenge Challenge { get; }
 
-    protected override void OnHoverChanged()
-    {
-        var (scale, degrees) = IsHovered ? (1, 0) : RandomLook();
-        this.ScaleTo(scale, TurnSeconds);
-        this.RotateTo(degrees, TurnSeconds);
-    }
-
     static Row PassedMark() =>
         new(gap: 8, new Icon("check-bold", 26, Theme.Paper), new Label(Tr("Challenges:Passed"), Theme.Strong with { Color = Theme.Paper }))
         {
@@ -66,8 +54,4 @@ public sealed class ChallengeSlotPlayScript : Column
         Fill = Theme.SoftFill,
         Justify = Align.Center,
     };
-
-    (float Scale, float Degrees) RandomLook() => (
-        float.Lerp(SmallestScale, LargestScale, Runtime.Decoration.NextSingle()),
-        float.Lerp(-MostDegrees, MostDegrees, Runtime.Decoration.NextSingle()));
 }
