@@ -74,7 +74,7 @@ public sealed class EventManager : Component
     public void LoadEvent(EventState saved)
     {
         (Second, _eventTime) = (saved.Time, saved.EventTime);
-        // No pop-up in the very frame that the game comes back.
+        // The clock's first step comes at once, so an event that is all but due gets its second back.
         if (Interval > 0 && Math.Abs((long)Second - _eventTime) <= 1)
             _eventTime++;
         if (Interval > 0 && _eventTime < Second)

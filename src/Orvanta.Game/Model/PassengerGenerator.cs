@@ -102,7 +102,8 @@ public sealed class PassengerGenerator(GameMode mode, TempSettings settings, Pla
         }
     }
 
-    float WithBonus(City destination, float amount)
+    /// <summary>An amount of passengers for this destination under the bonuses in force.</summary>
+    public float WithBonus(City destination, float amount)
     {
         if (_adsCities.Contains(destination)) amount *= AdsBonus;
         return _eventIsGlobal || destination.HasEventBonus ? amount * _eventFactor : amount;

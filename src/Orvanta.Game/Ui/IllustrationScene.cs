@@ -7,14 +7,15 @@ namespace Orvanta.Game.Ui;
 /// <summary>
 /// A picture composed of icons and plain shapes, from back to front. In content/illustrations.json each of its parts is a line:
 /// <c>"sky colour"</c>, <c>"@part"</c> for another scene, or <c>"shape x y size colour [degrees] [motion]"</c>. The shape is an
-/// icon's name, <c>disc</c> or <c>bar</c>; x and y are its middle; a size may be <c>WxH</c>; a colour is a name from the file's
-/// palette, with <c>/50</c> for half opacity.
+/// icon's name, <c>disc</c>, <c>bar</c> or <c>burst</c>; x and y are its middle; a size may be <c>WxH</c>; a colour is a name
+/// from the file's palette, with <c>/50</c> for half opacity.
 /// </summary>
 sealed class IllustrationScene
 {
     public static readonly Vector2 Size = new(752, 300);
 
     const float BarRadius = 6;
+    const int BurstRays = 20;
 
     readonly List<Part> _parts = [];
 
@@ -69,6 +70,16 @@ sealed class IllustrationScene
                 break;
             case "bar":
                 canvas.FillRounded(box, BarRadius, part.Color);
+                break;
+            case "burst":
+                for (var ray = 0; ray < BurstRays; ray++)
+                {
+                    var reach = size.X / 2 * (ray % 2 == 0 ? 1 : 0.76f);
+                    canvas.DrawLine(reach * 0.36f, 0, reach * 0.78f, 0, Paints.Stroke(part.Color, size.X / 40));
+                    canvas.FillCircle(new Vector2(reach * 0.95f, 0), size.X / 46, part.Color);
+                    canvas.RotateDegrees(360f / BurstRays);
+                }
+
                 break;
             default:
                 // A negative width mirrors the icon.

@@ -20,6 +20,17 @@ static class EventWiring
             script.StartNewGame();
         });
 
-        game.WindowLayer.Add(new EventPopUp(game.Events.Notices)).Opened.Listen(game, game.News.CancelMessage);
+        AttachViews(game);
+    }
+
+    static void AttachViews(RunningGame game)
+    {
+        var (simulation, map) = (game.Simulation, game.Map);
+        game.WindowLayer.Add(new EventPopUp(game.Events.Notices));
+        game.Hud.LeftColumn.Add(game.Add(new EventIconsController(game.Events, map.Camera)).Tile);
+        game.Hud.LeftColumn.Add(game.Add(new OverloadPenaltyIcon(simulation.Penalty, simulation.Settings.Asset.FreeMode, map.Camera)).Tile);
+        game.HudLayer.Add(new NewsMessage(game.News, map));
+        game.Runtime.Stage.ModalOpened.Listen(game, game.News.CancelMessage);
+        map.NewsShowing = () => game.News.ActiveMessage;
     }
 }

@@ -81,6 +81,9 @@ public sealed class WorldView : MapView
         _highlighter.Blink(country);
     }
 
+    /// <summary>Points a city out with a beat of its dot.</summary>
+    public void Pulse(City city) => _cities.Pulse(city);
+
     public void PlayLevelUp(City city)
     {
         _cities.Pulse(city);

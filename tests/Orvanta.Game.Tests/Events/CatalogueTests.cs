@@ -1,0 +1,162 @@
+using System.Text.Json;
+using Orvanta.Game.Events;
+using Orvanta.Game.Model;
+using Orvanta.Game.Ui;
+
+namespace Orvanta.Game.Tests.Events;
+
+public sealed class CatalogueTests
+{
+    /// <summary>
+    /// Each event with what a yes and a no change at once. The capitals must be gone again at the close: Blocks, Traffic, and
+    /// the prices of Routes, Planes and Fares.
+    /// </summary>
+    [Theory]
+    [InlineData("BadWeather", "B", "B")]
+    [InlineData("Volcano", "B", "B")]
+    [InlineData("Coronavirus", "B", "B")]
+    [InlineData("Ebola", "B", "B")]
+    [InlineData("Pigeons", "B+money", "B+money")]
+    [InlineData("RiceRoutePrice", "R", "R")]
+    [InlineData("RicePlanePrice", "P", "P")]
+    [InlineData("Bloger", "+T", "+T")]
+    [InlineData("FireWorks", "+T", "+T")]
+    [InlineData("GameExhibition", "+T", "+T")]
+    [InlineData("Gardeners", "+T", "+T")]
+    [InlineData("Octoberfest", "+T", "+T")]
+    [InlineData("OlympicGames", "+T", "+T")]
+    [InlineData("NewYear", "+T", "+T")]
+    [InlineData("FinancialCrisis", "F", "-T")]
+    [InlineData("Charity", "-money", "")]
+    [InlineData("PrCompany", "-money", "")]
+    [InlineData("BussinesMan", "-money", "")]
+    [InlineData("Lugage", "-money", "")]
+    [InlineData("BestTransportCompany", "-money", "")]
+    [InlineData("PlaneShow", "-money", "")]
+    [InlineData("BonusPlane", "+fleet", "+fleet")]
+    [InlineData("CountryMoneyBonus", "+money", "+money")]
+    [InlineData("ThreeBonusCities", "+money+cities", "+money+cities")]
+    [InlineData("UpgradeAirport", "+airports", "+airports")]
+    [InlineData("DamageAirport", "-airports", "-airports")]
+    [InlineData("DefectAirplane", "-money", "-fleet")]
+    [InlineData("DefectAirport", "-money+airports", "")]
+    [InlineData("UpgradeFirstLevelPlanes", "-money+fleet", "")]
+    [InlineData("SecondLevelPlanes", "-money+contracts", "")]
+    [InlineData("UpgradeAllAirports", "-money+contracts", "")]
+    public void AnEventTakesEffectSurvivesASaveAndIsUndone(string name, string afterYes, string afterNo)
+    {
+        foreach (var (yes, expected) in new[] { (true, afterYes), (false, afterNo) })
+        {
+            using var game = EventActions.WorldForEvents();
+            var before = Facts(game);
+            game.StartEvent(name);
+            var notice = game.Game.Events.Notices.Current!;
+            game.Step();
+            Assert.True(game.Sees(notice.Text) && game.Sees(notice.Title!) && !game.Runtime.Time.IsRunning);
+
+            game.Game.Events.Notices.Answer(yes);
+            var during = Facts(game);
+            Assert.Equal(expected, Changes(before, during));
+            game.Game.Load(game.Game.Saves.Capture());
+            game.Step();
+            Assert.Equal(during, Facts(game));
+            Assert.Null(game.Game.Events.Notices.Current);
+
+            (game.Simulation.Settings.eventInterval, game.FrameSeconds) = (0, 0.25f);
+            game.PlayUntil(() => Dismiss(game) && game.Game.Events.ActiveEvent is null, atMostSeconds: 365);
+            Assert.DoesNotMatch("[A-Z]", Changes(before, Facts(game)));
+        }
+    }
+
+    [Theory]
+    [InlineData("BestTransportCompany", true, 0.45, 486, -243)]
+    [InlineData("PlaneShow", true, 0.6, 273, -182)]
+    [InlineData("BussinesMan", true, 0.8, -121, -486)]
+    [InlineData("BussinesMan", false, 0.35, 0, -365)]
+    [InlineData("Lugage", true, 0.8, -91, -364)]
+    [InlineData("PrCompany", true, 0.6, -303, -152)]
+    public void ABetIsDecidedAtItsSecondByItsOdds(string name, bool yes, double odds, int won, int lost)
+    {
+        const int Rounds = 150;
+        using var game = EventActions.WorldForEvents();
+        var (notices, wins) = (game.Game.Events.Notices, 0);
+        foreach (var route in game.Simulation.Routes.PlaneWaysList)
+            game.Simulation.Registry.BlockCity(route.curCityB); // No fares come in.
+        (game.FrameSeconds, game.Simulation.Settings.secondsTillNextCity) = (0.25f, int.MaxValue);
+        for (var round = 0; round < Rounds; round++)
+        {
+            var (money, began) = (game.Money, game.Runtime.Time.Now);
+            var bet = game.StartEvent(name);
+            notices.Answer(yes);
+            game.PlayUntil(() => notices.Current is not null);
+            Assert.Equal(bet.Values.ResultTime - 1, game.Runtime.Time.Now - began, tolerance: 0.3);
+            Assert.Contains(game.Money - money, new double[] { won, lost });
+            Assert.True(game.Sees(notices.Current!.Text));
+            wins += game.Money - money == won ? 1 : 0;
+            notices.Answer(yes);
+        }
+
+        Assert.Equal(odds, (double)wins / Rounds, tolerance: 0.12);
+    }
+
+    [Theory]
+    [InlineData("Volcano", CityState.Block)]
+    [InlineData("OlympicGames", CityState.Bonus)]
+    public void ACityThatOpensDuringAnEventOfItsCountryJoinsIt(string name, CityState state)
+    {
+        using var game = EventActions.WorldForEvents();
+        var country = game.StartEvent(name).Country!;
+        var (inside, outside) = (country.cities.First(city => !city.isVisible), game.City("Madrid"));
+        game.World.Cities.ShowCity(inside);
+        game.World.Cities.ShowCity(outside);
+        Assert.Equal((state, CityState.None), (inside.CurrentState, outside.CurrentState));
+
+        game.StartEvent("UpgradeAllAirports");
+        game.Click("event-yes");
+        game.World.Cities.ShowCity(game.City("Lisbon"));
+        Assert.Equal((CityState.None, 1), (inside.CurrentState, game.City("Lisbon").airPortLevel));
+        Assert.Null(game.Game.Events.Notices.Current);
+    }
+
+    [Fact]
+    public void EveryPictureDraws()
+    {
+        using var host = new TestHost(new TestSetup { Window = new(192, 108) });
+        var picture = host.Add(new Illustration());
+        using var file = JsonDocument.Parse(TestHost.Content.ReadBytes("illustrations.json"));
+        string[] scenes = [.. file.RootElement.GetProperty("scenes").EnumerateObject().Select(scene => scene.Name)];
+        Assert.Empty(EventRules.Load(TestHost.Content).Events.Keys.Except(scenes));
+        foreach (var scene in scenes)
+        {
+            picture.Subject = scene;
+            host.Render().Dispose();
+        }
+    }
+
+    static bool Dismiss(TestGame game)
+    {
+        game.Game.Events.Notices.Answer(yes: true);
+        return true;
+    }
+
+    static (string Name, double Value)[] Facts(TestGame game)
+    {
+        var (simulation, events, money) = (game.Simulation, game.Game.Events, game.Simulation.GameData);
+        City[] cities = [.. simulation.Geography.Cities.Where(city => city.isVisible)];
+        return
+        [
+            ("B", cities.Any(city => city.blockedCity) ? 1 : 0),
+            ("R", money.ChangeRoutePrice), ("P", money.ChangePlanePrice), ("F", money.ChangeTicketPrice),
+            ("T", cities.Sum(city => simulation.Generator.WithBonus(city, 1) - 1)),
+            ("money", money.Money),
+            ("airports", cities.Sum(city => city.airPortLevel)),
+            ("fleet", simulation.Routes.PlaneWaysList.SelectMany(route => route.planes).Sum(plane => plane.Plane.Level)),
+            ("cities", cities.Length),
+            ("contracts", events.SecondLevelAirplanes || events.SecondLevelAirports ? 1 : 0),
+        ];
+    }
+
+    static string Changes((string Name, double Value)[] before, (string Name, double Value)[] after) => string.Concat(
+        before.Zip(after).Where(pair => pair.First != pair.Second).Select(pair =>
+            pair.First.Name is "B" or "R" or "P" or "F" ? pair.First.Name : (pair.Second.Value > pair.First.Value ? "+" : "-") + pair.First.Name));
+}

@@ -1,0 +1,90 @@
+using Orvanta.Game.Events;
+using Orvanta.Game.Ui.Hud;
+
+namespace Orvanta.Game.Tests.Events;
+
+public sealed class NewsAndIconTests
+{
+    [Fact]
+    public void WarningsComeFirstAndStaleNewsIsDropped()
+    {
+        using var game = TestGame.Challenge(TestGame.QuietChallenge());
+        var (news, shown) = (game.Game.News, new List<(MsgType, string)>());
+        game.Play(7);
+        news.Changed.Listen(game.Game, () => shown.AddRange(news.Current is { } entry ? [(entry.Type, entry.City!.name)] : []));
+        using (game.Runtime.Time.Hold(game.Game))
+        {
+            game.World.Cities.ShowCity(game.City("Munich"));
+            game.Connect("Hamburg", "Cologne");
+            foreach (var name in (string[])["Berlin", "Hamburg", "Cologne"])
+            {
+                game.City(name).RestorePassengers(game.City("Munich"), 45);
+                game.Step();
+            }
+
+            game.City("Hamburg").ClearPassengers();
+            game.Play(1);
+            Assert.Empty(shown);
+        }
+
+        game.Play(25);
+        Assert.Equal([(MsgType.Negative, "Cologne"), (MsgType.Negative, "Berlin"), (MsgType.Positive, "Munich")], shown);
+    }
+
+    [Fact]
+    public void ALineOutlastsAPauseAndATapShowsItsCityOnlyWhileTimeRuns()
+    {
+        using var game = TestGame.Challenge(TestGame.QuietChallenge());
+        game.Play(7);
+        game.World.Cities.ShowCity(game.City("Munich"));
+        game.Play(0.2);
+        var from = game.Map.Camera.Center;
+        using (game.Runtime.Time.Hold(game.Game))
+        {
+            game.Play(20);
+            game.Click("news");
+        }
+
+        game.Step();
+        Assert.Equal((from, false), (game.Map.Camera.Center, game.Map.Camera.IsFlying));
+        game.Play(1);
+        Assert.False(game.Game.News.ActiveMessage);
+
+        game.World.Cities.ShowCity(game.City("Hamburg"));
+        game.Play(1);
+        game.Click("news");
+        game.Play(0.5);
+        Assert.Equal(game.City("Hamburg").WorldPosition, game.Map.Camera.Center);
+        game.StartEvent("NewYear");
+        Assert.False(game.Game.News.ActiveMessage);
+    }
+
+    [Fact]
+    public void TheEventIconCountsDownToTheEndAndFliesToThePlace()
+    {
+        using var game = EventActions.WorldForEvents();
+        var city = game.StartEvent("BadWeather").City!;
+        game.Click("event-close");
+        game.Play(60.5);
+        Assert.True(game.Sees("04:59"));
+        game.Click("event-icon");
+        game.Play(0.6);
+        Assert.Equal(city.WorldPosition, game.Map.Camera.Center);
+        game.StartEvent("BonusPlane");
+        game.Step();
+        Assert.DoesNotContain(game.All<StatusIcon>(), icon => icon.Name == "event-icon");
+    }
+
+    [Fact]
+    public void ThePenaltyIconNamesTheCityThenCountsDownAndGoes()
+    {
+        using var game = EventActions.WorldForEvents();
+        game.Overcrowd("Berlin", "Madrid");
+        game.Play(1.2);
+        var tile = game.Find<StatusIcon>("penalty-icon");
+        Assert.Equal("Berlin", tile.Footer.ToString());
+        game.City("Berlin").ClearPassengers();
+        game.PlayUntil(() => tile.Footer.ToString() == "00:10", atMostSeconds: 7);
+        game.PlayUntil(() => !tile.Active, atMostSeconds: 10.1);
+    }
+}
