@@ -1,0 +1,65 @@
+namespace Orvanta.Game.Scenarios.Tutorial.Hints;
+
+/// <summary>A looping animation over the whole screen. It runs in real time, but begins no new round during a pause.</summary>
+/// <param name="delay">The seconds before it first shows.</param>
+/// <param name="period">The seconds of one round.</param>
+public abstract class Hint(float delay, float period) : Widget
+{
+    float _age = -delay;
+
+    public bool IsShowing => _age >= 0;
+
+    /// <summary>The points of the canvas that it asks the player to touch, in order.</summary>
+    public abstract IEnumerable<Vector2> Spots { get; }
+
+    /// <summary>The seconds since this round began.</summary>
+    protected float Moment => _age % period;
+
+    /// <summary>Rises from 0 to 1 as it first shows.</summary>
+    protected float Entrance => Math.Min(1, _age / 0.2f);
+
+    /// <summary>Goes from 1 to 0 and back in each round.</summary>
+    protected float Blink => Ease.InOutSine.At(Math.Abs(2 * Moment / period - 1));
+
+    /// <summary>Rises from 0 to 1 over a part of the round.</summary>
+    protected float During(float start, float seconds) => Math.Clamp((Moment - start) / seconds, 0, 1);
+
+    protected override void Update()
+    {
+        var next = _age + Time.RealDelta;
+        if (Time.IsRunning || MathF.Floor(next / period) == MathF.Floor(_age / period))
+            _age = next;
+    }
+
+    protected sealed override void Draw(SKCanvas canvas)
+    {
+        if (IsShowing)
+            DrawRound(canvas);
+    }
+
+    protected abstract void DrawRound(SKCanvas canvas);
+}
+
+/// <summary>A pointer that taps each of some spots, following them as they move.</summary>
+public sealed class TapHint(float delay, Func<IEnumerable<Vector2>> spots) : Hint(delay, period: 1)
+{
+    public override IEnumerable<Vector2> Spots => spots();
+
+    protected override void DrawRound(SKCanvas canvas)
+    {
+        var ripple = Ease.OutQuad.At(During(0, 0.8f));
+        foreach (var spot in Spots)
+        {
+            canvas.DrawCircle(spot.X, spot.Y, 24 + 34 * ripple, Paints.Stroke(Theme.Accent.Faded(Entrance * (1 - ripple)), 5));
+            PointerArt.DrawPointer(canvas, spot, Blink, Entrance);
+        }
+    }
+}
+
+/// <summary>The mouse with its wheel blinking.</summary>
+public sealed class WheelHint(float delay, Func<Vector2> place) : Hint(delay, period: 1)
+{
+    public override IEnumerable<Vector2> Spots => [place()];
+
+    protected override void DrawRound(SKCanvas canvas) => PointerArt.DrawWheel(canvas, place(), Blink, Entrance);
+}

@@ -1,0 +1,86 @@
+namespace Orvanta.Game.Scenarios.Tutorial.Hints;
+
+/// <summary>The pictures of the hints: a mouse with its arrow, or a hand. Each is drawn with its tip on the given point.</summary>
+static class PointerArt
+{
+    const float LineWidth = 3.5f;
+
+    static readonly SKPath Hand = SKPath.ParseSvgPathData(
+        "M-10,4a10,10 0 0 1 20,0v28a9,9 0 0 1 18,2v4a9,9 0 0 1 18,2v5a8,8 0 0 1 16,2v24c0,14 -6,22 -10,32h-48" +
+        "c-6,-10 -22,-26 -36,-42a9,9 0 0 1 13,-12l9,10z");
+
+    static readonly SKPath Knuckles = SKPath.ParseSvgPathData("M10,32v18M28,38v14M46,45v10");
+    static readonly SKPath Arrow = SKPath.ParseSvgPathData("M0,0v38l10,-9l7,16l8,-3.5l-7,-15.5h13z");
+    static readonly SKPath MouseBody = SKPath.ParseSvgPathData("M-25,-12a25,25 0 0 1 50,0v24a25,25 0 0 1 -50,0z");
+    static readonly SKPath LeftButton = SKPath.ParseSvgPathData("M-25,-3v-9a25,25 0 0 1 25,-25v34z");
+    static readonly SKPath Seams = SKPath.ParseSvgPathData("M-25,-3h50M0,-37v34");
+
+    /// <summary>The device's own pointer.</summary>
+    /// <param name="pressed">From 0, lifted, to 1, held down.</param>
+    public static void DrawPointer(SKCanvas canvas, Vector2 tip, float pressed, float opacity = 1, bool mirrored = false)
+    {
+        using var restore = Begin(canvas, tip, opacity);
+        canvas.FillCircle(Vector2.Zero, 26 * pressed, Theme.Accent.Faded(0.3f));
+        if (Runtime.Current.IsHandheld)
+            DrawHand(canvas, pressed, mirrored);
+        else
+            DrawMouse(canvas, pressed);
+    }
+
+    /// <summary>A large mouse whose wheel glows.</summary>
+    public static void DrawWheel(SKCanvas canvas, Vector2 center, float glow, float opacity)
+    {
+        using var restore = Begin(canvas, center, opacity);
+        canvas.Scale(1.7f);
+        DrawMouseBody(canvas, button: 0, wheel: glow);
+        canvas.DrawIcon("chevron-up", new Vector2(42, -30 - 5 * glow), 30, Theme.Accent);
+        canvas.DrawIcon("chevron-down", new Vector2(42, -8 + 5 * glow), 30, Theme.Accent);
+    }
+
+    static SKAutoCanvasRestore Begin(SKCanvas canvas, Vector2 origin, float opacity)
+    {
+        var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(origin.X, origin.Y);
+        if (opacity < 1)
+            canvas.SaveLayer(new SKRect(-200, -120, 200, 220), Paints.Translucent(opacity));
+        return restore;
+    }
+
+    static void DrawHand(SKCanvas canvas, float pressed, bool mirrored)
+    {
+        var size = float.Lerp(1.3f, 1.18f, pressed);
+        canvas.Scale(mirrored ? -size : size, size);
+        canvas.RotateDegrees(-18);
+        canvas.Translate(0, 8 - 6 * pressed);
+        DrawShape(canvas, Hand);
+        canvas.DrawPath(Knuckles, Paints.Stroke(Theme.Ink, LineWidth * 0.8f));
+        var cuff = SKRect.Create(-2, 101, 60, 18);
+        canvas.FillRounded(cuff, 6, Theme.Accent);
+        canvas.DrawRounded(cuff, 6, Paints.Stroke(Theme.Ink, LineWidth));
+    }
+
+    static void DrawMouse(SKCanvas canvas, float pressed)
+    {
+        DrawShape(canvas, Arrow);
+        canvas.Translate(62, 66);
+        DrawMouseBody(canvas, button: pressed, wheel: 0);
+    }
+
+    static void DrawMouseBody(SKCanvas canvas, float button, float wheel)
+    {
+        DrawShape(canvas, MouseBody);
+        canvas.DrawPath(LeftButton, Paints.Fill(Theme.Accent.Faded(button)));
+        canvas.DrawPath(MouseBody, Paints.Stroke(Theme.Ink, LineWidth));
+        canvas.DrawPath(Seams, Paints.Stroke(Theme.Ink, LineWidth * 0.8f));
+        var roller = SKRect.Create(-5.5f, -29, 11, 19);
+        canvas.FillRounded(roller, Box.Pill, Theme.Paper.Towards(Theme.Accent, wheel));
+        canvas.DrawRounded(roller, Box.Pill, Paints.Stroke(Theme.Ink, LineWidth * 0.8f));
+    }
+
+    static void DrawShape(SKCanvas canvas, SKPath shape)
+    {
+        canvas.DrawPath(shape, Paints.Shadow(Theme.Dim));
+        canvas.DrawPath(shape, Paints.Fill(Theme.Paper));
+        canvas.DrawPath(shape, Paints.Stroke(Theme.Ink, LineWidth));
+    }
+}

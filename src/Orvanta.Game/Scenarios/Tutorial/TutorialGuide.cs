@@ -1,0 +1,130 @@
+using Orvanta.Game.Model;
+using Orvanta.Game.Scenarios.Tutorial.Hints;
+using Orvanta.Game.World.Map;
+
+namespace Orvanta.Game.Scenarios.Tutorial;
+
+/// <summary>What the stages are written in: say something, wait for the button, lead the player through a task.</summary>
+sealed class TutorialGuide : Widget
+{
+    const float ButtonDelay = 3, FlightSeconds = 1;
+
+    /// <summary>The room that a pointer takes up around its tip.</summary>
+    const float PointerReach = 90;
+
+    readonly TutorialGame _game;
+
+    public TutorialGuide(TutorialGame game)
+    {
+        _game = game;
+        Watchers = new TutorialWatchers(game.Simulation, game.Map);
+        Purse = Add(new TutorialPurse(game.Simulation, game.Panels));
+        Panel = Add(new TutorialPanel(KeepClear));
+        Helper = Add(new TutorialsHelper(game.Map));
+        Hints = Add(new TutorialHints(game.Map, game.Simulation.Routes));
+    }
+
+    public TutorialWatchers Watchers { get; }
+    public TutorialPurse Purse { get; }
+    public TutorialPanel Panel { get; }
+    public TutorialsHelper Helper { get; }
+    public TutorialHints Hints { get; }
+
+    MapSelection Selection => _game.Map.Selection;
+
+    /// <summary>The card of the map's panel that is open.</summary>
+    Card? OpenCard => _game.Panels.Where(panel => panel.IsLive).SelectMany(panel => panel).OfType<Card>().FirstOrDefault();
+
+    /// <summary>Ends when the player, given a moment to read, has pressed the button.</summary>
+    /// <param name="alternatives">Buttons to show before that one.</param>
+    public Routine AwaitContinue(params (Phrase Caption, Action Choose)[] alternatives)
+    {
+        return Run(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            var pressed = false;
+            yield return Wait.Seconds(ButtonDelay);
+            Panel.Offer([.. alternatives, (Tr("Tutorial:Continue"), () => pressed = true)]);
+            yield return Wait.Until(() => pressed);
+        }
+    }
+
+    /// <summary>Ends when a task is done, and ticks it off.</summary>
+    public Routine Await(Func<bool> isDone) => After(Wait.Until(isDone), Acknowledge);
+
+    /// <summary>
+    /// Leads through a task that begins on the map, and ends when it is done. In the right panel the pointer shows the
+    /// button, in any other the way out, and whenever a panel closes too early the task rewinds to the map.
+    /// </summary>
+    /// <param name="onMap">Sets the camera and the hints for the beginning.</param>
+    /// <param name="buttonFor">The button to press in a target's panel; null for a wrong target.</param>
+    public Routine Lead(Func<bool> isDone, Action onMap, Func<MapTarget, Widget?>? buttonFor = null)
+    {
+        return Run(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            while (!isDone())
+            {
+                var target = Selection.Current;
+                DisableHints();
+                if (target is null)
+                    onMap();
+                else if (buttonFor?.Invoke(target) is { } button)
+                    PointAt(button, Theme.ButtonRadius);
+                else
+                    PointAtWayOut();
+                yield return Wait.Until(() => isDone() || Selection.Current != target);
+            }
+
+            Acknowledge();
+        }
+    }
+
+    public void PointAt(Widget button, float radius = Box.Pill)
+    {
+        Hints.HintForButton(button);
+        Helper.FrameControl(button, radius);
+    }
+
+    /// <summary>Flies the camera somewhere, unless the player has a hand on the map.</summary>
+    public void Look(Vector2 center, float zoom)
+    {
+        if (!Runtime.Input.IsPressed)
+            _game.Map.Camera.FlyTo(center, FlightSeconds, zoom);
+    }
+
+    /// <summary>At the zoom that frames a country, looks at its middle or at some other point.</summary>
+    public void Look(Country country, Vector2? center = null) => Look(center ?? country.Map.Center, _game.Map.Camera.ZoomExtent(country.Map));
+
+    public void DisableHints()
+    {
+        Hints.DisableHints();
+        Helper.Stop();
+    }
+
+    void Acknowledge()
+    {
+        DisableHints();
+        Purse.Floor = double.MinValue;
+        Panel.ShowDone();
+    }
+
+    void PointAtWayOut()
+    {
+        foreach (var close in _game.Panels.Descendants().OfType<CloseButton>())
+            Hints.HintForButton(close);
+    }
+
+    IEnumerable<SKRect> KeepClear()
+    {
+        // What passes under the panel during a flight will not stay there.
+        if (_game.Map.Camera.IsFlying)
+            yield break;
+        if (OpenCard is { } card)
+            yield return card.ShownBounds;
+        foreach (var spot in Hints.Spots)
+            yield return SKRect.Inflate(SKRect.Create(spot.X, spot.Y, 0, 0), PointerReach, PointerReach);
+    }
+}

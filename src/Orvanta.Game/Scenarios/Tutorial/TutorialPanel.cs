@@ -1,0 +1,134 @@
+using Orvanta.Game.World.Feedback;
+
+namespace Orvanta.Game.Scenarios.Tutorial;
+
+/// <summary>The card with the step text. It sits in a bottom corner, and crosses to the other when it is in the way.</summary>
+public sealed class TutorialPanel : Card
+{
+    const float FadeSeconds = 1, SlideSeconds = 0.5f;
+
+    /// <summary>How far it rises to leave the news line in sight.</summary>
+    const float NewsRoom = 85;
+
+    readonly Icon _icon = new("airplane", 34, Theme.Accent) { Anchor = Anchor.Center };
+    readonly Box _emblem;
+    readonly Label _title = new(Theme.Title) { Grow = 1 };
+    readonly Bar _progress = new() { Height = 8, Grow = 1, Anchor = new Anchor(Align.Stretch, Align.Center) };
+    readonly Label _count = new(Theme.Small);
+    readonly Row _footer;
+    readonly Row _buttons = new(12) { Active = false, Margin = new Insets(Top: 20) };
+    readonly Func<IEnumerable<SKRect>> _keepClear;
+    Routine? _change;
+    bool _isRight;
+    float _crossing, _lift;
+
+    /// <param name="keepClear">The parts of the canvas that it must not cover.</param>
+    public TutorialPanel(Func<IEnumerable<SKRect>> keepClear)
+    {
+        _keepClear = keepClear;
+        (Anchor, Margin, Width, Gap, Active) = (Anchor.BottomLeft, Theme.ScreenMargin, 560, 16, false);
+        MainText = new Label(Theme.Body with { Size = Runtime.IsHandheld ? 33 : 28 }) { Wraps = true };
+        _emblem = new Box(_icon) { Width = 60, Height = 60, Radius = Pill, Fill = Theme.AccentSoft };
+        _footer = new Row(_progress, _count) { Active = false };
+        AddRange([new Row(_emblem, _title), new Drawer(new Column(0, MainText, _buttons)), _footer]);
+    }
+
+    public Label MainText { get; }
+
+    /// <summary>Fades the text out and a new one in. The result ends as the new one begins to show.</summary>
+    public Routine ChangeStepText(Phrase title, string icon, Phrase text)
+    {
+        var isFirst = !Active;
+        Active = true;
+        _change?.Stop();
+        return _change = Run(Change());
+
+        IEnumerable<Wait> Change()
+        {
+            if (isFirst)
+                this.PopIn(SlideSeconds);
+            else
+                yield return MainText.FadeTo(0, FadeSeconds).With(Ease.Linear);
+            (_title.Text, MainText.Text) = (title, text);
+            ShowEmblem(icon, Theme.AccentSoft, Theme.Accent);
+            MainText.FadeTo(1, FadeSeconds).With(Ease.Linear);
+        }
+    }
+
+    public void ShowProgress(int stage, int stages)
+    {
+        (_footer.Active, _count.Text) = (true, Formatted(stage) + " / " + Formatted(stages));
+        _progress.TweenValue(_progress.Value, (float)stage / stages, FadeSeconds, Clock.Real, value => _progress.Value = value, nameof(Bar));
+    }
+
+    /// <summary>Ticks off what the text asked for.</summary>
+    public void ShowDone()
+    {
+        ShowEmblem("check-bold", Theme.Good, Theme.Paper);
+        Haptics.Instance?.VibrateSoft();
+    }
+
+    /// <summary>Brings in a row of buttons, the last of which is the one to go on with. A press on any takes the row away.</summary>
+    public void Offer(params (Phrase Caption, Action Choose)[] choices)
+    {
+        _buttons.Clear();
+        foreach (var (index, (caption, choose)) in choices.Index())
+            _buttons.Add(new Button(caption, () => Take(choose), index == choices.Length - 1 ? ButtonStyle.Primary : ButtonStyle.Soft) { Grow = 1 });
+        _buttons.Active = true;
+        _buttons.PopIn(SlideSeconds);
+
+        void Take(Action choose)
+        {
+            _buttons.Active = false;
+            choose();
+        }
+    }
+
+    public Tween MakeRoomForNews(bool needed) =>
+        this.TweenValue(_lift, needed ? NewsRoom : 0, SlideSeconds, Clock.Real, value => _lift = value, nameof(_lift));
+
+    protected override void Update()
+    {
+        var span = Runtime.Stage.Size.X - Margin.Total.X - Bounds.Width;
+        if (Covers(_isRight, span) && !Covers(!_isRight, span))
+        {
+            _isRight = !_isRight;
+            this.TweenValue(_crossing, _isRight ? 1 : 0, SlideSeconds, Clock.Real, value => _crossing = value, nameof(_crossing))
+                .With(Ease.InOutQuad);
+        }
+
+        Offset = new Vector2(_crossing * span, -_lift);
+    }
+
+    bool Covers(bool atRight, float span) =>
+        _keepClear().Any(SKRect.Create(Margin.Left + (atRight ? span : 0), Bounds.Top, Bounds.Width, Bounds.Height).IntersectsWith);
+
+    void ShowEmblem(string icon, SKColor fill, SKColor color)
+    {
+        (_icon.Symbol, _icon.Color, _emblem.Fill, _emblem.Scale) = (icon, color, fill, 0.6f);
+        _emblem.ScaleTo(1, 0.35f).With(Ease.OutBack);
+    }
+
+    /// <summary>Glides to the height of its content instead of jumping to it.</summary>
+    sealed class Drawer : Widget
+    {
+        /// <summary>The rate at which the gap closes, for each second.</summary>
+        const float Response = 12;
+
+        float _wanted;
+        float? _height;
+
+        public Drawer(Widget content) : base(content) => ClipsChildren = true;
+
+        protected override void Update() => _height = _height - (_height - _wanted) * (1 - MathF.Exp(-Response * Time.RealDelta));
+
+        protected override Vector2 MeasureContent(Vector2 room)
+        {
+            var size = base.MeasureContent(room with { Y = Runtime.Stage.Size.Y / 2 });
+            _wanted = size.Y;
+            return size with { Y = MathF.Round(_height ??= _wanted) };
+        }
+
+        protected override void ArrangeContent(SKRect area) => base.ArrangeContent(area with { Bottom = area.Top + _wanted });
+    }
+}
