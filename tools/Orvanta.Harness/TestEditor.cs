@@ -4,6 +4,7 @@ using Orvanta.Game.Editor.Drafts;
 using Orvanta.Game.Model.Challenges;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Scenes;
+using Orvanta.Game.Scenarios.Tutorial;
 using Orvanta.Game.Ui.Menus;
 
 namespace Orvanta.Harness;
@@ -14,7 +15,7 @@ public sealed class TestEditor : TestGame
     /// <param name="adjust">Changes the settings that the program ships with.</param>
     public TestEditor(TestSetup? setup = null, Func<AppSettings, AppSettings>? adjust = null)
         : base(setup, adjust?.Invoke(AppSettings.Load(Content))) =>
-        App.Stores.Settings.SetBool(MenuColClick.TutorialKey, true);
+        App.Stores.Settings.SetBool(TutorialScript.SeenKey, true);
 
     public ChallengeFolder Folder => App.Stores.UserChallenges;
 

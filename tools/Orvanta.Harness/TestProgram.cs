@@ -1,4 +1,5 @@
 using Orvanta.Game;
+using Orvanta.Game.Scenarios.Tutorial;
 using Orvanta.Game.Scenes;
 using Orvanta.Game.Ui.Menus;
 
@@ -11,7 +12,7 @@ public sealed class TestProgram : TestGame
     public TestProgram(TestSetup? setup = null, AppSettings? settings = null, bool isNewPlayer = false) : base(setup, settings)
     {
         if (!isNewPlayer)
-            App.Stores.Settings.SetBool(MenuColClick.TutorialKey, true);
+            App.Stores.Settings.SetBool(TutorialScript.SeenKey, true);
 
         // A first run never picks these two by itself.
         if (Setup.Language is Language.SpanishLAT or Language.PortugueseBR)

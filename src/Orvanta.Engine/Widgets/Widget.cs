@@ -68,6 +68,18 @@ public class Widget : Component
         }
     }
 
+    /// <summary>The area that it appears to cover, after its own <see cref="Scale"/> and that of everything that it is in.</summary>
+    public SKRect ShownBounds
+    {
+        get
+        {
+            var half = Bounds.Extent() / 2;
+            for (var frame = this; frame is not null; frame = frame.Parent as Widget)
+                half *= frame.Scale;
+            return SKRect.Inflate(SKRect.Create(ShownCenter, SKSize.Empty), half.X, half.Y);
+        }
+    }
+
     /// <summary>Whether the pointer is over this widget or something in it.</summary>
     public bool IsHovered { get; private set; }
 

@@ -15,7 +15,11 @@ public sealed class GameMode
     /// <summary>A text key for a built-in challenge, the display name for a player's own.</summary>
     public string challenge_name { get; set; } = "";
 
+    /// <summary>The tutorial begins without asking.</summary>
     public bool EnableTutorialOnStart { get; set; }
+
+    /// <summary>This is the tutorial of the program's first run, or a restart of it.</summary>
+    public bool IsFirstLaunch { get; set; }
 
     /// <summary>The running balance is taken from <see cref="saveObjectUi"/>.</summary>
     public bool LoadChallenge { get; set; }
@@ -24,7 +28,7 @@ public sealed class GameMode
 
     public bool IsFreeMode => challenge_id == FreeModeId;
     public bool IsAllCountries => challenge_id == AllCountriesId;
-    public bool IsTutorial => challenge_id == TutorialId || EnableTutorialOnStart;
+    public bool IsTutorial => challenge_id == TutorialId;
 
     /// <summary>The two long games, which have auto-saves, rewarded videos and the progressive fare table.</summary>
     public bool IsAllCountriesOrFree => IsAllCountries || IsFreeMode;
@@ -33,8 +37,7 @@ public sealed class GameMode
 
     public static GameMode Free() => new() { challenge_id = FreeModeId };
 
-    /// <summary>The tutorial starts as an all-countries game; its driver then switches to <see cref="TutorialId"/>.</summary>
-    public static GameMode Tutorial() => new() { challenge_id = AllCountriesId, EnableTutorialOnStart = true };
+    public static GameMode Tutorial(bool asksFirst = false) => new() { challenge_id = TutorialId, EnableTutorialOnStart = !asksFirst };
 
     public static GameMode Challenge(SaveObjectUi record, string name) =>
         new() { challenge_id = record.challenge_id, challenge_name = name, saveObjectUi = record, LoadChallenge = true };

@@ -22,9 +22,9 @@ public sealed record GameSetup
 
     public static GameSetup New(GameMode mode) => new(mode, GameOrigin.New);
 
-    /// <summary>The tutorial bends its mode and its balance as it goes, so it starts from fresh ones.</summary>
+    /// <summary>The tutorial bends its balance as it goes, so it starts from a fresh one.</summary>
     public static GameSetup Restart(Simulation previous) => previous.Mode.IsTutorial
-        ? new GameSetup(GameMode.Tutorial(), GameOrigin.Restarted)
+        ? new GameSetup(previous.Mode, GameOrigin.Restarted)
         : new GameSetup(previous.Mode, GameOrigin.Restarted) { Balance = previous.Settings.ForRestart(previous.Mode) };
 
     /// <param name="save">A record from <see cref="SlotReader.ReadChecked"/>.</param>

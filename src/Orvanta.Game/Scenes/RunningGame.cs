@@ -2,6 +2,7 @@ using Orvanta.Game.Events;
 using Orvanta.Game.Model;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Records;
+using Orvanta.Game.Scenarios.Tutorial;
 using Orvanta.Game.Scenes.Wiring;
 using Orvanta.Game.Ui.Hud;
 using Orvanta.Game.Ui.Panels;
@@ -38,6 +39,7 @@ public sealed class RunningGame : Scene
         MapWiring.Attach(this);
         EventWiring.Attach(this);
         SaveWiring.Attach(this);
+        Tutorial = TutorialWiring.Attach(this);
         MenuWiring.Attach(this);
 
         // Last, so that an open panel lies above all that the features have put on the HUD.
@@ -58,6 +60,9 @@ public sealed class RunningGame : Scene
     public MapPanels Panels { get; }
     public GameOverPopUp GameOver { get; }
     public OnlineWiring Online { get; }
+
+    /// <summary>Null in every other mode.</summary>
+    public TutorialScript? Tutorial { get; }
 
     /// <summary>The map, which is all that a slot's picture shows.</summary>
     public Widget MapLayer { get; } = [];

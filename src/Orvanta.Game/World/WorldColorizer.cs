@@ -55,7 +55,7 @@ public sealed class WorldColorizer : Component
     public void Start(GameOrigin origin)
     {
         var isTutorial = _simulation.Mode.IsTutorial;
-        _simulation.Statistics.SetChallengeID(isTutorial ? GameMode.TutorialId : _simulation.Mode.challenge_id);
+        _simulation.Statistics.SetChallengeID(_simulation.Mode.challenge_id);
         if (origin != GameOrigin.Loaded && !isTutorial)
         {
             Cities.Announces = origin == GameOrigin.New;

@@ -28,7 +28,6 @@ public sealed class TutorialScript : Widget
         _guide = Add(new TutorialGuide(game));
         Mode.IsFirstLaunch |= !settings.GetBool(SeenKey);
         settings.SetBool(SeenKey, true);
-        Mode.challenge_id = GameMode.TutorialId;
         game.Simulation.Settings.eventInterval = 0;
         game.News.AllowMessaging = false;
         game.Map.Gates.CloseAll();

@@ -3,15 +3,13 @@ using Orvanta.Game.Online;
 using Orvanta.Game.Online.Account;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Scenarios;
+using Orvanta.Game.Scenarios.Tutorial;
 
 namespace Orvanta.Game.Ui.Menus;
 
 /// <summary>The main menu: what each entry does, and the screens that slide in over it.</summary>
 public sealed class MenuColClick : Widget
 {
-    /// <summary>True once the player has begun the tutorial or turned it down.</summary>
-    public const string TutorialKey = "tutorial";
-
     const float SlideSeconds = 0.5f;
 
     readonly MenuManager _menuManager;
@@ -35,12 +33,9 @@ public sealed class MenuColClick : Widget
     /// <summary>The entries and all that stands around them, which make way for a page.</summary>
     public Widget Front { get; }
 
-    /// <summary>Shows the tutorial's entry, and sends a new player there.</summary>
-    public bool OffersTutorial { get; init; }
-
     protected override bool BlocksPointer => true;
 
-    bool IsNewPlayer => OffersTutorial && !_stores.Settings.GetBool(TutorialKey);
+    bool IsNewPlayer => !_stores.Settings.GetBool(TutorialScript.SeenKey);
 
     /// <summary>Gives an entry its screen.</summary>
     /// <param name="build">Makes the screen each time it is opened, given the action that closes it.</param>
@@ -56,7 +51,6 @@ public sealed class MenuColClick : Widget
             section.Active = section.Key switch
             {
                 EnumSectionKey.AdminChallenges or EnumSectionKey.UserChallenges => _pages.ContainsKey(section.Key),
-                EnumSectionKey.Tutorial => OffersTutorial,
                 _ => true,
             };
         }
@@ -119,7 +113,7 @@ public sealed class MenuColClick : Widget
         proposal.AddText(Tr("Menu:TutorialDescr"));
         proposal.AddRefusal(Tr("Online:NoThanks"), () =>
         {
-            _stores.Settings.SetBool(TutorialKey, true);
+            _stores.Settings.SetBool(TutorialScript.SeenKey, true);
             proposal.Destroy();
         });
         proposal.AddButton(Tr("Menu:Play"), _menuManager.LoadTutorialGame);

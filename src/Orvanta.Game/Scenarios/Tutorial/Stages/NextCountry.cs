@@ -64,6 +64,7 @@ sealed class NextCountry(TutorialGame game, TutorialGuide guide, TutorialCities 
         // From here on the news runs, so that the new capital is announced.
         Game.News.ClearQueue();
         Game.News.AllowMessaging = true;
+        Guide.Panel.MakeRoomForNews(true);
         yield return Guide.Lead(() => goal.unlock, PointAtGoal,
             buttonFor: target => target == new CountrySelected(goal) ? Game.Panels.Country.BuyButton : null);
     }

@@ -23,13 +23,12 @@ sealed class WiderWorld(TutorialGame game, TutorialGuide guide, TutorialCities c
     IEnumerable<Wait> ExplainNews()
     {
         Say("newspaper-variant", Tr("Set:Stage21"));
-        Guide.Panel.MakeRoomForNews(true);
         yield return Wait.RealSeconds(ReadingSeconds);
 
         // A crowded airline could otherwise keep the line busy for ever.
         Game.News.AllowMessaging = false;
         Game.News.ClearQueue();
-        yield return Wait.Until(() => !Map.NewsShowing());
+        yield return Wait.Until(() => !Game.News.ActiveMessage);
         yield return Guide.Panel.MakeRoomForNews(false);
         yield return Guide.AwaitContinue();
     }
