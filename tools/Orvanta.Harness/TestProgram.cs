@@ -1,7 +1,6 @@
 using Orvanta.Game;
 using Orvanta.Game.Scenarios.Tutorial;
 using Orvanta.Game.Scenes;
-using Orvanta.Game.Ui.Menus;
 
 namespace Orvanta.Harness;
 

@@ -4,6 +4,7 @@ using Orvanta.Game.Model.Challenges;
 using Orvanta.Game.Online;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Records;
+using Orvanta.Game.Scenarios.Tutorial;
 using Orvanta.Game.Ui.StartUp;
 
 namespace Orvanta.Game.Scenarios;
@@ -25,6 +26,15 @@ public sealed class MenuManager(ISceneBuilder scenes, Stores stores, WorldMap ma
     public bool IsSwitching { get; private set; }
 
     public void LoadMenu() => LoadScene(scenes.Menu);
+
+    /// <summary>After the splash: the menu, or on a first run the tutorial.</summary>
+    public void TutorialStartUpCheck()
+    {
+        if (stores.Settings.GetBool(TutorialScript.SeenKey))
+            LoadMenu();
+        else
+            LoadTutorialGame();
+    }
 
     public void LoadNormalGame() => Start(GameMode.AllCountries());
 

@@ -47,7 +47,7 @@ public sealed class OrvantaApp : Component, ISceneBuilder
         return runtime.Stage.Keep(new OrvantaApp(settings));
     }
 
-    /// <summary>Applies the options and opens the first scene: consent if it is needed, then the splash, then the menu.</summary>
+    /// <summary>Applies the options and opens the first scene: consent if it is needed, then the splash, then the menu or the tutorial.</summary>
     public void Launch()
     {
         Options.LoadSettings();
@@ -71,7 +71,7 @@ public sealed class OrvantaApp : Component, ISceneBuilder
     Scene StartUp() => new("Select_Lang")
     {
         new AudioManager(),
-        new GameStartManager(Stores.Settings, Online.SignIn, Menus.LoadMenu),
+        new GameStartManager(Stores.Settings, Online.SignIn, Menus.TutorialStartUpCheck),
         new SignInPanels(Online.SignIn),
     };
 }

@@ -66,6 +66,7 @@ public sealed class TutorialScript : Widget
 
     void Propose(TutorialCities cities)
     {
+        _game.Hud.Goal.Active = false;
         _guide.Panel.ChangeStepText(Tr("Menu:Tutorial"), "school", Tr("Set:Stage0"));
         After(Wait.Seconds(ProposalDelay), () =>
             _guide.Panel.Offer((Tr("Tutorial:Decline"), Declined.Raise), (Tr("Tutorial:Accept"), () => StartEducation(cities))));
@@ -81,6 +82,7 @@ public sealed class TutorialScript : Widget
             world.Cities.ShowCity(city);
         (world.Clock.SecondsLeft, world.Clock.HaltsAt) = (Math.Min(world.Clock.SecondsLeft, LongestDeadline), LastSecond);
         world.Goals.Start();
+        _game.Hud.Goal.Active = true;
 
         Chapter[] chapters =
         [

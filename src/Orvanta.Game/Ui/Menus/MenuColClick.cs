@@ -54,9 +54,6 @@ public sealed class MenuColClick : Widget
                 _ => true,
             };
         }
-
-        if (IsNewPlayer)
-            After(Wait.Until(() => !_menuManager.IsSwitching), _menuManager.LoadTutorialGame);
     }
 
     protected override bool OnPress(Press press)
