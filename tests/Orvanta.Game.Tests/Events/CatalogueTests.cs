@@ -69,34 +69,65 @@ public sealed class CatalogueTests
     }
 
     [Theory]
-    [InlineData("BestTransportCompany", true, 0.45, 486, -243)]
-    [InlineData("PlaneShow", true, 0.6, 273, -182)]
-    [InlineData("BussinesMan", true, 0.8, -121, -486)]
-    [InlineData("BussinesMan", false, 0.35, 0, -365)]
-    [InlineData("Lugage", true, 0.8, -91, -364)]
-    [InlineData("PrCompany", true, 0.6, -303, -152)]
-    public void ABetIsDecidedAtItsSecondByItsOdds(string name, bool yes, double odds, int won, int lost)
+    [InlineData("BestTransportCompany", true)]
+    [InlineData("PlaneShow", true)]
+    [InlineData("BussinesMan", true)]
+    [InlineData("BussinesMan", false)]
+    [InlineData("Lugage", true)]
+    [InlineData("PrCompany", true)]
+    public void ABetIsDecidedAtItsSecondByItsOdds(string name, bool yes)
     {
         const int Rounds = 150;
         using var game = EventActions.WorldForEvents();
-        var (notices, wins) = (game.Game.Events.Notices, 0);
+        var (notices, wins, values) = (game.Game.Events.Notices, 0, EventRules.Load(TestHost.Content).Events[name]);
+        var (price, refund) = (ForFourCountries(values.CoefficientPrice), ForFourCountries(values.CoefficientBonus));
+        var lawyer = Math.Floor(price * values.PercentOfRequirement / 100);
+        var (won, lost) = lawyer == 0 ? (Math.Floor(price * values.PrizeMultiplier) - price, refund - price)
+            : yes ? (-lawyer, -price)
+            : (0, lawyer - price);
         foreach (var route in game.Simulation.Routes.PlaneWaysList)
             game.Simulation.Registry.BlockCity(route.curCityB); // No fares come in.
         (game.FrameSeconds, game.Simulation.Settings.secondsTillNextCity) = (0.25f, int.MaxValue);
         for (var round = 0; round < Rounds; round++)
         {
             var (money, began) = (game.Money, game.Runtime.Time.Now);
-            var bet = game.StartEvent(name);
+            game.StartEvent(name);
             notices.Answer(yes);
             game.PlayUntil(() => notices.Current is not null);
-            Assert.Equal(bet.Values.ResultTime - 1, game.Runtime.Time.Now - began, tolerance: 0.3);
-            Assert.Contains(game.Money - money, new double[] { won, lost });
+            Assert.Equal(values.ResultTime - 1, game.Runtime.Time.Now - began, tolerance: 0.3);
+            Assert.Contains(game.Money - money, new[] { won, lost });
             Assert.True(game.Sees(notices.Current!.Text));
             wins += game.Money - money == won ? 1 : 0;
             notices.Answer(yes);
         }
 
-        Assert.Equal(odds, (double)wins / Rounds, tolerance: 0.12);
+        Assert.Equal(values.PercentOfSuccess + (yes ? values.BoostFactorOfSuccess : 0), 100.0 * wins / Rounds, tolerance: 14);
+
+        static double ForFourCountries(float coefficient) => Math.Floor(coefficient * 1.21550625);
+    }
+
+    [Theory]
+    [InlineData("PrCompany", "F")]
+    [InlineData("Charity", "+T")]
+    public void AWonCampaignLastsThroughASaveAndIsNotSettledAgain(string name, string effect)
+    {
+        using var game = EventActions.WorldForEvents();
+        var (before, events) = (Facts(game), game.Game.Events);
+        game.FrameSeconds = 0.25f;
+        while (events.ActiveEvent?.Icon is null)
+        {
+            game.StartEvent(name);
+            events.Notices.Answer(yes: true);
+            game.PlayUntil(() => events.Notices.Current is not null);
+            events.Notices.Answer(yes: true);
+        }
+
+        game.Game.Load(game.Game.Saves.Capture());
+        game.Play(30);
+        Assert.Null(game.Game.Events.Notices.Current);
+        Assert.StartsWith(effect, Changes(before, Facts(game)));
+        game.StartEvent("BonusPlane");
+        Assert.DoesNotMatch("[A-Z]", Changes(before, Facts(game)));
     }
 
     [Theory]
