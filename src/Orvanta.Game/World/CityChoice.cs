@@ -52,8 +52,6 @@ sealed class CityChoice(Simulation simulation, WorldRules rules)
         .Skip(Registry.UnlockedCountries.Count == 1 ? FirstCountryReserve : 0)
         .Any();
 
-    public bool IsSpaced(City city) => IsApartFrom(Registry.OpenedCitiesList, city) && IsApartFrom(Registry.ForbidenCities, city);
-
     /// <summary>A capital is never far, and nothing is while no city is open.</summary>
     public bool IsFar(City city)
     {
@@ -103,6 +101,8 @@ sealed class CityChoice(Simulation simulation, WorldRules rules)
 
     bool IsWithinLimit(City city) => !simulation.Mode.IsFreeMode
         || Registry.OpenedCitiesList.Count(other => other.countryIndex == city.countryIndex) < rules.CityLimitOf(city.countryIndex);
+
+    bool IsSpaced(City city) => IsApartFrom(Registry.OpenedCitiesList, city) && IsApartFrom(Registry.ForbidenCities, city);
 
     bool IsApartFrom(IEnumerable<City> others, City city) =>
         others.All(other => FindPath.Distance(other, city) > rules.CitySpacingMetres);

@@ -67,9 +67,6 @@ public sealed class CityOpening
     /// <summary>Whether a city lies too far outside the opened area to open by chance.</summary>
     public bool CheckBorderForEvent(City city) => _choice.IsFar(city);
 
-    /// <summary>Whether a city keeps its distance from every opened and every blocked one.</summary>
-    public bool IsSpaced(City city) => _choice.IsSpaced(city);
-
     internal void Offer(Country country) => _choice.Offer(country);
 
     void ReportWhenExhausted()

@@ -18,6 +18,7 @@ public sealed partial class DamagedGameTests
     {
         var challenge = TestGame.QuietChallenge() with { winCountryStrings = ["Poland"], number = 500, passangerGenerationTime = 1 };
         using var game = (seed == 1 ? TestGame.AllCountries() : TestGame.Challenge(challenge)).Busy();
+        game.StartEvent(seed == 1 ? "Lugage" : "BadWeather");
         var json = RecordJson.Write(game.Game.Saves.Capture());
         var (values, random, refused) = (Value().Matches(json), new Random(seed), 0);
         game.FrameSeconds = 0.25f;

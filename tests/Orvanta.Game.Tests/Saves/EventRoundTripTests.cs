@@ -1,0 +1,47 @@
+using Orvanta.Game.Events;
+
+namespace Orvanta.Game.Tests.Saves;
+
+public sealed class EventRoundTripTests
+{
+    public static TheoryData<string> Events => [.. EventRules.Load(TestHost.Content).Events.Keys];
+
+    /// <summary>Saved while its pop-up is open and again after the answer, then played until it is over.</summary>
+    [Theory]
+    [MemberData(nameof(Events))]
+    public void AnEventComesBackWithItsEffectAndThenEnds(string name)
+    {
+        using var game = EventActions.WorldForEvents();
+        var (calm, duration) = (Effects(game), game.StartEvent(name).Duration);
+        game.AssertComesBack().Dispose();
+
+        game.Runtime.MakeCurrent();
+        game.FrameSeconds = 0.25f;
+        PlayAgreeing(game, seconds: 2);
+        using var loaded = game.AssertComesBack();
+        Assert.Equal(Effects(game), Effects(loaded));
+
+        loaded.FrameSeconds = 0.25f;
+        PlayAgreeing(loaded, duration + 1);
+        Assert.Null(loaded.Game.Events.ActiveEvent);
+        Assert.Equal(calm, Effects(loaded));
+    }
+
+    static void PlayAgreeing(TestGame game, int seconds)
+    {
+        var (notices, end) = (game.Game.Events.Notices, game.Runtime.Time.Now + seconds);
+        game.PlayUntil(() =>
+        {
+            if (notices.Current is not null)
+                notices.Answer(yes: true);
+            return game.Runtime.Time.Now >= end;
+        }, atMostSeconds: seconds + 30);
+    }
+
+    static string Effects(TestGame game)
+    {
+        var (money, cities) = (game.Simulation.GameData, game.Simulation.Geography.Cities);
+        var touched = cities.Where(city => city.CurrentState != default).Select(city => $"{city} {city.CurrentState}");
+        return $"{money.ChangeRoutePrice} {money.ChangeTicketPrice} {money.ChangePlanePrice} {string.Join(", ", touched)}";
+    }
+}
