@@ -74,6 +74,12 @@ picture() { import -silent -window "$window" "$pictures/$1.png"; }
 # is_painted NAME: the game has drawn up to the window's far corner, which starts out black.
 is_painted() { picture "$1" && [ "$(convert "$pictures/$1.png" -format '%[fx:p{w-2,h-2}.intensity>0]' info:)" = 1 ]; }
 
+# shows NAME X Y RRGGBB: the window has that colour at that place, give or take a shade.
+shows() {
+  picture "$1" && [ "$(convert "$pictures/$1.png" -crop "1x1+$(in_pixels "$2")+$(in_pixels "$3")" +repage -alpha off \
+    \( -size 1x1 "xc:#$4" \) -compose difference -composite -format '%[fx:max(r,max(g,b))<0.02]' info:)" = 1 ]
+}
+
 # difference NAME NAME: the percentage of pixels in which two pictures clearly differ.
 difference() {
   convert "$pictures/$1.png" "$pictures/$2.png" -compose difference -composite -colorspace gray -threshold 6% \

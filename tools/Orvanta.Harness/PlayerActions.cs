@@ -3,6 +3,8 @@ namespace Orvanta.Harness;
 /// <summary>What a player does, sent as the same events that a window would send. Positions are canvas units.</summary>
 public static class PlayerActions
 {
+    const float SlidingUnitsPerFrame = 8;
+
     public static void MovePointer(this TestHost host, Vector2 to, int finger = 0) => host.Send(new PointerMoved(host.ToPixels(to), finger));
 
     public static void PressAt(this TestHost host, Vector2 point, int finger = 0) => host.Send(new PointerPressed(host.ToPixels(point), finger));
@@ -24,7 +26,18 @@ public static class PlayerActions
     public static void Click(this TestHost host, Widget widget)
     {
         host.PlayUntil(() => ScreenQueries.BringIntoReach(widget), atMostSeconds: 3, $"{widget.Name ?? widget.GetType().Name} can be clicked");
-        host.ClickAt(widget.ShownCenter);
+
+        // A control that is still sliding in would be gone from under the pointer.
+        Vector2 point;
+        var deadline = host.Runtime.Time.RealNow + 1;
+        do
+        {
+            host.MovePointer(point = widget.ShownCenter);
+            host.Runtime.Stage.LayOut();
+        } while (Vector2.Distance(point, widget.ShownCenter) > SlidingUnitsPerFrame && host.Runtime.Time.RealNow < deadline);
+
+        host.PressAt(point);
+        host.ReleaseAt(point);
     }
 
     public static void Drag(this TestHost host, Vector2 from, Vector2 to, int steps = 6)

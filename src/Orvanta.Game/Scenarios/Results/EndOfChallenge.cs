@@ -50,7 +50,7 @@ public sealed class EndOfChallenge : Modal, IHaveWebCallback
     /// <summary>The figure on the total's line.</summary>
     public long? ShownTotal => _summary.Figure;
 
-    bool HasLeaderboard => _score.challenge_id > 0;
+    bool HasLeaderboard => _score.challenge_id > 0 && _account.Link.HasServer;
 
     void IHaveWebCallback.AuthWebCallback(EnumWebLeaderboardAction action, ItemAnswer? itemAnswer)
     {

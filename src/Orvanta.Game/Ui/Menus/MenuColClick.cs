@@ -62,8 +62,10 @@ public sealed class MenuColClick : Widget
         return true;
     }
 
-    static void ShowLeaderboardAllCountries() =>
-        AuthorizationUserComponent.Instance?.ShowLeaderboard(GameMode.AllCountriesId, Tr("Set:OpenAllCoutntriesMode"));
+    /// <summary>Null, which hides its button, in a game without a server.</summary>
+    static Action? AllCountriesLeaderboard() => AuthorizationUserComponent.Instance is { Link.HasServer: true } account
+        ? () => account.ShowLeaderboard(GameMode.AllCountriesId, Tr("Set:OpenAllCoutntriesMode"))
+        : null;
 
     void ClickSection(MenuSection section)
     {
@@ -82,7 +84,7 @@ public sealed class MenuColClick : Widget
                 break;
             case EnumSectionKey.AllCountries:
                 _menuPopUp.Show(section, Tr("Menu:AllCountriesDescr"), PlayOrContinue(SlotFiles.AllCountriesAutoSave),
-                    _menuManager.StartNormalGame, ShowLeaderboardAllCountries);
+                    _menuManager.StartNormalGame, AllCountriesLeaderboard());
                 break;
             case EnumSectionKey.FreeMode:
                 _menuPopUp.Show(section, Tr("Set:FreePlayModeDescr"), PlayOrContinue(SlotFiles.FreeModeAutoSave), _menuManager.StartFreeGame);
