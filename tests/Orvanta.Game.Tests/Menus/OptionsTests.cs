@@ -1,3 +1,5 @@
+using Orvanta.Game.Saves;
+using Orvanta.Game.Scenes;
 using Orvanta.Game.World.Feedback;
 
 namespace Orvanta.Game.Tests.Menus;
@@ -64,11 +66,11 @@ public sealed class OptionsTests
         if (screenWidth < 1024)
             display.Resolutions = [display.Resolution];
         var settings = AppSettings.Load(TestHost.Content);
-        var store = new Orvanta.Game.Saves.Stores(host.Runtime, settings).Settings;
+        var store = new Stores(host.Runtime, settings).Settings;
         foreach (var key in (string[])["lang", "palette", "Res"])
             store.SetInt(key, stored);
 
-        var app = Scenes.OrvantaApp.Create(host.Runtime, settings);
+        var app = OrvantaApp.Create(host.Runtime, settings);
         app.Launch();
 
         Assert.Equal((Language.English, 0, expectedWidth), (host.Runtime.Translator.Language, app.Palettes.GetPaletteIndex(), display.Resolution.Width));

@@ -1,3 +1,4 @@
+using Orvanta.Game.Model.Challenges;
 using Orvanta.Game.Scenarios.Results;
 using Orvanta.Game.Ui.Pause;
 using Orvanta.Game.World;
@@ -84,11 +85,10 @@ public sealed class PauseAndResultsTests
     }
 
     [Fact]
-    public void TheSpeedBonusCountsOfflineAndTheMenuReturnsToTheList()
+    public void TheSpeedBonusCountsThoughNoScoreIsPosted()
     {
         using var game = TestGame.Challenge(TestGame.QuietChallenge() with
         {
-            challenge_id = 3,
             winConditionNumber = 4,
             number = 1_000_000,
             stringTargetCountry = "100",
@@ -100,7 +100,21 @@ public sealed class PauseAndResultsTests
 
         Assert.True(game.Sees(Tr("Set:SpeedBonus") + " +90%"));
         Assert.Equal(2850, game.Find<EndOfChallenge>().ShownTotal);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void OnlyABuiltInChallengeCountsAsPassed(bool isBuiltIn, int passed)
+    {
+        using var game = TestProgram.AtMenu();
+        var first = game.App.Challenges.Read(ChallengeTypes.normal)[0];
+        game.App.Menus.StartGame(isBuiltIn ? first.Record : first.Record with { challenge_id = 0 }, first.NameKey);
+        game.WaitForGame().World.End.WinGame();
         game.Click(Tr("Menu:Exit"));
-        Assert.True(game.App.Menus.LastChallenge.IsChallengeMode);
+        game.WaitForMenu();
+
+        Assert.Equal(passed, game.App.Stores.Progress.Read().Normal);
+        Assert.Equal(isBuiltIn, game.Sees(first.Name));
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvanta.Game.Saves;
 using Orvanta.Game.Scenes;
 
 namespace Orvanta.Game.Tests.Menus;
@@ -35,7 +36,7 @@ public sealed class StartUpTests
         host.Host.SystemCulture = CultureInfo.GetCultureInfo(system);
         var settings = AppSettings.Load(TestHost.Content);
         if (stored is { } index)
-            new Orvanta.Game.Saves.Stores(host.Runtime, settings).Settings.SetInt("lang", index);
+            new Stores(host.Runtime, settings).Settings.SetInt("lang", index);
 
         var app = OrvantaApp.Create(host.Runtime, settings);
         app.Launch();

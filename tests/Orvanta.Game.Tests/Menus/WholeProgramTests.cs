@@ -14,7 +14,8 @@ public sealed class WholeProgramTests
         {
             StartAnew(game);
             game.Play(2);
-            game.DragRoute("Berlin", "Frankfurt");
+            var cities = game.Simulation.Registry.OpenedCitiesList;
+            game.DragRoute(cities[0].Name, cities[1].Name);
             game.Click("buy-route");
             game.Play(5);
 

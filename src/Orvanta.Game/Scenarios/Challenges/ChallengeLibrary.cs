@@ -41,6 +41,15 @@ public sealed class ChallengeLibrary(ChallengeVariants catalogue, Stores stores,
         ];
     }
 
+    /// <summary>Opens the next of its list. A player's own challenge that merely shares a built-in one's file name counts for nothing.</summary>
+    public void RecordWin(int challengeId, string fileName)
+    {
+        if (catalogue.Find(fileName) is { } entry && catalogue.Find(challengeId) == entry)
+            stores.Progress.RecordWin(entry.List, entry.Position);
+    }
+
+    public bool IsComplete(ChallengeTypes list) => stores.Progress.Read().Passed(list) >= catalogue.Of(list).Count;
+
     SaveObjectUi? Read(FileObject entry)
     {
         var record = (isDeveloper ? stores.BuiltInChallenges.Read(entry.FileName) : null) ?? stores.ShippedChallenges.Read(entry.FileName);

@@ -24,9 +24,10 @@ static class MenuWiring
         game.GameOver.ResultsWanted.Listen(game, () => ShowResults(game, isWon: false));
         game.World.End.Ended.Listen(game, ending =>
         {
-            // By the end of the frame the win has been recorded.
-            if (ending.Kind == EndingKind.Won)
-                game.After(Wait.EndOfFrame, () => ShowResults(game, isWon: true));
+            if (ending.Kind != EndingKind.Won)
+                return;
+            game.App.Challenges.RecordWin(game.Simulation.Mode.challenge_id, game.Simulation.Settings.fileName);
+            ShowResults(game, isWon: true);
         });
     }
 
@@ -36,7 +37,7 @@ static class MenuWiring
         game.Map.DisablePopUp();
         game.HudLayer.Active = false;
         game.WindowLayer.Add(new EndOfChallenge(score, isWon, app.Online.Account, Menu, game.Restart)).Show();
-        game.Online.Achievements.JudgeResults(_ => false);
+        game.Online.Achievements.JudgeResults(app.Challenges.IsComplete);
 
         void Menu()
         {
