@@ -15,7 +15,7 @@ public sealed class WholeProgramTests
             StartAnew(game);
             game.Play(2);
             var cities = game.Simulation.Registry.OpenedCitiesList;
-            game.DragRoute(cities[0].Name, cities[1].Name);
+            game.DragRoute(cities[0].Map.Name, cities[1].Map.Name);
             game.Click("buy-route");
             game.Play(5);
 
@@ -69,7 +69,9 @@ public sealed class WholeProgramTests
         game.Click("speed");
         game.PlayUntil(() =>
         {
-            if (!game.Runtime.Time.IsRunning && game.World.End.Ending is null)
+            if (game.Game.Events.Notices.Current is { } notice)
+                game.Click(notice.Question is null ? "event-close" : "event-no");
+            else if (!game.Runtime.Time.IsRunning && game.World.End.Ending is null)
                 game.Strike(Key.Escape);
             return game.World.End.Ending is not null;
         }, atMostSeconds: 600);
