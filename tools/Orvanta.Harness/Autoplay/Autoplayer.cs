@@ -1,10 +1,11 @@
+using Orvanta.Game.Events;
 using Orvanta.Game.World;
 
 namespace Orvanta.Harness.Autoplay;
 
 /// <summary>
 /// A steady, unimaginative player, for tuning the balance. It buys only what the map's panels sell, one thing at a time
-/// and at a human's pace. It never sells, takes no offer, watches no video and spends no ballots.
+/// and at a human's pace. It never sells or gambles, watches no video and spends no ballots.
 /// </summary>
 public sealed class Autoplayer
 {
@@ -17,6 +18,9 @@ public sealed class Autoplayer
 
     // Kept back for mishaps when it buys a country in good time, in first airport upgrades.
     const float Reserve = 1.5f;
+
+    // It pays for repairs and for lawyers.
+    static readonly string[] _welcomeOffers = ["DefectAirplane", "BussinesMan", "Lugage"];
 
     readonly TestGame _game;
     readonly NetworkPlanner _network;
@@ -40,7 +44,7 @@ public sealed class Autoplayer
         {
             if (!_game.Runtime.Time.IsRunning)
             {
-                DismissPopUp();
+                _game.PlayUntil(DismissPopUp);
                 continue;
             }
 
@@ -73,11 +77,16 @@ public sealed class Autoplayer
 
     bool CanAfford(Purchase purchase) => _game.Money >= purchase.Price;
 
-    void DismissPopUp() => _game.PlayUntil(() =>
+    /// <summary>True when none is left.</summary>
+    bool DismissPopUp()
     {
-        if (_game.Runtime.Time.IsRunning || _game.World.End.Ending is not null)
-            return true;
-        _game.Strike(Key.Escape);
-        return false;
-    });
+        var notices = _game.Game.Events.Notices;
+        if (notices.Current is not { } notice)
+            _game.Strike(Key.Escape);
+        else
+            notices.Answer(yes: notice.Question is not { } question || (!IsIdle && IsWorthIt(question)));
+        return _game.Runtime.Time.IsRunning || _game.World.End.Ending is not null;
+    }
+
+    bool IsWorthIt(EventQuestion question) => _welcomeOffers.Contains(question.Event.Name) && _game.Money >= question.Price;
 }
