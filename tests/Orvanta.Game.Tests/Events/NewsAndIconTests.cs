@@ -66,7 +66,7 @@ public sealed class NewsAndIconTests
         var city = game.StartEvent("BadWeather").City!;
         game.Click("event-close");
         game.Play(60.5);
-        Assert.True(game.Sees("04:59"));
+        Assert.True(game.Sees("00:59"));
         game.Click("event-icon");
         game.Play(0.6);
         Assert.Equal(city.WorldPosition, game.Map.Camera.Center);
