@@ -22,7 +22,7 @@ sealed class TutorialTour : ITour
         }
 
         pupil.Finish();
-        album.Snap(game, "tutorial-results", settleSeconds: 8);
+        album.Snap(game, "tutorial-results", settleSeconds: 14);
 
         void Snap(int stage, double settleSeconds)
         {

@@ -115,18 +115,17 @@ public sealed class TutorialPanel : Card
         /// <summary>The rate at which the gap closes, for each second.</summary>
         const float Response = 12;
 
-        float _wanted;
-        float? _height;
+        float _wanted, _height;
+        double _measuredAt = double.NegativeInfinity;
 
         public Drawer(Widget content) : base(content) => ClipsChildren = true;
-
-        protected override void Update() => _height = _height - (_height - _wanted) * (1 - MathF.Exp(-Response * Time.RealDelta));
 
         protected override Vector2 MeasureContent(Vector2 room)
         {
             var size = base.MeasureContent(room with { Y = Runtime.Stage.Size.Y / 2 });
-            _wanted = size.Y;
-            return size with { Y = MathF.Round(_height ??= _wanted) };
+            _height = float.Lerp(size.Y, _height, (float)Math.Exp(Response * (_measuredAt - Time.RealNow)));
+            (_wanted, _measuredAt) = (size.Y, Time.RealNow);
+            return size with { Y = MathF.Round(_height) };
         }
 
         protected override void ArrangeContent(SKRect area) => base.ArrangeContent(area with { Bottom = area.Top + _wanted });
