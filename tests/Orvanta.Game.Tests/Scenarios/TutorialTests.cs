@@ -104,9 +104,22 @@ public sealed class TutorialTests
         game.FrameSeconds = 0.25f;
         game.Play(150);
 
-        Assert.Equal((18, 11, 200, 4), (pupil.Stage, game.World.Clock.SecondsLeft, game.Money, game.Simulation.Registry.OpenedCitiesList.Count));
+        Assert.Equal((18, 11, 200), (pupil.Stage, game.World.Clock.SecondsLeft, game.Money));
+        Assert.Equal(4, game.Simulation.Registry.OpenedCitiesList.Count);
         Assert.Null(game.World.End.Ending);
         Assert.Null(game.Game.Events.ActiveEvent);
+    }
+
+    [Fact]
+    public void AFarGoalIsBroughtIntoView()
+    {
+        using var game = new TestGame(GameMode.Tutorial());
+        var sweden = game.Country("Sweden");
+        game.World.Goals.Resume(game.World.Goals.State with { Goal = sweden, Next = null });
+
+        new TutorialPupil(game).PlayTo(21);
+
+        Assert.True(sweden.unlock);
     }
 
     [Fact]

@@ -11,7 +11,8 @@ sealed record TutorialCities(Country Home, City Berlin, City Hamburg, City Stutt
     public static TutorialCities? Find(Simulation simulation)
     {
         var home = simulation.GetStartCountry();
-        return (Named("Berlin"), Named("Hamburg"), Named("Stuttgart"), Named("Frankfurt")) is ({ } berlin, { } hamburg, { } stuttgart, { } frankfurt)
+        var found = (Named("Berlin"), Named("Hamburg"), Named("Stuttgart"), Named("Frankfurt"));
+        return found is ({ } berlin, { } hamburg, { } stuttgart, { } frankfurt)
             ? new TutorialCities(home!, berlin, hamburg, stuttgart, frankfurt)
             : null;
 

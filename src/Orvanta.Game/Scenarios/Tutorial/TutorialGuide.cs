@@ -96,7 +96,8 @@ sealed class TutorialGuide : Widget
     }
 
     /// <summary>At the zoom that frames a country, looks at its middle or at some other point.</summary>
-    public void Look(Country country, Vector2? center = null) => Look(center ?? country.Map.Center, _game.Map.Camera.ZoomExtent(country.Map));
+    public void Look(Country country, Vector2? center = null) =>
+        Look(center ?? country.Map.Center, _game.Map.Camera.ZoomExtent(country.Map));
 
     public void DisableHints()
     {

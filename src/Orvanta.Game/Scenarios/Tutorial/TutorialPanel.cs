@@ -58,7 +58,8 @@ public sealed class TutorialPanel : Card
     public void ShowProgress(int stage, int stages)
     {
         (_footer.Active, _count.Text) = (true, Formatted(stage) + " / " + Formatted(stages));
-        _progress.TweenValue(_progress.Value, (float)stage / stages, FadeSeconds, Clock.Real, value => _progress.Value = value, nameof(Bar));
+        this.TweenValue(_progress.Value, (float)stage / stages, FadeSeconds, Clock.Real,
+            value => _progress.Value = value, nameof(_progress));
     }
 
     /// <summary>Ticks off what the text asked for.</summary>
@@ -73,7 +74,11 @@ public sealed class TutorialPanel : Card
     {
         _buttons.Clear();
         foreach (var (index, (caption, choose)) in choices.Index())
-            _buttons.Add(new Button(caption, () => Take(choose), index == choices.Length - 1 ? ButtonStyle.Primary : ButtonStyle.Soft) { Grow = 1 });
+        {
+            var style = index == choices.Length - 1 ? ButtonStyle.Primary : ButtonStyle.Soft;
+            _buttons.Add(new Button(caption, () => Take(choose), style) { Grow = 1 });
+        }
+
         _buttons.Active = true;
         _buttons.PopIn(SlideSeconds);
 

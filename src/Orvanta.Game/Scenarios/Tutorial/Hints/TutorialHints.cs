@@ -34,7 +34,8 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
 
     /// <summary>A route so short that a press on its middle would land on one of its cities gets no pointer.</summary>
     public void HintRouteClick() => TapOnMap(delay: 1, () =>
-        routes.PlaneWaysList.Select(route => route.path.PointAt(0.5f)).Where(middle => map.TargetAt(map.ToCanvas(middle)) is not CitySelected));
+        routes.PlaneWaysList.Select(route => route.path.PointAt(0.5f))
+            .Where(middle => map.TargetAt(map.ToCanvas(middle)) is not CitySelected));
 
     /// <summary>It begins when the camera has arrived.</summary>
     public void HintCreateRoute(City cityA, City cityB)

@@ -1,3 +1,4 @@
+using Orvanta.Atlas;
 using Orvanta.Game.Model;
 using Orvanta.Game.Ui.Panels;
 using Orvanta.Game.World.Map;
@@ -58,7 +59,7 @@ sealed class NextCountry(TutorialGame game, TutorialGuide guide, TutorialCities 
         Say("flag-plus", Tr("Set:Stage20", goal.DisplayName, Price));
         Map.DisablePopUp();
         Guide.Purse.Release();
-        Guide.Look(Cities.Home, Between(goal));
+        LookAt(goal);
         yield return Wait.Until(() => goal.unlock || Money.CanAfford(Money.GetCountryPrice()));
 
         // From here on the news runs, so that the new capital is announced.
@@ -71,10 +72,16 @@ sealed class NextCountry(TutorialGame game, TutorialGuide guide, TutorialCities 
 
     void PointAtGoal()
     {
-        Guide.Look(Cities.Home, Between(Goal));
+        LookAt(Goal);
         Guide.Hints.HintCountryClick(Goal);
         Guide.PointAt(Game.Hud.Goal);
     }
 
-    Vector2 Between(Country country) => Vector2.Lerp(Cities.Home.Map.Center, country.Map.LabelPosition, 0.5f);
+    /// <summary>Shows the country together with the home country, from further out if it lies far away.</summary>
+    void LookAt(Country country)
+    {
+        var (home, goal) = (Cities.Home.Map.Center, country.Map.LabelPosition);
+        var zoomForBoth = 2 * Math.Abs(goal.Y - home.Y) / MapSpace.Height;
+        Guide.Look((home + goal) / 2, Math.Max(zoomForBoth, Map.Camera.ZoomExtent(Cities.Home.Map)));
+    }
 }

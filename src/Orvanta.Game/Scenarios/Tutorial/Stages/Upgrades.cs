@@ -43,7 +43,8 @@ sealed class Upgrades(TutorialGame game, TutorialGuide guide, TutorialCities cit
     IEnumerable<Wait> AddPlane() => BuyForFleet<RouteSelected>(
         "airplane-plus", Tr("Set:Stage16"), Guide.Watchers.CheckUserPlaneAdd, Guide.Hints.HintRouteClick, Game.Panels.Route.BuyButton);
 
-    IEnumerable<Wait> BuyForFleet<TTarget>(string icon, Phrase text, Func<bool> isDone, Action hint, Widget button) where TTarget : MapTarget
+    IEnumerable<Wait> BuyForFleet<TTarget>(string icon, Phrase text, Func<bool> isDone, Action hint, Widget button)
+        where TTarget : MapTarget
     {
         Say(icon, text);
         Guide.Purse.Floor = Game.Simulation.GameData.GetPlanePrice(step: 1);
