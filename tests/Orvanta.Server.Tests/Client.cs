@@ -1,4 +1,3 @@
-using Orvanta.Game;
 using Orvanta.Game.Online.Account;
 using Orvanta.Game.Online.Protocol;
 using Orvanta.Game.Saves;
@@ -15,8 +14,8 @@ sealed class Client : TestHost, IHaveWebCallback
         if (profileName is not null)
             this.NameProfile(profileName);
 
-        var settings = AppSettings.Load(Content);
-        settings = settings with { ServerUrl = server.Url, Online = settings.Online with { TimeLimitSeconds = timeLimit } };
+        var settings = server.GameSettings;
+        settings = settings with { Online = settings.Online with { TimeLimitSeconds = timeLimit } };
         Stores = new Stores(Runtime, settings);
         Online = Add(new OnlineServices(settings, Stores, server.Clock));
         Account.ErrorRaised.Listen(Online, message => Errors.Add(message.ToString()));

@@ -32,6 +32,7 @@ sealed class TestServer : IDisposable
 
     public TestClock Clock { get; } = new();
     public string Url => _app.Urls.Single();
+    public AppSettings GameSettings => AppSettings.Load(TestHost.Content) with { ServerUrl = Url };
     public string DatabaseFile => Path.Combine(_folder.Path, "server.db");
 
     /// <summary>Every request as "METHOD /page?query body".</summary>
@@ -58,7 +59,7 @@ sealed class TestServer : IDisposable
     /// <summary>The whole game, signed in to this server under a new name.</summary>
     public TestGame Join(string name, GameMode? mode = null)
     {
-        var game = new TestGame(mode ?? GameMode.AllCountries(), settings: AppSettings.Load(TestHost.Content) with { ServerUrl = Url });
+        var game = new TestGame(mode ?? GameMode.AllCountries(), settings: GameSettings);
         game.SignIn(game.App.Online, name);
         return game;
     }

@@ -2,8 +2,6 @@ using Microsoft.Extensions.Hosting;
 using Orvanta.Game;
 using Orvanta.Game.Model;
 using Orvanta.Game.Online.Account;
-using Orvanta.Game.Online.Ads;
-using Orvanta.Game.Online.Ballots;
 using Orvanta.Harness;
 using Orvanta.Server;
 
@@ -40,19 +38,20 @@ sealed class OnlineTour : ITour
             rival.Settle();
         }
 
-        using var game = new TestGame(GameMode.AllCountries(), album.Setup, settings);
+        using var game = new TestProgram(album.Setup, settings);
         TourAccount(album, game);
+        game.PlayMode(Tr("Menu:AllCountries"));
         TourGame(album, game);
     }
 
-    static void TourAccount(Album album, TestGame game)
+    static void TourAccount(Album album, TestProgram game)
     {
         var online = game.App.Online;
-        game.Game.Add(new GDPR(new Uri(Link))).Show();
+        game.NameProfile(Rivals[0]);
         album.Snap(game, "online-consent");
         game.Click(Tr("Consent:Accept"));
-        game.Game.Add(new SignInPanels(online.SignIn));
-        game.SignIn(online, Rivals[0]);
+        game.PlayUntil(() => online.SignIn.Step != SignInStep.NotBegun);
+        game.Settle();
         album.Snap(game, "online-registration", 1.2);
         game.Click(Tr("Login:UsePassword"));
         album.Snap(game, "online-login", 6);
@@ -61,14 +60,14 @@ sealed class OnlineTour : ITour
         game.Click(Tr("Login:SignUp"));
         game.Settle();
 
-        game.Game.Add(new VersionChecker(online.Account, new Uri(Link)));
+        game.WaitForMenu();
         game.Settle();
         album.Snap(game, "online-update", 1.5);
         game.Strike(Key.Escape);
-        var name = game.Game.Add(new PlayerName(online.Account));
+        album.Snap(game, "online-menu");
         game.Click("Navigator");
         album.Snap(game, "online-rename");
-        name.Destroy();
+        game.Strike(Key.Escape);
 
         online.Account.UpdateRecord(GameMode.AllCountriesId, 48_200);
         game.Settle();
@@ -81,6 +80,7 @@ sealed class OnlineTour : ITour
 
     static void TourGame(Album album, TestGame game)
     {
+        game.Play(2);
         game.ClickCity("Berlin");
         game.Click("mayor");
         game.Settle();
@@ -89,12 +89,13 @@ sealed class OnlineTour : ITour
         game.Settle();
         album.Snap(game, "online-mayor-own");
         game.Strike(Key.Escape);
-        game.Map.DisablePopUp();
+        album.Snap(game, "online-mayor-line");
+        game.Strike(Key.Escape);
 
         game.Click("ballots");
         album.Snap(game, "online-exchange");
         game.Strike(Key.Escape);
-        game.Game.Online.Ballots.ShowUpgradeForBallotsPanel(UpgradeCaller.City, Tr("Ballots:ExchangeText"), 2, () => { });
+        game.Game.Online.BallotPurchases.UpgradeAirport(game.City("Berlin"));
         album.Snap(game, "online-ballot-confirmation");
         game.Strike(Key.Escape);
 

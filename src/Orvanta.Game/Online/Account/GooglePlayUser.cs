@@ -52,6 +52,9 @@ public sealed class GooglePlayUser : Component, IHaveWebCallback
         CheckUserGPGId(mayRegister: true);
     }
 
+    /// <summary>Lets the game go on. A slow server's answer still signs the player in when it comes.</summary>
+    public void StopWaiting() => Step = SignInStep.Settled;
+
     public void GoOffline()
     {
         _profile = null;

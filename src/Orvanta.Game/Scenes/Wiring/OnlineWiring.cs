@@ -1,4 +1,3 @@
-using Orvanta.Game.Model;
 using Orvanta.Game.Online;
 using Orvanta.Game.Online.Account;
 using Orvanta.Game.Online.Ads;
@@ -21,13 +20,15 @@ public sealed class OnlineWiring
         var analytics = game.Add(new AnalyticsGameLoop(Services.Analytics, game.Simulation, game.World, game.App.Stores.Settings));
         game.Saves.AnalyticsGameSaved.Listen(analytics, analytics.GameSaved);
         Achievements = game.Add(new Achievements(game.Simulation, game.World, Services.GamesService, Settings));
-        game.World.Overload.Purse = Ballots = game.WindowLayer.Add(new BallotController(Account, Settings));
+        var ballots = game.WindowLayer.Add(new BallotController(Account, Settings));
+        BallotPurchases = new BallotPurchases(ballots, game.Panels.Actions, game.World.Countries, game.Simulation.GameData);
+        game.World.Overload.Purse = ballots;
         game.WindowLayer.Add(new OverloadOffer(game.World.Overload, Account));
-        game.Panels.City.MayorRow.Add(NewMayorLine(() => game.Panels.City.Target?.City));
+        AttachMayors();
         if (game.Simulation.Mode.IsTutorial)
             return;
 
-        var exchange = game.WindowLayer.Add(new BallotExchange(Account, Ballots, game.Simulation.GameData, Settings));
+        var exchange = game.WindowLayer.Add(new BallotExchange(Account, ballots, game.Simulation.GameData, Settings));
         game.Hud.RightColumn.Add(new BallotButton(Account, exchange));
         if (!game.Simulation.Mode.IsAllCountriesOrFree)
             return;
@@ -37,19 +38,18 @@ public sealed class OnlineWiring
     }
 
     public Achievements Achievements { get; }
-    public BallotController Ballots { get; }
+    public BallotPurchases BallotPurchases { get; }
 
     OnlineServices Services => _game.App.Online;
     AuthorizationUserComponent Account => Services.Account;
     OnlineSettings Settings => _game.App.Settings.Online;
 
-    /// <summary>The mayor's row for the city panel, with the window that it opens.</summary>
-    MayorLine NewMayorLine(Func<City?> shownCity)
+    void AttachMayors()
     {
-        var line = new MayorLine(Account, _game.Simulation.Mode, shownCity);
+        var panel = _game.Panels.City;
+        var line = panel.MayorRow.Add(new MayorLine(Account, _game.Simulation.Mode, () => panel.Target?.City));
         line.SeatWanted.Listen(line, city =>
             _game.WindowLayer.Add(new MayorScreenPopUp(Account, new MayorOffer(Account, city, Services.Clock))).Show());
-        return line;
     }
 
     void AttachRewards()

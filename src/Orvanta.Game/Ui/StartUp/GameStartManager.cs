@@ -59,7 +59,7 @@ public sealed class GameStartManager : Widget
             _waiting.Active = _signIn.Step == SignInStep.WaitingForServer;
             waited = _waiting.Active ? waited + Time.RealDelta : 0;
             if (waited > PatienceSeconds)
-                _signIn.GoOffline();
+                _signIn.StopWaiting();
             yield return Wait.NextFrame;
         }
 

@@ -1,0 +1,147 @@
+using Orvanta.Game.Model;
+using Orvanta.Game.Online.Account;
+using Orvanta.Game.Online.Leaderboard;
+
+namespace Orvanta.Server.Tests;
+
+/// <summary>Whole games on one server.</summary>
+public sealed class OnlinePlayTests : IDisposable
+{
+    readonly TestServer _server = new();
+
+    // Whole games go by the real calendar.
+    public OnlinePlayTests() => _server.Clock.Now = DateTimeOffset.UtcNow;
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void TwoPlayersSeeEachOtherAsMayors()
+    {
+        using var ann = Launch("Ann");
+        using var bob = Launch("Bob");
+        BuySeat(ann, "Berlin");
+        BuySeat(bob, "Hamburg");
+
+        Assert.Equal((2, 2), (ann.City("Berlin").airPortLevel, ann.App.Online.Account.userCoins));
+        var purchase = Assert.Single(ann.AnalyticsEvents(), sent => sent.Name == "buy_mayor");
+        Assert.Equal(("\"Berlin\"", "1"), (purchase["city_name"], purchase["bulletin_spend"]));
+        Assert.Single(_server.Requests, request => request.Contains("amount=1&username=Ann&object=Mayor"));
+        foreach (var (player, city, mayor) in new[] { (ann, "Hamburg", "Bob"), (bob, "Berlin", "Ann") })
+        {
+            player.Play(10);
+            OpenSeat(player, city);
+            Assert.Contains(mayor, player.Texts());
+            Assert.Equal((true, false), (player.Sees(Tr("Mayor:CantPropose", "")), player.Sees(Tr("Mayor:Buy"))));
+        }
+    }
+
+    [Fact]
+    public void TwoPlayersSeeEachOtherOnTheLeaderboardThoughOneFinishedWhileTheServerWasDown()
+    {
+        using var ann = Launch("Ann");
+        using var bob = Launch("Bob");
+        _server.Fault = TestServer.IsDown;
+        Win(ann, money: 9000);
+        _server.Fault = null;
+        ann.Play(16);
+        ann.Settle();
+        Win(bob, money: 5000);
+        bob.Play(25);
+        Assert.True(bob.Sees(Tr("Set:YourPosition", 2)));
+
+        bob.Click("podium");
+        bob.Settle();
+
+        Assert.Equal(["Ann", "Bob"], bob.All<UserInfoComponent>().Select(line => $"{line.OfType<Label>().First().Text}"));
+    }
+
+    [Fact]
+    public void BallotsAreExchangedForMoneyAndPurgeAnAirport()
+    {
+        using var game = _server.Join("Ann", GameMode.Challenge(TestGame.QuietChallenge(), "Quiet"));
+        var money = game.Money;
+
+        game.Click("ballots");
+        game.Click("exchange-5");
+        game.Click("exchange-1");
+        game.Settle();
+        game.Overcrowd("Berlin");
+        game.PlayUntil(() => game.World.Overload.Offered is not null);
+        game.Click("purge");
+        game.Settle();
+
+        Assert.Equal((money + 2000, 0, 1), (game.Money, game.City("Berlin").count, game.App.Online.Account.userCoins));
+        Assert.Equal(["amount=1&username=Ann&object=Exchange", "amount=-1&username=Ann&object=Purge"],
+            _server.Requests.Where(request => request.Contains("spendings")).Select(request => request.Split('?')[1].Split("&username=%22")[0]));
+    }
+
+    [Fact]
+    public void EachOfTheFiveBallotPurchasesTakesBallotsAndNoMoney()
+    {
+        using var rich = new TestServer("--startBallots", "10");
+        using var game = rich.Join("Ann", GameMode.Challenge(TestGame.QuietChallenge(), "Quiet"));
+        var (buy, route, money) = (game.Game.Online.BallotPurchases, game.Connect("Berlin", "Hamburg"), game.Money);
+        game.World.Cities.ShowCity(game.City("Frankfurt"));
+        game.Play(2);
+
+        Pay(1, () => buy.UpgradeAirport(game.City("Berlin")));
+        Pay(1, () => buy.UpgradePlane(route.planes[0]));
+        Pay(1, () => buy.AddPlane(route));
+        game.DragRoute("Berlin", "Frankfurt");
+        Pay(1, () => buy.OpenNewRoute(game.City("Berlin"), game.City("Frankfurt")));
+        Pay(3, () => buy.UnlockCountry(game.Country("France")));
+
+        Assert.Equal((money, 3), (game.Money, game.App.Online.Account.userCoins));
+        Assert.Equal(["upgrade", "upgrade", "upgrade", "create_route", "country_opened"],
+            game.AnalyticsEvents().Where(sent => sent["reason"] == "\"bulletin\"" && sent["payer"] == "true").Select(sent => sent.Name));
+
+        void Pay(int price, Action ask)
+        {
+            ask();
+            game.Click(Tr("Ballots:Pay", price));
+            game.Settle();
+        }
+    }
+
+    static void OpenSeat(TestGame game, string city)
+    {
+        game.Settle();
+        game.World.Cities.ShowCity(game.City(city));
+        game.ClickCity(city);
+        game.Click("mayor");
+        game.Settle();
+    }
+
+    static void BuySeat(TestGame game, string city)
+    {
+        OpenSeat(game, city);
+        game.Click(Tr("Mayor:Buy"));
+        game.Settle();
+        game.Click(Tr("Online:Back"));
+        game.Strike(Key.Escape);
+    }
+
+    static void Win(TestGame game, int money)
+    {
+        game.Runtime.MakeCurrent();
+        game.Money = money;
+        game.World.End.WinGame();
+        game.Play(0.5);
+        game.Settle();
+    }
+
+    /// <summary>A first run, from the consent panel into an all-countries game.</summary>
+    TestProgram Launch(string name)
+    {
+        var program = new TestProgram(settings: _server.GameSettings) { FrameSeconds = 0.1f };
+        program.NameProfile(name);
+        program.Click(Tr("Consent:Accept"));
+        program.PlayUntil(() => program.App.Online.SignIn.Step != SignInStep.NotBegun);
+        program.Settle();
+        program.WaitForMenu();
+        Assert.Contains(name, program.Texts());
+        program.PlayMode(Tr("Menu:AllCountries"));
+        program.Play(2);
+        return program;
+    }
+}
