@@ -47,7 +47,7 @@ public sealed class OnlinePlayTests : IDisposable
         ann.Settle();
         Win(bob, money: 5000);
         bob.Play(25);
-        Assert.True(bob.Sees(Tr("Set:YourPosition", 2)));
+        Assert.Contains($"{Tr("Set:YourPosition", 2)}", bob.Texts());
 
         bob.Click("podium");
         bob.Settle();

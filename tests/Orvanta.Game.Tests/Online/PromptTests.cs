@@ -44,6 +44,23 @@ public sealed class PromptTests
     }
 
     [Fact]
+    public void WithNoServerSetNoOnlineControlIsOffered()
+    {
+        using var program = TestProgram.AtMenu();
+        program.Click(Tr("Menu:AllCountries"));
+        program.Play(0.5);
+        Assert.DoesNotContain(program.All<Button>(), button => button.Icon.Symbol is "podium" or "account-edit");
+
+        program.Click("play");
+        program.WaitForGame();
+        program.Play(2);
+        program.ClickCity("Berlin");
+
+        Assert.True(program.Game.Panels.City.Active);
+        Assert.DoesNotContain(program.All<Pressable>(), control => control.Name is "mayor" or "ballots");
+    }
+
+    [Fact]
     public void OnlyWebLinksGetASocialButton()
     {
         using var host = new TestHost();

@@ -47,6 +47,7 @@ public sealed class OnlineWiring
     void AttachMayors()
     {
         var panel = _game.Panels.City;
+        panel.MayorRow.Active = Account.Link.HasServer;
         var line = panel.MayorRow.Add(new MayorLine(Account, _game.Simulation.Mode, () => panel.Target?.City));
         line.SeatWanted.Listen(line, city =>
             _game.WindowLayer.Add(new MayorScreenPopUp(Account, new MayorOffer(Account, city, Services.Clock))).Show());
