@@ -142,6 +142,7 @@ public sealed class OnlinePlayTests : IDisposable
         Assert.Contains(name, program.Texts());
         program.PlayMode(Tr("Menu:AllCountries"));
         program.Play(2);
+        program.Settle();
         return program;
     }
 }

@@ -48,11 +48,12 @@ public sealed class RewardTests : IDisposable
         Watch(game, Tr("Ads:Passengers"));
         var generator = game.Simulation.Generator;
         Assert.Same(game.Country("France"), generator.adsIncreasedGenCountry);
+        Assert.Contains("02:00", game.Texts());
 
         game.Play(119);
         Assert.NotNull(generator.adsIncreasedGenCountry);
         game.Play(2);
-        Assert.Null(generator.adsIncreasedGenCountry);
+        Assert.Equal((null, false), (generator.adsIncreasedGenCountry, game.Sees(Tr("Event:CountryTraffic"))));
     }
 
     [Theory]
@@ -129,6 +130,7 @@ public sealed class RewardTests : IDisposable
     static TestGame BuyFrance(TestGame game)
     {
         game.FrameSeconds = 0.1f;
+        game.Simulation.Settings.eventInterval = 0;
         game.Money = 100_000;
         Assert.True(game.World.Countries.Buy(game.Country("France")));
         return game;

@@ -26,7 +26,8 @@ public sealed class MenuScene : Scene
         var statistics = new PlayerStatistics(PlayerProgress.Read(app.Stores, app.Challenges.Count));
         Menu = Add(new MenuColClick(app.Menus, app.Stores, statistics));
         Menu.AddPage(EnumSectionKey.AdminChallenges,
-            back => new AdminSave(app.Challenges, app.Menus.LastChallenge, app.Menus.StartGame, app.Online.Account.ShowLeaderboard, back));
+            back => new AdminSave(app.Challenges, app.Menus.LastChallenge, app.Menus.StartGame,
+                app.Online.Account.Link.HasServer ? app.Online.Account.ShowLeaderboard : null, back));
         Menu.AddPage(EnumSectionKey.UserChallenges, UserChallenges);
         Menu.AddPage(EnumSectionKey.Load, SavedGames);
         Menu.AddPage(EnumSectionKey.Settings, back => CardPage(Tr("Menu:Settings"), back, new Settings(app.Options, back)));

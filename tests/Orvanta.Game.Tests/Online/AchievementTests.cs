@@ -1,5 +1,7 @@
 using Orvanta.Game.Model;
+using Orvanta.Game.Model.Challenges;
 using Orvanta.Game.Online.Account;
+using Orvanta.Game.Scenarios.Challenges;
 
 namespace Orvanta.Game.Tests.Online;
 
@@ -53,6 +55,42 @@ public sealed class AchievementTests
             plane.LevelUp(withBallots: false);
 
         Assert.Equal(["big_plane", "close", "large_airport"], Earned(game).Order());
+    }
+
+    [Theory]
+    [InlineData(100_000, "")]
+    [InlineData(100_001, "reliable_transporter")]
+    [InlineData(1_000_001, "reliable_transporter legendary_transporter")]
+    public void TheResultsScreenHonoursThePassengersCarried(int passengers, string expected)
+    {
+        using var game = TestGame.AllCountries(Handheld);
+        game.Simulation.Bus.PassengersUnloaded.Raise(passengers);
+
+        game.World.End.WinGame();
+        game.Step();
+
+        Assert.Equal(expected, string.Join(' ', Earned(game)));
+    }
+
+    [Theory]
+    [InlineData(ChallengeTypes.normal, "first experienced_executive")]
+    [InlineData(ChallengeTypes.quick, "reaction")]
+    [InlineData(ChallengeTypes.extreme, "management_master")]
+    public void AListIsHonouredAtTheWinOfItsLastChallenge(ChallengeTypes list, string expected)
+    {
+        using var folder = new TemporaryFolder();
+        string[] earned = [];
+
+        foreach (var entry in ChallengeVariants.Load(TestHost.Content).Of(list))
+        {
+            Assert.Empty(earned.Except(["first"]));
+            using var game = TestGame.Challenge(ShippedChallenges.Find(entry.challenge_id)!, Handheld with { DataFolder = folder.Path });
+            game.World.End.WinGame();
+            game.Step();
+            earned = Earned(game);
+        }
+
+        Assert.Equal(expected, string.Join(' ', earned));
     }
 
     static string[] Earned(TestHost host) => host.Runtime.Data.Has(LocalGamesService.AchievementsFile)

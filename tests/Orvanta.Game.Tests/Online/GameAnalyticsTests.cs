@@ -47,6 +47,34 @@ public sealed class GameAnalyticsTests
     }
 
     [Fact]
+    public void ALaunchAndWhatThePanelsBuyAndSellAreReported()
+    {
+        using var game = TestProgram.AtMenu();
+        game.PlayMode(Tr("Menu:AllCountries"));
+        game.World.Cities.ShowCity(game.City("Hamburg"));
+        game.Play(2);
+
+        game.DragRoute("Berlin", "Hamburg");
+        game.Click("buy-route");
+        game.ClickCity("Berlin");
+        game.Click("upgrade-airport");
+        game.Map.DisablePopUp();
+        game.ClickRoute("Berlin", "Hamburg");
+        game.Click("sell-route");
+
+        var events = game.AnalyticsEvents();
+        Assert.Equal("""{"step_name":"01_gameLaunched","first_start":true,"payer":false}""", events[0].Parameters.GetRawText());
+        AssertSent("city_opened", """city_name":"\w+","country_name":"Germany","reason":"free","value":0,""");
+        AssertSent("create_route", """cities_names":"Berlin/Hamburg","reason":"money","value":"\d+",""");
+        AssertSent("upgrade",
+            """cities_names":"Berlin","reason":"money","value":"100","routes_number":1,"upgrade_name":"airport","level":1,""");
+        AssertSent("sell_route", """cities_names":"Berlin/Hamburg","value":\d+,""");
+
+        void AssertSent(string name, string start) =>
+            Assert.Matches("^{\"" + start, events.First(sent => sent.Name == name).Parameters.GetRawText());
+    }
+
+    [Fact]
     public void AWinCarriesTheScoreAndAnOpeningItsPrice()
     {
         using var game = TestGame.Challenge(TestGame.QuietChallenge());

@@ -80,6 +80,7 @@ sealed class OnlineTour : ITour
 
     static void TourGame(Album album, TestGame game)
     {
+        game.Simulation.Settings.eventInterval = 0;
         game.Play(2);
         game.ClickCity("Berlin");
         game.Click("mayor");
@@ -109,6 +110,6 @@ sealed class OnlineTour : ITour
         game.Strike(Key.Escape);
         game.Click(Tr("Ads:Passengers"));
         album.Snap(game, "online-video", 2);
-        album.Snap(game, "online-boost", 20);
+        album.Snap(game, "online-boost", 6);
     }
 }

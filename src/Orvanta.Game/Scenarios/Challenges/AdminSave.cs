@@ -18,15 +18,16 @@ public sealed class AdminSave : Widget
     List<ListedChallenge> _challenges = [];
 
     /// <param name="play">Starts a challenge, given the key of its name.</param>
-    /// <param name="showLeaderboard">Opens the leaderboard of a challenge id under a title.</param>
+    /// <param name="showLeaderboard">Opens the leaderboard of a challenge id under a title; null hides those buttons.</param>
     public AdminSave(
-        ChallengeLibrary library, SaveLastChallenge last, Action<SaveObjectUi, string> play, Action<int, Phrase> showLeaderboard, Action onBack)
+        ChallengeLibrary library, SaveLastChallenge last, Action<SaveObjectUi, string> play,
+        Action<int, Phrase>? showLeaderboard, Action onBack)
     {
         (_library, _last) = (library, last);
         _createSlot = challenge => new ChallengeSlotPlayScript(
             challenge,
             onPlay: () => play(challenge.Record.Copy(), challenge.NameKey),
-            onLeaderboard: () => showLeaderboard(challenge.Record.challenge_id, challenge.Name));
+            onLeaderboard: showLeaderboard is null ? null : () => showLeaderboard(challenge.Record.challenge_id, challenge.Name));
         _tabs =
         [
             Tab(ChallengeTypes.normal, Tr("Challenges:Normal"), "trophy"),

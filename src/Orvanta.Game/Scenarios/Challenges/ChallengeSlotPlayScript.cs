@@ -6,7 +6,7 @@ namespace Orvanta.Game.Scenarios.Challenges;
 /// <summary>One built-in challenge in its list.</summary>
 public sealed class ChallengeSlotPlayScript : Postcard
 {
-    public ChallengeSlotPlayScript(ListedChallenge challenge, Action onPlay, Action onLeaderboard)
+    public ChallengeSlotPlayScript(ListedChallenge challenge, Action onPlay, Action? onLeaderboard)
     {
         Challenge = challenge;
         var isOpen = challenge.Record.lockChallenge;
@@ -28,7 +28,7 @@ public sealed class ChallengeSlotPlayScript : Postcard
             new Row
             {
                 isOpen ? new Button(Tr("Challenges:Play"), onPlay) { Name = $"play{challenge.Record.challenge_id}", Grow = 1 } : LockMark(),
-                new IconButton("podium", onLeaderboard),
+                new IconButton("podium", onLeaderboard) { Active = onLeaderboard is not null },
             },
         ]);
     }

@@ -131,7 +131,7 @@ public sealed class EndOfChallenge : Modal, IHaveWebCallback
 
     void ShowUserPosition()
     {
-        if (!_account.isGPGidExist)
+        if (_account is { Link.HasServer: true, isGPGidExist: false })
             (_position.Text, _position.Active) = (Tr("Set:NoConnection2"), true);
         After(Wait.Until(() => _reply?.ScorePosition is not null),
             () => (_position.Text, _position.Active) = (Tr("Set:YourPosition", _reply!.ScorePosition), true));

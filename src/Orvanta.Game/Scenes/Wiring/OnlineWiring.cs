@@ -58,6 +58,9 @@ public sealed class OnlineWiring
         var videos = new RewardedAds(Services.Ads, Account, Settings.AdUnitId);
         var rewards = _game.WindowLayer.Add(new RewardedAdsMediator(_game.Simulation, _game.World, Account, videos));
         _game.Hud.RightColumn.Add(rewards.Buttons);
+        var boostIcon = _game.Add(new AdsEventIconController(_game.Map.Camera));
+        _game.Hud.LeftColumn.Add(boostIcon.Tile);
+        rewards.BoostBegan.Listen(boostIcon, boostIcon.ShowAdsEventIcon);
     }
 
     void AttachRatePrompt()
