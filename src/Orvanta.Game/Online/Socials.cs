@@ -28,7 +28,10 @@ public sealed class Socials : Row
     void AddLink(string icon, string link)
     {
         if (Links.Read(link) is { } address)
-            Add(new GrowsUnderPointer(new IconButton(icon, () => Runtime.Host.Open(address), ButtonStyle.Night) { Radius = Pill }));
+        {
+            var style = ButtonStyle.Night with { Fill = Theme.NightPanel };
+            Add(new GrowsUnderPointer(new IconButton(icon, () => Runtime.Host.Open(address), style) { Radius = Pill }));
+        }
     }
 
     IEnumerable<Wait> Shake()

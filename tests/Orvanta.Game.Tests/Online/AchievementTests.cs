@@ -93,7 +93,7 @@ public sealed class AchievementTests
         Assert.Equal(expected, string.Join(' ', earned));
     }
 
-    static string[] Earned(TestHost host) => host.Runtime.Data.Has(LocalGamesService.AchievementsFile)
+    internal static string[] Earned(TestHost host) => host.Runtime.Data.Has(LocalGamesService.AchievementsFile)
         ? File.ReadAllLines(host.Runtime.Data.PathOf(LocalGamesService.AchievementsFile))
         : [];
 }

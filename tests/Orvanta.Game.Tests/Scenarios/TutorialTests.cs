@@ -1,7 +1,7 @@
 using Orvanta.Game.Model;
-using Orvanta.Game.Online.Account;
 using Orvanta.Game.Scenarios.Tutorial;
 using Orvanta.Game.Scenes;
+using Orvanta.Game.Tests.Online;
 using Orvanta.Game.World.Map;
 
 namespace Orvanta.Game.Tests.Scenarios;
@@ -27,7 +27,7 @@ public sealed class TutorialTests
 
         game.PlayUntil(() => game.Sees(Tr("Set:TutorialComplete")), atMostSeconds: 3);
         Assert.Equal(Enumerable.Range(1, 23).Select(stage => $"{stage:00}"), Steps(game).Select(step => step[..2]));
-        Assert.Equal(device == Device.Handheld, game.Runtime.Data.Has(LocalGamesService.AchievementsFile));
+        Assert.Equal(device == Device.Handheld ? ["basic_controls"] : [], AchievementTests.Earned(game));
         Assert.False(game.App.Stores.Slots.IsOccupied(4));
 
         game.Click(Tr("Menu:Restart"));

@@ -25,6 +25,7 @@ public sealed class PlayerName : Widget
             Anchor = Anchor.TopRight,
             Margin = Theme.ScreenMargin,
             Radius = Box.Pill,
+            Fill = Theme.NightPanel,
         });
 
         Add(_panel).Header.Add(new BallotCount(auth) { Anchor = Anchor.TopRight });
