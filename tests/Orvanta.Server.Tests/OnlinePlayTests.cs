@@ -72,7 +72,8 @@ public sealed class OnlinePlayTests : IDisposable
 
         Assert.Equal((money + 2000, 0, 1), (game.Money, game.City("Berlin").count, game.App.Online.Account.userCoins));
         Assert.Equal(["amount=1&username=Ann&object=Exchange", "amount=-1&username=Ann&object=Purge"],
-            _server.Requests.Where(request => request.Contains("spendings")).Select(request => request.Split('?')[1].Split("&username=%22")[0]));
+            _server.Requests.Where(request => request.Contains("spendings"))
+                .Select(request => request.Split('?')[1].Split("&username=%22")[0]));
     }
 
     [Fact]
@@ -93,7 +94,8 @@ public sealed class OnlinePlayTests : IDisposable
 
         Assert.Equal((money, 3), (game.Money, game.App.Online.Account.userCoins));
         Assert.Equal(["upgrade", "upgrade", "upgrade", "create_route", "country_opened"],
-            game.AnalyticsEvents().Where(sent => sent["reason"] == "\"bulletin\"" && sent["payer"] == "true").Select(sent => sent.Name));
+            game.AnalyticsEvents().Where(sent => sent["reason"] == "\"bulletin\"" && sent["payer"] == "true")
+                .Select(sent => sent.Name));
 
         void Pay(int price, Action ask)
         {

@@ -79,12 +79,13 @@ public sealed class AchievementTests
     public void AListIsHonouredAtTheWinOfItsLastChallenge(ChallengeTypes list, string expected)
     {
         using var folder = new TemporaryFolder();
+        var setup = Handheld with { DataFolder = folder.Path };
         string[] earned = [];
 
         foreach (var entry in ChallengeVariants.Load(TestHost.Content).Of(list))
         {
             Assert.Empty(earned.Except(["first"]));
-            using var game = TestGame.Challenge(ShippedChallenges.Find(entry.challenge_id)!, Handheld with { DataFolder = folder.Path });
+            using var game = TestGame.Challenge(ShippedChallenges.Find(entry.challenge_id)!, setup);
             game.World.End.WinGame();
             game.Step();
             earned = Earned(game);
