@@ -13,11 +13,14 @@ namespace Orvanta.Tools.Challenges;
 /// </summary>
 sealed class RateChallengesCommand : IToolCommand
 {
-    const int Seeds = 5;
+    const int CountedSeeds = 5;
+
+    // Near the limit luck decides, so the headroom takes more games.
+    const int HeadroomSeeds = 15;
     const int LongestSeconds = 3 * 3600;
 
-    // The headroom is searched between 1/8 and 8, to about two percent.
-    const double WidestDoublings = 3;
+    // The headroom is searched between 1/4 and 4, to about one percent.
+    const double WidestDoublings = 2;
     const int Halvings = 8;
 
     public Command Build()
@@ -35,8 +38,8 @@ sealed class RateChallengesCommand : IToolCommand
             Console.WriteLine(new JsonObject
             {
                 ["id"] = record.challenge_id,
-                ["wins"] = Endings(record).Count(IsWin),
-                ["idleLosses"] = Endings(record, isIdle: true).Count(ending => ending is not null && !IsWin(ending)),
+                ["wins"] = Endings(record, CountedSeeds).Count(IsWin),
+                ["idleLosses"] = Endings(record, CountedSeeds, isIdle: true).Count(ending => ending is not null && !IsWin(ending)),
                 ["headroom"] = Math.Round(Headroom(record), 2),
             }.ToJsonString());
         }
@@ -49,14 +52,14 @@ sealed class RateChallengesCommand : IToolCommand
         {
             var tried = (won + lost) / 2;
             var leaner = record with { costPassengerKm = (float)(record.costPassengerKm / Math.Pow(2, tried)) };
-            var winsMost = Endings(leaner).Where(IsWin).Skip(Seeds / 2).Any();
+            var winsMost = Endings(leaner, HeadroomSeeds).Where(IsWin).Skip(HeadroomSeeds / 2).Any();
             (won, lost) = winsMost ? (tried, lost) : (won, tried);
         }
 
         return Math.Pow(2, won);
     }
 
-    static IEnumerable<GameEnding?> Endings(SaveObjectUi record, bool isIdle = false) => Enumerable.Range(1, Seeds).Select(seed =>
+    static IEnumerable<GameEnding?> Endings(SaveObjectUi record, int seeds, bool isIdle = false) => Enumerable.Range(1, seeds).Select(seed =>
     {
         using var game = TestGame.Challenge(record.Copy(), new TestSetup { Seed = seed });
         return new Autoplayer(game) { IsIdle = isIdle }.PlayUntil(LongestSeconds);
