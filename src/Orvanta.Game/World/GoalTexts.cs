@@ -9,6 +9,7 @@ static class GoalTexts
     {
         { CountryGoal: { } country } => Tr("Set:Goal", country.DisplayName),
         { HasList: true } => Empty,
+        { AwaitsFirstCountry: true } => Tr("FreeMode:PickCountry"),
         { WinCondition: WinCondition.Survive } => Tr("Set:Survive") + ":",
         { WinCondition: WinCondition.CountryCount } => Tr("PopP:CountriesLeft") + " " + Formatted(goals.CountriesLeft, "D"),
         { WinCondition: WinCondition.Money } => Tr("PopP:MoneyLeft") + " " + GameData.GetStringNumber(goals.MoneyLeft),

@@ -57,6 +57,9 @@ public sealed class Goals : Component
 
     public bool ShowsClock => HasList || WinCondition is not (None or FreeMode);
 
+    /// <summary>The free mode has no goal, but nothing happens in it until the player has chosen where to begin.</summary>
+    public bool AwaitsFirstCountry => WinCondition == FreeMode && _simulation.Registry.UnlockedCountries.Count == 0;
+
     /// <summary>Whether there is a goal country for the camera to fly to.</summary>
     public bool CanShowGoal => CountryGoal is not null;
 

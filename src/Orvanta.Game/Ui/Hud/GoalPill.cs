@@ -13,6 +13,7 @@ public sealed class GoalPill : Widget
     readonly Pressable _pill;
     readonly Icon _icon = new("flag", 34);
     readonly Label _goalLine, _clockLine;
+    readonly Box _divider = new() { Width = 2, Height = 40, Fill = Theme.Rule, Margin = (8, 0) };
     readonly Row _goal;
 
     public GoalPill(Goals goals, WorldView map)
@@ -20,7 +21,7 @@ public sealed class GoalPill : Widget
         _goals = goals;
         _goalLine = new Label(goals.GoalLine, Theme.Action with { Size = 28 });
         _clockLine = new Label(goals.ClockLine, Theme.Action);
-        _goal = new Row(12, _icon, _goalLine, new Box { Width = 2, Height = 40, Fill = Theme.Rule, Margin = (8, 0) });
+        _goal = new Row(12, _icon, _goalLine, _divider);
         _pill = Add(new Pressable(ShowGoal, _goal, _clockLine)
         {
             Name = "goal",
@@ -52,7 +53,8 @@ public sealed class GoalPill : Widget
 
     protected override void Update()
     {
-        _pill.Active = _goals.ShowsClock;
+        _pill.Active = _goals.ShowsClock || _goals.AwaitsFirstCountry;
+        _divider.Active = _clockLine.Active = _goals.ShowsClock;
         _pill.HoverFill = _goals.CanShowGoal ? Theme.SoftFill : Theme.Paper;
         _goal.Active = _goals.GoalLine.ToString().Length > 0;
         _icon.Symbol = Symbol;
