@@ -1,35 +1,20 @@
-using Microsoft.Extensions.Hosting;
 using Orvanta.Game;
 using Orvanta.Game.Model;
 using Orvanta.Game.Online.Account;
 using Orvanta.Harness;
-using Orvanta.Server;
 
 namespace Orvanta.Tools.Screens;
 
 /// <summary>The online panels and the rewards, against a stand-in server of its own.</summary>
 sealed class OnlineTour : ITour
 {
-    const string Link = "https://example.org";
-
     static readonly string[] Rivals =
         ["Amelia", "RedEye", "Tailwind77", "Marta", "Skyhopper", "Kenji", "NightOwl", "Zoe", "Contrail", "Ilya"];
 
     public void Run(Album album)
     {
-        using var folder = new TemporaryFolder();
-        using var server = GameServer.Build(
-            ["--urls=http://127.0.0.1:0", $"--database={folder.Path}/server.db", "--latestVersion=99.0",
-             "--Logging:LogLevel:Default=None"],
-            TimeProvider.System);
-        server.Start();
-        var settings = AppSettings.Load(TestHost.Content);
-        settings = settings with
-        {
-            ServerUrl = server.Urls.Single(),
-            Online = settings.Online with { StoreLink = Link, PrivacyPolicyLink = Link, ChatLink = Link, MicroblogLink = Link },
-        };
-
+        using var server = new LocalServer();
+        var settings = server.Settings;
         foreach (var (place, name) in Rivals.Index())
         {
             using var rival = new TestGame(GameMode.Free(), settings: settings);
