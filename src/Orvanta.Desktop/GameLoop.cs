@@ -11,14 +11,10 @@ sealed class GameLoop(Runtime runtime, GameWindow window, DesktopDisplay display
     double _lastEventAt;
 
     /// <summary>The lower rate at which a game that nobody is touching or seeing leaves the processor alone.</summary>
-    int? RestingRate => (runtime.Time.RealNow - _lastEventAt) switch
-    {
-        _ when window.IsOutOfSight => 20,
-        > 15 when !runtime.Time.IsRunning => 10,
-        > 3 when !runtime.Time.IsRunning => 30,
-        > 15 when !window.Renderer.IsAccelerated => 30,
-        _ => null,
-    };
+    int? RestingRate => window.IsOutOfSight ? 20 : runtime.Stillness.RestingRate ?? (IsOnlyWatched ? 30 : null);
+
+    /// <summary>A game that runs on untouched is not worth a whole core for software frames.</summary>
+    bool IsOnlyWatched => !window.Renderer.IsAccelerated && !runtime.Input.IsPressed && runtime.Time.RealNow - _lastEventAt > 15;
 
     /// <summary>Software frames are too costly to draw more of them than the screen shows.</summary>
     float FullRate => display.FrameRateLimit is > 0 and int limit
@@ -33,7 +29,7 @@ sealed class GameLoop(Runtime runtime, GameWindow window, DesktopDisplay display
 
         while (!host.HasQuit)
         {
-            var resting = runtime.Input.IsPressed ? null : RestingRate;
+            var resting = RestingRate;
             RunFrame(_limiter.WaitForFrame(resting ?? FullRate, wakesOnInput: resting is not null));
         }
     }

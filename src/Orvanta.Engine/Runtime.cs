@@ -38,6 +38,7 @@ public sealed class Runtime : IDisposable
     public Log Log { get; }
     public Audio.Mixer Mixer { get; }
     public Time Time { get; } = new();
+    public Stillness Stillness { get; } = new();
     public Translator Translator { get; }
     public Stage Stage { get; }
     public InputRouter Input { get; }
@@ -77,6 +78,7 @@ public sealed class Runtime : IDisposable
         Scheduler.AdvanceTweens();
         Scheduler.Resume(FramePhase.End);
         Stage.FinishFrame();
+        Stillness.Watch(this);
     }
 
     /// <summary>Draws the stage onto a canvas of <see cref="Stage.PixelSize"/>. Drawing never changes the game.</summary>

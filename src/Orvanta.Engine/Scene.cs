@@ -7,4 +7,7 @@ public class Scene : Widget
 
     /// <summary>Set by a scene that paints every pixel itself, which saves clearing the window first.</summary>
     public bool IsOpaque { get; init; }
+
+    /// <summary>Set by a scene that is worth every frame while game time runs; in the others only decoration moves by it.</summary>
+    public bool IsLively { get; init; }
 }

@@ -50,7 +50,7 @@ sealed class MonkeyCommand : IToolCommand
 
             Interlocked.Add(ref sent, monkey.InputsSent);
             foreach (var type in monkey.Seen)
-                seen.Add(type);
+                seen.Add(type.IsGenericType ? type.GetGenericTypeDefinition() : type);
         });
 
         var widgets = typeof(AppSettings).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(Widget))).ToList();

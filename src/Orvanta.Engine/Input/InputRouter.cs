@@ -10,6 +10,7 @@ public sealed class InputRouter
     readonly Queue<InputEvent> _events = new();
     readonly Dictionary<int, Press> _presses = [];
     readonly HashSet<Key> _keys = [];
+    bool _hadEvents;
 
     internal InputRouter(Stage stage) => _stage = stage;
 
@@ -31,6 +32,9 @@ public sealed class InputRouter
     public Signal ControlHovered { get; } = new();
 
     public Signal ControlClicked { get; } = new();
+
+    /// <summary>Something is held down, or this frame brought an event.</summary>
+    internal bool IsBusy => IsPressed || _hadEvents;
 
     public void Post(InputEvent input) => _events.Enqueue(input);
 
@@ -59,6 +63,7 @@ public sealed class InputRouter
     {
         if (Focused is { IsLive: false })
             _stage.Runtime.Guard(this, static self => self.Focus(null));
+        _hadEvents = _events.Count > 0;
         while (_events.TryDequeue(out var input))
             _stage.Runtime.Guard(input, Route);
         _stage.Runtime.Guard(this, static self => self.RefreshHover());

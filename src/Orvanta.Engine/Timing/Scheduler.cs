@@ -8,7 +8,16 @@ sealed class Scheduler(Time time)
 
     public int Count => _routines.Count(routine => routine.IsRunning) + _tweens.Count(tween => tween.IsRunning);
 
-    public bool HasTweens => _tweens.Count > 0;
+    public bool HasTweensOn(Clock clock)
+    {
+        foreach (var tween in _tweens)
+        {
+            if (tween.Clock == clock)
+                return true;
+        }
+
+        return false;
+    }
 
     public Routine Start(Component owner, IEnumerable<Wait> steps)
     {

@@ -7,7 +7,6 @@ namespace Orvanta.Engine.Timing;
 public sealed class Tween
 {
     readonly float _seconds;
-    readonly Clock _clock;
     readonly Action<float> _apply;
     Ease _ease = Ease.OutQuad;
     int _legs = 1;
@@ -20,13 +19,14 @@ public sealed class Tween
         Owner = owner;
         Channel = channel;
         _seconds = seconds;
-        _clock = clock;
+        Clock = clock;
         _apply = apply;
     }
 
     public bool IsRunning => !_ended && !Owner.IsDestroyed;
 
     internal Component Owner { get; }
+    internal Clock Clock { get; }
     internal string? Channel { get; }
 
     public Tween With(Ease ease)
@@ -71,7 +71,7 @@ public sealed class Tween
 
     internal void Advance(Time time)
     {
-        var delta = time.DeltaOn(_clock);
+        var delta = time.DeltaOn(Clock);
         if (!IsRunning || delta == 0)
             return;
 

@@ -48,6 +48,12 @@ public sealed class MenuScene : Scene
         return Menu.OfType<AdminSave>().Single();
     });
 
+    protected override void OnStart()
+    {
+        if (!Runtime.Data.CanBeWritten())
+            ErrorPanel.Instance?.Show(Tr("Save:FolderRefuses", Runtime.Data.Root));
+    }
+
     static MenuPage CardPage(Phrase title, Action back, Widget content) =>
         new(title, back, new Card(content) { Anchor = Anchor.Center, Width = 960, Padding = 40, Margin = new Insets(Bottom: 60) });
 

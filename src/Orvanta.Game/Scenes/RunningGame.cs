@@ -21,7 +21,7 @@ public sealed class RunningGame : Scene
     public RunningGame(OrvantaApp app, GameSetup setup) : base("Game")
     {
         (App, Setup) = (app, setup);
-        IsOpaque = true;
+        IsOpaque = IsLively = true;
         Simulation = Add(new Simulation(setup.Mode, setup.Balance));
         World = Add(new WorldColorizer(Simulation));
         Events = Add(new EventManager(Simulation, World));

@@ -12,11 +12,12 @@ sealed class DrawingBenchmark : IBenchmark
 
     public IEnumerable<double> Measure()
     {
-        using var window = SKSurface.Create(new SKImageInfo(1920, 1080));
-        yield return MedianFrame(SampleWorld.Mid, window, (camera, home, swing) => camera.JumpTo(home + new Vector2(8 * swing, 0), 0.16f));
-        yield return MedianFrame(SampleWorld.Late, window, (camera, _, swing) => camera.JumpTo(new Vector2(0, 18 * swing), 1));
-        yield return MedianFrame(SampleWorld.Late, window, (camera, home, swing) => camera.JumpTo(home, 0.15f * MathF.Pow(4.8f, swing)));
+        yield return MedianFrame(SampleWorld.Mid, (camera, home, swing) => camera.JumpTo(home + new Vector2(8 * swing, 0), 0.16f));
+        yield return MedianFrame(SampleWorld.Late, (camera, _, swing) => camera.JumpTo(new Vector2(0, 18 * swing), 1));
+        yield return MedianFrame(SampleWorld.Late, (camera, home, swing) => camera.JumpTo(home, 0.15f * MathF.Pow(4.8f, swing)));
 
+        using var window = SKSurface.Create(new SKImageInfo(1920, 1080));
+        window.Canvas.Clear(Theme.Sea);
         using var picture = window.Snapshot();
         using var copy = SKSurface.Create(picture.Info);
         using var plain = new SKPaint { BlendMode = SKBlendMode.Src };
@@ -24,12 +25,9 @@ sealed class DrawingBenchmark : IBenchmark
     }
 
     /// <param name="steer">Gets the camera, the place where the game began, and a swing between -1 and 1.</param>
-    static double MedianFrame(SampleWorld world, SKSurface window, Action<MapCamera, Vector2, float> steer)
+    static double MedianFrame(SampleWorld world, Action<MapCamera, Vector2, float> steer)
     {
-        using var game = TestGame.FreeMode();
-        game.FrameSeconds = 1 / 60f;
-        world.BuildIn(game.Simulation);
-        game.Play(seconds: 5);
+        using var game = new BenchGame(world);
 
         var (home, frame) = (game.City("Berlin").WorldPosition, 0);
         Sample.Repeat(Frames, Frame);
@@ -38,8 +36,7 @@ sealed class DrawingBenchmark : IBenchmark
         void Frame()
         {
             steer(game.Map.Camera, home, MathF.Sin(frame++ * MathF.Tau / Frames));
-            game.Step();
-            game.Runtime.Draw(window.Canvas);
+            game.Frame();
         }
     }
 }

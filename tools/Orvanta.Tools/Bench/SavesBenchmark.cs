@@ -1,46 +1,51 @@
+using System.Diagnostics;
 using Orvanta.Game.Saves;
 using Orvanta.Game.World;
 using Orvanta.Harness;
 
 namespace Orvanta.Tools.Bench;
 
-/// <summary>What the player feels of an auto-save and of a load in a late game.</summary>
+/// <summary>What the player feels of an auto-save and of a load in a late game, and the memory that it all takes.</summary>
 sealed class SavesBenchmark : IBenchmark
 {
     const int Rounds = 3;
+    const int Slot = SlotFiles.FreeModeAutoSave;
 
-    public IReadOnlyList<string> Names => ["autosave-stall-ms", "load-ms"];
+    public IReadOnlyList<string> Names => ["autosave-stall-ms", "load-ms", "memory-mb"];
 
     public IEnumerable<double> Measure()
     {
-        using var game = TestGame.FreeMode();
-        var slots = game.App.Stores.Slots;
+        using var game = new BenchGame(SampleWorld.Late with { Countries = SampleWorld.Late.Countries - Rounds });
+        Sample.Repeat(BenchGame.FramesPerSecond, game.Frame);
+        yield return Enumerable.Range(0, Rounds).Max(_ => LongestFrameOfAutoSave(game));
 
-        // No game grows this large without having been saved or loaded, so the serializers are warm.
-        game.World.Countries.UnLockCountry(game.Country("Germany"));
-        game.Game.Saves.SaveGame(1);
-        (SampleWorld.Late with { Countries = SampleWorld.Late.Countries - Rounds }).BuildIn(game.Simulation);
-        game.Play(10);
-
-        var longest = 0.0;
-        for (var round = 0; round < Rounds; round++)
+        yield return Sample.Median(Rounds, () =>
         {
-            slots.Delete(SlotFiles.FreeModeAutoSave);
-            game.World.Countries.UnLockCountry(game.Simulation.Registry.Neighbours[0], Payment.Free);
+            game.Game.Load(game.App.Stores.Slots.ReadChecked(Slot, game.Runtime)!);
+            game.Step();
+            game.Frame();
+        }).Milliseconds;
 
-            // Asking the slots would wait for the write; frames go on beside it, at about the pace of a window.
-            while (!game.Runtime.Data.Has($"/PlayerSaves/saveInfo{SlotFiles.FreeModeAutoSave}.dat"))
-            {
-                longest = Math.Max(longest, Sample.Of(() => game.Step()).Milliseconds);
-                Thread.Sleep(10);
-            }
+        // The most that the process has held at any moment of all this.
+        using var process = Process.GetCurrentProcess();
+        yield return process.PeakWorkingSet64 / (1024.0 * 1024);
+    }
+
+    static double LongestFrameOfAutoSave(BenchGame game)
+    {
+        game.App.Stores.Slots.Delete(Slot);
+        game.World.Countries.UnLockCountry(game.Simulation.Registry.Neighbours[0], Payment.Free);
+        game.Map.Camera.StopFlight();
+        game.Frame();
+
+        // Asking the slots would wait for the write; frames go on beside it, at about the pace of a window.
+        var longest = 0.0;
+        while (!game.Runtime.Data.Has($"/PlayerSaves/saveInfo{Slot}.dat"))
+        {
+            longest = Math.Max(longest, Sample.Of(game.Frame).Milliseconds);
+            Thread.Sleep(10);
         }
 
-        var load = Sample.Median(Rounds, () =>
-        {
-            game.Game.Load(slots.ReadChecked(SlotFiles.FreeModeAutoSave, game.Runtime)!);
-            game.Step(2);
-        });
-        return [longest, load.Milliseconds];
+        return longest;
     }
 }

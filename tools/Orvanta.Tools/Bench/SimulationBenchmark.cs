@@ -6,8 +6,6 @@ namespace Orvanta.Tools.Bench;
 /// <summary>Frames of a late game at the fast speed, with nothing drawn.</summary>
 sealed class SimulationBenchmark : IBenchmark
 {
-    const int FramesPerSecond = 60;
-
     public IReadOnlyList<string> Names => ["simulation-ms", "simulation-alloc-bytes", "purchase-worst-ms", "simulation-growth"];
 
     public IEnumerable<double> Measure()
@@ -19,14 +17,15 @@ sealed class SimulationBenchmark : IBenchmark
 
     static (Sample Median, Sample WorstAfterPurchase) Play(SampleWorld world)
     {
-        using var host = new TestHost { FrameSeconds = 1f / FramesPerSecond };
-        var simulation = world.Start(host);
-        host.Runtime.Time.Speed = GameSpeed.Fast;
-        host.Play(seconds: 45);
-        var median = Sample.Median(30 * FramesPerSecond, () => host.Step());
+        using var game = new BenchGame(world);
+        var simulation = game.Simulation;
+        game.Runtime.Time.Speed = GameSpeed.Fast;
+        game.Play(seconds: 45);
+        var median = Sample.Median(30 * BenchGame.FramesPerSecond, () => game.Step());
 
         var cities = simulation.Registry.OpenedCitiesList;
         simulation.Routes.AddPlaneWay(cities[0], cities.FindLast(city => !simulation.Routes.IsWayExist(cities[0], city))!);
-        return (median, Sample.Worst(10 * FramesPerSecond, () => host.Step()));
+        var worst = Sample.Worst(10 * BenchGame.FramesPerSecond, () => game.Step());
+        return game.Runtime.Time.Scale == GameSpeed.Fast ? (median, worst) : throw new HarnessException("The game did not keep its speed.");
     }
 }
