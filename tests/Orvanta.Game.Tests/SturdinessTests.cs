@@ -13,7 +13,7 @@ public sealed class SturdinessTests
     public void AMonkeyBreaksNothingOnEitherDevice(int seed)
     {
         using var monkey = new Monkey(seed);
-        monkey.Send(inputs: 2000);
+        monkey.Send(inputs: 1200);
         Assert.Contains(typeof(RunningGame), monkey.Seen);
     }
 

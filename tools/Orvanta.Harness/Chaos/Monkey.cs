@@ -13,6 +13,7 @@ public sealed class Monkey : IDisposable
     const int InputsPerCheck = 10;
     const int InputsPerPicture = 150;
     const int InputsPerSaveCheck = 100;
+    const int InputsAwayFromGames = 400;
     const double LongestDeadEndSeconds = 60;
 
     readonly TemporaryFolder _folder = new();
@@ -20,14 +21,17 @@ public sealed class Monkey : IDisposable
     readonly AppSettings? _settings;
     readonly Random _random;
     readonly RandomInput _input;
+    readonly Fortune _fortune;
     readonly Queue<string> _trail = new();
     TestProgram _program;
     double _hadChoiceAt;
+    int _lastInGameAt;
 
     public Monkey(int seed, AppSettings? settings = null)
     {
         _random = new Random(seed);
         _input = new RandomInput(_random);
+        _fortune = new Fortune(_random);
         _settings = settings;
         _setup = new TestSetup
         {
@@ -81,8 +85,13 @@ public sealed class Monkey : IDisposable
 
         if (_program.Runtime.Stage.Scene is RunningGame game)
         {
-            Favour(game);
+            _lastInGameAt = InputsSent;
+            _fortune.Visit(game);
             Check(game);
+        }
+        else if (InputsSent - _lastInGameAt > InputsAwayFromGames && _program.Runtime.Stage.Scene is MenuScene)
+        {
+            _fortune.StartAGame(_program.App.Menus);
         }
 
         if (InputsSent % InputsPerPicture == 0)
@@ -98,19 +107,10 @@ public sealed class Monkey : IDisposable
     {
         _program.FrameSeconds = Time.LongestFrame;
         _program.Step(_random.Next(100) switch { 0 => 60, < 25 => 2, _ => hasChoice ? 0 : 1 });
+        // A server answers in real time, which is far slower than these frames. Some answers are left to come late.
+        if (_program.App.Online.Account.Link.Pending > 0 && _random.Next(4) > 0)
+            _program.Settle();
         _program.FrameSeconds = _random.Between(0.004f, 0.06f);
-    }
-
-    /// <summary>Left to itself, a monkey would stay poor and seldom last until an event.</summary>
-    void Favour(RunningGame game)
-    {
-        if (game.Simulation.Mode.IsTutorial || !game.Runtime.Time.IsRunning)
-            return;
-
-        if (_random.Next(60) == 0)
-            game.Simulation.GameData.SetMoney(Math.Pow(10, _random.Next(2, 8)));
-        if (_random.Next(150) == 0 && game.Simulation.Registry.OpenedCitiesList.Count > 0)
-            game.Events.GenerateEvent();
     }
 
     void Check(RunningGame game)

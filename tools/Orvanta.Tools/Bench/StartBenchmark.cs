@@ -19,6 +19,7 @@ sealed class StartBenchmark : IBenchmark
         if (OperatingSystem.IsLinux() && !launch.Environment.ContainsKey("DISPLAY") && !launch.Environment.ContainsKey("WAYLAND_DISPLAY"))
             launch.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
 
+        launch.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         var (log, clock) = (Path.Combine(folder.Path, "orvanta.log"), Stopwatch.StartNew());
         using var game = Process.Start(launch)!;
         while (!HasDrawn(log))
