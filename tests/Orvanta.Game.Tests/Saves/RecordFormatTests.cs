@@ -93,7 +93,7 @@ public sealed class RecordFormatTests
 
         Assert.Equal(["a"], Nrbf.ReadList(WithSpare(3)));
         Assert.Throws<InvalidDataException>(() => Nrbf.ReadList(WithSpare(2_000_000_000)));
-        Assert.Throws<InvalidDataException>(() => Nrbf.ReadList(Nrbf.WriteString("a")));
+        Assert.Throws<InvalidDataException>(() => Nrbf.ReadList(_codec.Encode(new SaveProgress())));
         Assert.Throws<InvalidDataException>(() => Nrbf.ReadString(Nrbf.WriteList(["a"])));
     }
 

@@ -13,8 +13,25 @@ public static class Nrbf
 
     const int RootId = 1;
     const int ItemsId = 2;
+    const int HeaderBytes = 17;
 
-    public static byte[] WriteString(string text) => Stream(writer => writer.String(RootId, text));
+    /// <summary>After the header, the record's type and its id.</summary>
+    const int StringLengthAt = HeaderBytes + 1 + sizeof(int);
+
+    /// <summary>A stream of one string of so many bytes, which the caller is to write into <paramref name="text"/>.</summary>
+    public static byte[] BlankString(int length, out Span<byte> text)
+    {
+        var frame = Stream(writer =>
+        {
+            writer.Record(SerializationRecordType.BinaryObjectString, RootId);
+            writer.Write7BitEncodedInt(length);
+        });
+        var stream = new byte[frame.Length + length];
+        frame.AsSpan(..^1).CopyTo(stream);
+        stream[^1] = frame[^1];
+        text = stream.AsSpan(frame.Length - 1, length);
+        return stream;
+    }
 
     public static byte[] WriteList(IReadOnlyList<string> items) => Stream(writer =>
     {
@@ -36,9 +53,29 @@ public static class Nrbf
             writer.String(ItemsId + 1 + i, items[i]);
     });
 
-    public static string ReadString(byte[] stream) => Read(stream, root => (root as PrimitiveTypeRecord<string>)?.Value);
+    /// <summary>The string's bytes where they lie. The general decoder would make two copies of twice their size.</summary>
+    public static ReadOnlySpan<byte> ReadString(byte[] stream)
+    {
+        if (stream.Length > StringLengthAt && stream[0] == (byte)SerializationRecordType.SerializedStreamHeader
+            && stream[HeaderBytes] == (byte)SerializationRecordType.BinaryObjectString)
+        {
+            using var reader = new BinaryReader(new MemoryStream(stream) { Position = StringLengthAt });
+            try
+            {
+                var (length, start) = (reader.Read7BitEncodedInt(), (int)reader.BaseStream.Position);
+                if (length >= 0 && length < stream.Length - start && stream[start + length] == (byte)SerializationRecordType.MessageEnd)
+                    return stream.AsSpan(start, length);
+            }
+            catch (Exception failure) when (failure is EndOfStreamException or FormatException)
+            {
+                throw new InvalidDataException(failure.Message, failure);
+            }
+        }
 
-    public static List<string> ReadList(byte[] stream) => Read<List<string>>(stream, root =>
+        throw new InvalidDataException("The file is cut short, or holds another kind of record.");
+    }
+
+    public static List<string> ReadList(byte[] stream) => Read(stream, root =>
     {
         // A few bytes can claim billions of unused places, so the capacity is held against the size of the file.
         if (root is not ClassRecord list || !list.TypeNameMatches(typeof(List<string>))
@@ -49,9 +86,9 @@ public static class Nrbf
         return size >= 0 && size <= items.Length ? [.. items.GetArray().Take(size).OfType<string>()] : null;
     });
 
-    static T Read<T>(byte[] stream, Func<SerializationRecord, T?> shape) where T : class
+    static List<string> Read(byte[] stream, Func<SerializationRecord, List<string>?> shape)
     {
-        T? value;
+        List<string>? value;
         try
         {
             value = shape(NrbfDecoder.Decode(new MemoryStream(stream, writable: false)));

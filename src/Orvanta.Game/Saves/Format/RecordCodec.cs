@@ -6,7 +6,13 @@ public sealed class RecordCodec(SaveEncryptor encryptor)
     public RecordCodec(AppSettings settings) : this(new SaveEncryptor(settings.SavePassword, settings.SaveSalt)) { }
 
     /// <inheritdoc cref="RecordJson.Write"/>
-    public byte[] Encode<T>(T record) => Nrbf.WriteString(encryptor.Encrypt(RecordJson.Write(record)));
+    public byte[] Encode<T>(T record)
+    {
+        var json = RecordJson.WriteUtf8(record);
+        var file = Nrbf.BlankString(SaveEncryptor.EncryptedLength(json), out var text);
+        encryptor.Encrypt(json, text);
+        return file;
+    }
 
     /// <exception cref="InvalidDataException">Any of the layers is damaged.</exception>
     public T Decode<T>(byte[] file) => RecordJson.Read<T>(encryptor.Decrypt(Nrbf.ReadString(file)));

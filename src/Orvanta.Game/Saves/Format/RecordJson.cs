@@ -14,11 +14,17 @@ public static class RecordJson
     static readonly RecordShapes _shapes = new(new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
 
     /// <exception cref="InvalidDataException">The record holds a number that is not finite.</exception>
-    public static string Write<T>(T record)
+    public static string Write<T>(T record) => Encoding.UTF8.GetString(WriteUtf8(record));
+
+    /// <inheritdoc cref="Write"/>
+    public static ReadOnlySpan<byte> WriteUtf8<T>(T record)
     {
         try
         {
-            return JsonSerializer.Serialize(record, Shape<T>());
+            // Through a stream, because the other ways leave buffers of a whole game's size in the shared pool.
+            using var json = new MemoryStream();
+            JsonSerializer.Serialize(json, record, Shape<T>());
+            return json.GetBuffer().AsSpan(0, (int)json.Length);
         }
         catch (ArgumentException failure)
         {
@@ -28,9 +34,11 @@ public static class RecordJson
 
     /// <summary>Reads a record in which no text, list or element is null.</summary>
     /// <exception cref="InvalidDataException">The text is not the JSON of such a record.</exception>
-    public static T Read<T>(string json)
+    public static T Read<T>(string json) => Read<T>(Encoding.UTF8.GetBytes(json));
+
+    /// <inheritdoc cref="Read{T}(string)"/>
+    public static T Read<T>(ReadOnlySpan<byte> utf8)
     {
-        var utf8 = Encoding.UTF8.GetBytes(json);
         try
         {
             for (var reader = new Utf8JsonReader(utf8); reader.Read();)

@@ -1,16 +1,19 @@
+using System.Buffers;
+using System.Buffers.Text;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 
 namespace Orvanta.Game.Saves.Format;
 
-/// <summary>Turns text into Base64 cipher text and back. It keeps files from casual editing; it guards no secret.</summary>
+/// <summary>Text to Base64 cipher text of its UTF-16, and back. It keeps files from casual editing; it guards no secret.</summary>
 public sealed class SaveEncryptor
 {
     const int Iterations = 50;
     const int BlockBytes = 16;
 
-    static readonly UnicodeEncoding _utf16 = new(bigEndian: false, byteOrderMark: false, throwOnInvalidBytes: true);
+    static readonly UTF8Encoding _strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     readonly byte[] _key;
     readonly byte[] _vector;
@@ -24,25 +27,48 @@ public sealed class SaveEncryptor
         _vector = derived[BlockBytes..];
     }
 
-    public string Encrypt(string text)
+    /// <summary>How many bytes <see cref="Encrypt"/> makes of a text.</summary>
+    public static int EncryptedLength(ReadOnlySpan<byte> utf8) =>
+        Base64.GetMaxEncodedToUtf8Length((sizeof(char) * Encoding.UTF8.GetCharCount(utf8) / BlockBytes + 1) * BlockBytes);
+
+    /// <summary>A late game is tens of megabytes, so every step works in the one buffer of <see cref="EncryptedLength"/>.</summary>
+    public void Encrypt(ReadOnlySpan<byte> utf8, Span<byte> cipherText)
     {
         using var aes = Cipher();
-        return Convert.ToBase64String(aes.EncryptCbc(_utf16.GetBytes(text), _vector));
+        var length = sizeof(char) * Encoding.UTF8.GetChars(utf8, MemoryMarshal.Cast<byte, char>(cipherText));
+        length = aes.EncryptCbc(cipherText[..length], _vector, cipherText);
+        Base64.EncodeToUtf8InPlace(cipherText, length, out _);
     }
 
+    /// <summary>The text as UTF-8.</summary>
     /// <exception cref="InvalidDataException">The text is damaged, or was made with another password.</exception>
-    public string Decrypt(string cipherText)
+    public byte[] Decrypt(ReadOnlySpan<byte> cipherText)
     {
+        var buffer = new byte[Base64.GetMaxDecodedFromUtf8Length(cipherText.Length)];
+        if (Base64.DecodeFromUtf8(cipherText, buffer, out _, out var length) != OperationStatus.Done)
+            throw new InvalidDataException("The text is not Base64.");
+
         using var aes = Cipher();
         try
         {
-            return _utf16.GetString(aes.DecryptCbc(Convert.FromBase64String(cipherText), _vector));
+            // The padding is taken off here: the cipher would do it in a copy of the whole text.
+            aes.DecryptCbc(buffer.AsSpan(0, length), _vector, buffer, PaddingMode.None);
+            var text = MemoryMarshal.Cast<byte, char>(WithoutPadding(buffer.AsSpan(0, length)));
+            var utf8 = new byte[_strictUtf8.GetByteCount(text)];
+            _strictUtf8.GetBytes(text, utf8);
+            return utf8;
         }
-        catch (Exception failure) when (failure is FormatException or CryptographicException or DecoderFallbackException)
+        catch (Exception failure) when (failure is CryptographicException or EncoderFallbackException)
         {
             throw new InvalidDataException(failure.Message, failure);
         }
     }
+
+    /// <summary>PKCS #7: each byte of the padding holds its length.</summary>
+    static Span<byte> WithoutPadding(Span<byte> padded) =>
+        padded is [.., > 0 and <= BlockBytes and var count] && count % sizeof(char) == 0 && !padded[^count..].ContainsAnyExcept(count)
+            ? padded[..^count]
+            : throw new CryptographicException("The padding is wrong.");
 
     Aes Cipher()
     {
