@@ -17,7 +17,10 @@ sealed class AutoplayCommand : IToolCommand
 
     public Command Build()
     {
-        var command = new Command("autoplay", "Plays a game without a window. Build with -c Release.") { _game, _seed, _minutes, _idle, _every };
+        var command = new Command("autoplay", "Plays a game without a window. Build with -c Release.")
+        {
+            _game, _seed, _minutes, _idle, _every,
+        };
         command.SetAction(Run);
         return command;
     }
@@ -44,7 +47,9 @@ sealed class AutoplayCommand : IToolCommand
     {
         "all" => TestGame.AllCountries(seed),
         "free" => TestGame.FreeMode(seed),
-        _ => int.TryParse(name, out var id) && ShippedChallenges.Find(id) is { } record ? TestGame.Challenge(record, new TestSetup { Seed = seed }) : null,
+        _ when int.TryParse(name, out var id) && ShippedChallenges.Find(id) is { } record =>
+            TestGame.Challenge(record, new TestSetup { Seed = seed }),
+        _ => null,
     };
 
     static void Report(TestGame game)

@@ -59,7 +59,9 @@ public sealed class Autoplayer
     Purchase? Choose()
     {
         var country = _expansion.Wanted();
-        var opening = country is null ? null : new Purchase(_game.Simulation.GameData.GetCountryPrice(), () => _game.World.Countries.Buy(country));
+        var opening = country is null
+            ? null
+            : new Purchase(_game.Simulation.GameData.GetCountryPrice(), () => _game.World.Countries.Buy(country));
         var secondsLeft = opening is not null && _game.World.Goals.ShowsClock ? _game.World.Clock.SecondsLeft : int.MaxValue;
         if (secondsLeft < LastChanceSeconds && CanAfford(opening!))
             return opening;

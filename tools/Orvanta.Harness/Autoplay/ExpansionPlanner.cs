@@ -47,7 +47,8 @@ sealed class ExpansionPlanner(Simulation simulation, WorldColorizer world, Netwo
                 return step;
             var inner = ring;
             ring = [.. simulation.Geography.Countries
-                .Where(country => simulation.Geography.CountryNeighbours(country.countryIndex).Exists(inner.Contains) && seen.Add(country))];
+                .Where(country => simulation.Geography.CountryNeighbours(country.countryIndex).Exists(inner.Contains))
+                .Where(seen.Add)];
         }
 
         return null;

@@ -25,7 +25,8 @@ sealed class NetworkPlanner(Simulation simulation)
     /// <summary>What the network needs before it should grow, the most pressing first.</summary>
     public IEnumerable<Purchase> Needs() => Cities.Where(city => city.connectedCities.Count == 0).Select(Link)
         .Concat(Fullest(HighLoad).Select(Relief))
-        .Concat(Cities.SelectMany(Backlogs).Where(queue => queue.Trips > ShortOfSeats).OrderByDescending(queue => queue.Trips).Select(Widen))
+        .Concat(Cities.SelectMany(Backlogs).Where(queue => queue.Trips > ShortOfSeats)
+            .OrderByDescending(queue => queue.Trips).Select(Widen))
         .OfType<Purchase>();
 
     /// <summary>The route that would bring a city into the network.</summary>
@@ -38,7 +39,8 @@ sealed class NetworkPlanner(Simulation simulation)
     Purchase? Link(City city, IEnumerable<City> hubs)
     {
         var hub = hubs.Where(other => other != city && !simulation.Routes.IsWayExist(city, other)).MinBy(other =>
-            FindPath.Distance(city, other) * (1 - PullOfAirportLevel * other.airPortLevel) + PullOfCentre * FindPath.Distance(other, Cities[0]));
+            FindPath.Distance(city, other) * (1 - PullOfAirportLevel * other.airPortLevel)
+            + PullOfCentre * FindPath.Distance(other, Cities[0]));
         return hub is null ? null : Purchase.Route(simulation, city, hub);
     }
 

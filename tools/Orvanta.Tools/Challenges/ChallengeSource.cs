@@ -25,6 +25,7 @@ sealed class ChallengeSource(ContentFolder content)
             fields[name] = fields.ContainsKey(name) ? value?.DeepClone() : throw new ContentException($"{file}: unknown field {name}");
 
         var (nameKey, descriptionKey) = ($"Challenge{entry.challenge_id}:Name", $"Challenge{entry.challenge_id}:Description");
+        var script = (source[Script]?.AsArray() ?? []).SelectMany(line => Events(line!.AsObject()));
         var record = RecordJson.Read<SaveObjectUi>(fields.ToJsonString()) with
         {
             challenge_id = entry.challenge_id,
@@ -34,7 +35,7 @@ sealed class ChallengeSource(ContentFolder content)
             challengeDescription = Texts(descriptionKey)[0],
             namesTransl = [.. _languages.Select(_ => nameKey)],
             descriptTransl = [.. _languages.Select(_ => descriptionKey)],
-            editorEvents = [.. (source[Script]?.AsArray() ?? []).SelectMany(line => Events(line!.AsObject())).OrderBy(scripted => scripted.time)],
+            editorEvents = [.. script.OrderBy(scripted => scripted.time)],
         };
         record.winCountryStrings.Append(record.startCountry).ToList().ForEach(name => Country(name));
         return ChallengeCheck.Refusal(record, _map) is null ? record : throw new ContentException($"{file}: the game would refuse it");
@@ -54,7 +55,8 @@ sealed class ChallengeSource(ContentFolder content)
     EditorEvent Event(int time, EventSlot slot, string value, JsonObject line) => slot switch
     {
         EventSlot.OpenCity => EditorEvent.At(time, slot, City(value).Code.ToString(CultureInfo.InvariantCulture)),
-        EventSlot.OpenCountry => EditorEvent.At(time, slot, Country(value)) with { openWithCapital = (bool?)line["withoutCapital"] ?? false },
+        EventSlot.OpenCountry =>
+            EditorEvent.At(time, slot, Country(value)) with { openWithCapital = (bool?)line["withoutCapital"] ?? false },
         EventSlot.GameEvent => EditorEvent.At(time, slot, value) with { eventCode = value },
         EventSlot.Message => EditorEvent.At(time, slot, Texts(value)[0]) with { messageDictionary = Texts(value) },
         EventSlot.RandomCity => EditorEvent.At(time, slot, value) with { countryRandomTarget = value == "anywhere" ? "" : Country(value) },

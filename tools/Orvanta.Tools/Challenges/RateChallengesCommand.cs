@@ -59,11 +59,12 @@ sealed class RateChallengesCommand : IToolCommand
         return Math.Pow(2, won);
     }
 
-    static IEnumerable<GameEnding?> Endings(SaveObjectUi record, int seeds, bool isIdle = false) => Enumerable.Range(1, seeds).Select(seed =>
-    {
-        using var game = TestGame.Challenge(record.Copy(), new TestSetup { Seed = seed });
-        return new Autoplayer(game) { IsIdle = isIdle }.PlayUntil(LongestSeconds);
-    });
+    static IEnumerable<GameEnding?> Endings(SaveObjectUi record, int seeds, bool isIdle = false) =>
+        Enumerable.Range(1, seeds).Select(seed =>
+        {
+            using var game = TestGame.Challenge(record.Copy(), new TestSetup { Seed = seed });
+            return new Autoplayer(game) { IsIdle = isIdle }.PlayUntil(LongestSeconds);
+        });
 
     static bool IsWin(GameEnding? ending) => ending?.Kind == EndingKind.Won;
 }

@@ -15,6 +15,7 @@ public sealed class ChallengeSlotPlayScript : Postcard
         var picture = new ChallengePicture(challenge.Picture, isGrey: !isOpen) { Height = 330 };
         if (challenge.Record.IsPassed)
             picture.Add(PassedMark());
+        var description = new Label(challenge.Description, Theme.Caption with { Size = 26 }) { Wraps = true, Anchor = Anchor.TopEdge };
         AddRange(
         [
             picture,
@@ -24,7 +25,7 @@ public sealed class ChallengeSlotPlayScript : Postcard
                 new Box { Grow = 1, Height = 6, Radius = Pill, Fill = isOpen ? picture.Color : Theme.Rule },
                 new DifficultyPanel(challenge.Record.ChallengeDifficult),
             },
-            new ScrollView(new Label(challenge.Description, Theme.Caption with { Size = 26 }) { Wraps = true, Anchor = Anchor.TopEdge }) { Grow = 1 },
+            new ScrollView(description) { Grow = 1 },
             new Row
             {
                 isOpen ? new Button(Tr("Challenges:Play"), onPlay) { Name = $"play{challenge.Record.challenge_id}", Grow = 1 } : LockMark(),

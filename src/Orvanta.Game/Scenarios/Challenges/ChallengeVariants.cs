@@ -26,8 +26,8 @@ public sealed record ChallengeVariants(
         content.Shared(static folder => folder.ReadJson("challenges.json", CatalogueJson.Default.ChallengeVariants));
 
     /// <summary>Marks every challenge of a folder as a built-in one. False when a file could not be written.</summary>
-    public static bool MarkAsBuiltIn(ChallengeFolder folder) =>
-        folder.ReadAll().TrueForAll(file => file.Record.developerCheck || folder.Write(file.Name, file.Record with { developerCheck = true }));
+    public static bool MarkAsBuiltIn(ChallengeFolder folder) => folder.ReadAll()
+        .TrueForAll(file => file.Record.developerCheck || folder.Write(file.Name, file.Record with { developerCheck = true }));
 
     public IReadOnlyList<FileObject> Of(ChallengeTypes list) => list switch
     {
@@ -42,9 +42,11 @@ public sealed record ChallengeVariants(
     /// <inheritdoc cref="Find(string)"/>
     public (ChallengeTypes List, int Position)? Find(int challengeId) => Find(entry => entry.challenge_id == challengeId);
 
-    (ChallengeTypes, int)? Find(Func<FileObject, bool> matches) => Enum.GetValues<ChallengeTypes>()
-        .SelectMany(list => Of(list).Index().Where(entry => matches(entry.Item)).Select(entry => ((ChallengeTypes, int)?)(list, entry.Index)))
-        .FirstOrDefault();
+    (ChallengeTypes, int)? Find(Func<FileObject, bool> matches) => (
+        from list in Enum.GetValues<ChallengeTypes>()
+        from entry in Of(list).Index()
+        where matches(entry.Item)
+        select ((ChallengeTypes, int)?)(list, entry.Index)).FirstOrDefault();
 }
 
 [JsonSourceGenerationOptions(JsonSerializerDefaults.Web, RespectRequiredConstructorParameters = true)]
