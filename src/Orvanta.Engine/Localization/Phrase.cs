@@ -34,7 +34,8 @@ public sealed class Phrase
     public static Phrase PerLanguage(Func<Language, string> text) => new(translator => Markup.Strip(text(translator.Language)));
 
     /// <summary>A number or a date as the language writes it.</summary>
-    public static Phrase Formatted(IFormattable value, string format = "N0") => new(translator => value.ToString(format, translator.Culture));
+    public static Phrase Formatted(IFormattable value, string format = "N0") =>
+        new(translator => value.ToString(format, translator.Culture));
 
     /// <summary>An icon that sits in the line like a letter, in the text's colour unless it is given its own.</summary>
     public static Phrase InlineIcon(string name, SKColor? color = null) => new(_ => Markup.IconMark(name, color).ToString());

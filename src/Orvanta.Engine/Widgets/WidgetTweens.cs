@@ -12,11 +12,11 @@ public static class WidgetTweens
     public static Tween RotateTo(this Widget widget, float degrees, float seconds, Clock clock = Clock.Real) =>
         widget.TweenValue(widget.Rotation, degrees, seconds, clock, value => widget.Rotation = value, nameof(Widget.Rotation));
 
-    public static Tween WidthTo(this Widget widget, float width, float seconds, Clock clock = Clock.Real) =>
-        widget.TweenValue(widget.Width ?? widget.Bounds.Width, width, seconds, clock, value => widget.Width = value, nameof(Widget.Width));
+    public static Tween WidthTo(this Widget widget, float width, float seconds, Clock clock = Clock.Real) => widget.TweenValue(
+        widget.Width ?? widget.Bounds.Width, width, seconds, clock, value => widget.Width = value, nameof(Widget.Width));
 
-    public static Tween HeightTo(this Widget widget, float height, float seconds, Clock clock = Clock.Real) =>
-        widget.TweenValue(widget.Height ?? widget.Bounds.Height, height, seconds, clock, value => widget.Height = value, nameof(Widget.Height));
+    public static Tween HeightTo(this Widget widget, float height, float seconds, Clock clock = Clock.Real) => widget.TweenValue(
+        widget.Height ?? widget.Bounds.Height, height, seconds, clock, value => widget.Height = value, nameof(Widget.Height));
 
     public static Tween MoveTo(this Widget widget, Vector2 offset, float seconds, Clock clock = Clock.Real)
     {

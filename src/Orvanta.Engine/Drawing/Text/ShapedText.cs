@@ -51,7 +51,8 @@ sealed class ShapedText(string text, TextStyle style, Runtime runtime)
     }
 
     // Japanese and Chinese have no spaces and break between any two characters; Korean breaks at its spaces.
-    static bool IsIdeographic(char c) => c is (>= '\u3000' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
+    static bool IsIdeographic(char c) =>
+        c is (>= '\u3000' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
 
     TextLine Line(int start, int end)
     {

@@ -109,7 +109,8 @@ public sealed class TextBlock : IDisposable
 
             using var font = new SKFont(face.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
             using var builder = new SKTextBlobBuilder();
-            builder.AddPositionedRun([.. run.Select(placed => placed.Glyph.Id)], font, [.. run.Select(placed => (SKPoint)placed.Pen)]);
+            SKPoint[] pens = [.. run.Select(placed => (SKPoint)placed.Pen)];
+            builder.AddPositionedRun([.. run.Select(placed => placed.Glyph.Id)], font, pens);
             _runs.Add((builder.Build()!, run.Key.IsAccent));
         }
 

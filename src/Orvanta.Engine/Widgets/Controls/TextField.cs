@@ -128,7 +128,8 @@ public class TextField : Box
         if (focused)
         {
             _lastTouched = Time.RealNow;
-            Runtime.Host.BeginTextEntry(SKRectI.Round(SKMatrix.CreateScale(Runtime.Stage.PixelsPerUnit, Runtime.Stage.PixelsPerUnit).MapRect(Bounds)), Numeric);
+            var toPixels = SKMatrix.CreateScale(Runtime.Stage.PixelsPerUnit, Runtime.Stage.PixelsPerUnit);
+            Runtime.Host.BeginTextEntry(SKRectI.Round(toPixels.MapRect(Bounds)), Numeric);
             OnFocus?.Invoke();
             return;
         }
@@ -216,7 +217,8 @@ public class TextField : Box
 
     void Leave(Key key, bool backwards)
     {
-        var fields = Runtime.Stage.Descendants().OfType<TextField>().Where(field => field == this || field.IsInteractable && field.IsReachable).ToList();
+        var fields = Runtime.Stage.Descendants().OfType<TextField>()
+            .Where(field => field == this || (field.IsInteractable && field.IsReachable)).ToList();
         var next = key == Key.Tab ? fields[(fields.IndexOf(this) + (backwards ? fields.Count - 1 : 1)) % fields.Count] : null;
         Runtime.Input.Focus(next);
         next?._buffer.SelectAll();
@@ -226,7 +228,8 @@ public class TextField : Box
 
     void Insert(string text)
     {
-        var allowed = string.Concat(Markup.Strip(text).Where(c => c == '\n' ? Multiline : !char.IsControl(c) && Filter?.Invoke(c) != false));
+        var allowed = string.Concat(
+            Markup.Strip(text).Where(c => c == '\n' ? Multiline : !char.IsControl(c) && Filter?.Invoke(c) != false));
         if (allowed.Length > 0)
             _buffer.Insert(allowed, MaxLength);
     }

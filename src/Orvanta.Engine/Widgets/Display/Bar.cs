@@ -12,7 +12,8 @@ public class Bar : Widget
     protected override void Draw(SKCanvas canvas)
     {
         canvas.FillRounded(Bounds, Box.Pill, Track);
+        var length = Math.Max(Bounds.Height, Bounds.Width * Math.Min(1, Value));
         if (Value > 0)
-            canvas.FillRounded(Bounds with { Right = Bounds.Left + Math.Max(Bounds.Height, Bounds.Width * Math.Min(1, Value)) }, Box.Pill, Color);
+            canvas.FillRounded(Bounds with { Right = Bounds.Left + length }, Box.Pill, Color);
     }
 }

@@ -20,7 +20,7 @@ public class Box(params Component[] children) : Widget(children)
     protected override void Draw(SKCanvas canvas)
     {
         if (HasShadow)
-            canvas.DrawRounded(Bounds with { Top = Bounds.Top + ShadowDrop, Bottom = Bounds.Bottom + ShadowDrop }, Radius, Paints.Shadow(Theme.Shadow));
+            canvas.DrawRounded(SKRect.Create(Bounds.Location + new SKPoint(0, ShadowDrop), Bounds.Size), Radius, Paints.Shadow(Theme.Shadow));
         if (DrawnFill is { Alpha: > 0 } fill)
             canvas.FillRounded(Bounds, Radius, fill);
         if (Outline.Alpha > 0)

@@ -33,7 +33,8 @@ public sealed class Popover : Widget
         var from = _control.Bounds;
         var (below, above) = (area.Bottom - from.Bottom - 2 * Clearance, from.Top - area.Top - 2 * Clearance);
         var height = _sheet.Measure(new Vector2(from.Width, Math.Min(TallestSheet, Math.Max(below, above)))).Y;
-        _sheet.Place(SKRect.Create(from.Left, height <= below ? from.Bottom + Clearance : from.Top - Clearance - height, from.Width, height));
+        var top = height <= below ? from.Bottom + Clearance : from.Top - Clearance - height;
+        _sheet.Place(SKRect.Create(from.Left, top, from.Width, height));
     }
 
     void CloseIfLeft(InputEvent input)
