@@ -74,7 +74,7 @@ public sealed class PassengerGenerator(GameMode mode, TempSettings settings, Pla
     /// <summary>One round of new passengers in every open city.</summary>
     public void GeneratePassangersJob()
     {
-        paths.SearchAhead();
+        paths.FinishSearching();
         _step.Run(registry.OpenedCitiesList, settings, new Xorshift((uint)Runtime.Random.Next(1, 100_000)), WithBonus);
     }
 
@@ -91,6 +91,7 @@ public sealed class PassengerGenerator(GameMode mode, TempSettings settings, Pla
     protected override void Update()
     {
         if (!mode.IsTutorial) StartPassGen();
+        paths.SearchAhead();
     }
 
     static IEnumerable<Wait> Every(float seconds, Action step)

@@ -77,7 +77,7 @@ static class GameCapture
         code = city.code,
         population = city.population,
         startPopulation = city.startPopulation,
-        passengers = [.. city.PassangerList.Select(Group)],
+        passengers = Groups(city.PassangerList),
         connectedCitiesCode = [.. city.connectedCities.Select(other => other.code)],
         gameoverTimer = city.timer.gameoverTimer,
     };
@@ -98,8 +98,16 @@ static class GameCapture
         lvl = plane.Plane.Level,
         isForward = plane.isForward,
         distance = plane.Distance,
-        passengers = [.. plane.PassengerList.Select(Group)],
+        passengers = Groups(plane.PassengerList),
     };
+
+    static List<SavePassengers> Groups(IReadOnlyList<Passangers> groups)
+    {
+        var saved = new List<SavePassengers>(groups.Count);
+        for (var i = 0; i < groups.Count; i++)
+            saved.Add(Group(groups[i]));
+        return saved;
+    }
 
     static SavePassengers Group(Passangers group) => new()
     {

@@ -48,8 +48,14 @@ public sealed class FindPath
     /// <summary>Whether every hop of a path found earlier can still be flown.</summary>
     public bool IsWayExist(in PathInfo path) => path.Tree is { } tree && (tree.Deletions == _deletions || path.HasEveryRoute());
 
-    /// <summary>For when nearly every city is about to ask its way. The answers stay the same; they only come sooner.</summary>
+    /// <summary>Prepares for the next round of passengers beside the frames. The answers stay the same; they only come sooner.</summary>
     internal void SearchAhead()
+    {
+        if (_vertices.Count >= WorthSearchingAhead) Snapshot.SearchInBackground();
+    }
+
+    /// <summary>For when nearly every city is about to ask its way.</summary>
+    internal void FinishSearching()
     {
         if (_vertices.Count >= WorthSearchingAhead) Snapshot.SearchAll();
     }

@@ -7,6 +7,7 @@ sealed class GraphSnapshot
     readonly (int To, int Metres)[] _arcs;
     readonly PathTree?[] _trees;
     readonly int _deletions;
+    Task? _background;
 
     public GraphSnapshot(List<GraphVertex> vertices, int deletions)
     {
@@ -28,6 +29,18 @@ sealed class GraphSnapshot
 
     public PathTree TreeFrom(int start, Dijkstra search) =>
         _trees[start] ??= new PathTree(Cities, search.Search(this, start), _deletions);
+
+    /// <summary>Sets another thread to work on all searches, once. Where it meets a search of ours, both find the same tree.</summary>
+    public void SearchInBackground()
+    {
+        _background ??= Task.Run(SearchOneByOne);
+
+        void SearchOneByOne()
+        {
+            var search = new Dijkstra();
+            for (var start = _trees.Length - 1; start >= 0; start--) TreeFrom(start, search);
+        }
+    }
 
     /// <summary>Runs the searches that are still to do, on all cores. Each writes only its own slot.</summary>
     public void SearchAll()

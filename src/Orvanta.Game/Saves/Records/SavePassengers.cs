@@ -1,7 +1,8 @@
 namespace Orvanta.Game.Saves.Records;
 
 /// <summary>A passenger group, waiting in the city or sitting in the plane that lists it.</summary>
-public sealed record SavePassengers
+/// <remarks>A value, because a late game has over a hundred thousand, all captured within one frame.</remarks>
+public record struct SavePassengers()
 {
     public string destination { get; set; } = "";
     public int countryDestination { get; set; }
