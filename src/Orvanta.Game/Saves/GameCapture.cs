@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orvanta.Game.Model;
 using Orvanta.Game.Model.Balance;
 using Orvanta.Game.Saves.Records;
@@ -101,6 +102,8 @@ static class GameCapture
         passengers = Groups(plane.PassengerList),
     };
 
+    // Hot from its first call, which may well be for a late game that was just loaded.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static List<SavePassengers> Groups(IReadOnlyList<Passangers> groups)
     {
         var saved = new List<SavePassengers>(groups.Count);

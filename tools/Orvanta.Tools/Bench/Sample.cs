@@ -16,7 +16,10 @@ readonly record struct Sample(double Milliseconds, long Bytes)
     public static Sample[] Repeat(int times, Action work) =>
         [.. Enumerable.Range(0, times).Select(_ => Of(work)).OrderBy(sample => sample.Milliseconds)];
 
-    public static Sample Median(int times, Action work) => Repeat(times, work)[times / 2];
-
-    public static Sample Worst(int times, Action work) => Repeat(times, work)[^1];
+    /// <summary>The median time and the median allocation.</summary>
+    public static Sample Median(int times, Action work)
+    {
+        var samples = Repeat(times, work);
+        return samples[times / 2] with { Bytes = samples.Select(sample => sample.Bytes).Order().ElementAt(times / 2) };
+    }
 }
