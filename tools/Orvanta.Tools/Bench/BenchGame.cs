@@ -14,8 +14,11 @@ sealed class BenchGame : TestGame
         // An event's pop-up would stop the game that is being measured.
         Simulation.Settings.eventInterval = 0;
         World.Countries.UnLockCountry(Country("Germany"));
-        // The first country sets off an auto-save, as in any game that has grown large.
-        Play(seconds: 2);
+        // No game grows large without having been saved on the way, routes and all.
+        Connect("Berlin", "Hamburg");
+        Play(seconds: 10);
+        Game.Saves.SaveGame(slot: 1);
+        Simulation.Routes.PlaneWaysList[0].RemoveRoute();
         world.BuildIn(Simulation);
         Play(seconds: 5);
     }
