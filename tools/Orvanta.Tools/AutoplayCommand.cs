@@ -65,6 +65,10 @@ sealed class AutoplayCommand : IToolCommand
             ["cities"] = game.Simulation.Registry.OpenedCitiesList.Count,
             ["routes"] = game.Simulation.Routes.PlaneWaysList.Count,
             ["overloaded"] = game.Simulation.Overload.problemCity?.name,
+            // A leak shows as one of these growing faster than the airline.
+            ["callbacks"] = game.Runtime.LiveCallbacks,
+            ["components"] = game.Runtime.Stage.Descendants().Count(),
+            ["heapMb"] = GC.GetTotalMemory(forceFullCollection: true) >> 20,
         }.ToJsonString());
     }
 }
