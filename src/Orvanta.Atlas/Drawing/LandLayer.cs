@@ -3,6 +3,9 @@ namespace Orvanta.Atlas;
 /// <summary>The sea, the countries in their colours, and the borders.</summary>
 public sealed class LandLayer : MapLayer
 {
+    /// <summary>Hairlines cost a quarter of any wider stroke, so they serve until the pixels are too fine for them.</summary>
+    const float HairlinesBelowUnit = 1.5f;
+
     readonly WorldMap _world;
     readonly MapStyle _style;
     readonly SKColor?[] _colors;
@@ -55,8 +58,9 @@ public sealed class LandLayer : MapLayer
             Fill(canvas, tile, country.Regions, fill, outlines);
         }
 
-        // Hairlines cost a quarter of any wider stroke.
-        using var border = new SKPaint { IsAntialias = true, Color = _style.Border, IsStroke = true };
+        using var border = new SKPaint { IsAntialias = true, Color = _style.Border, IsStroke = true, StrokeJoin = SKStrokeJoin.Bevel };
+        if (tile.Unit >= HairlinesBelowUnit)
+            border.StrokeWidth = tile.Unit / tile.Scale;
         foreach (var outline in outlines)
             canvas.DrawPath(outline, border);
     }
