@@ -28,7 +28,7 @@ readonly struct MarkerSizes(float zoom, float unit)
     /// <summary>The room kept around a name. It grows as the view widens, so that a crowded map stays calm.</summary>
     public float NameSpacing => Math.Max(1, 22 - 40 * _share) * unit;
 
-    public float Plane(int level) => Math.Max(_share, 0.3f) * (34 + 2 * level) * unit;
+    public float Plane(int level) => Math.Max(_share, 0.3f) * (42 + 1.5f * level) * unit;
 
     /// <summary>The radius of a city's dot. One that carries a sign stays large enough to read.</summary>
     public float Dot(City city)
