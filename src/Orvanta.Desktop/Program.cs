@@ -41,7 +41,7 @@ static class Program
 
         using var platform = new Platform();
         using var window = GameWindow.Open(options.Window ?? Platform.ComfortableWindow(), options.Renderer, out var refusal);
-        var display = new DesktopDisplay(window, keepsFirstSize: options.Window is not null) { VerticalSync = true };
+        var display = new DesktopDisplay(window, options.Window) { VerticalSync = true };
         var host = new DesktopHost(window, display, options.Device == Device.Handheld ? VibrationMotor.Find() : null);
         var circumstances = new RuntimeOptions(content, options.DataFolder) { Device = options.Device, Seed = options.Seed };
         using var runtime = new Runtime(circumstances, host);

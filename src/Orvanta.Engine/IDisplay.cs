@@ -9,6 +9,9 @@ public interface IDisplay
     /// <summary>The size that the screen shows now.</summary>
     SKSizeI Resolution { get; }
 
+    /// <summary>The size of the window that the program was told to start in, whatever mode is stored.</summary>
+    SKSizeI? StartingWindow { get; }
+
     bool VerticalSync { get; set; }
 
     /// <summary>The most frames a second; null for the screen's own rate.</summary>

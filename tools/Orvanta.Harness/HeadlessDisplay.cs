@@ -5,6 +5,7 @@ public sealed class HeadlessDisplay : IDisplay
 {
     public IReadOnlyList<SKSizeI> Resolutions { get; set; } = [new(800, 600), new(1280, 720), new(1600, 900), new(1920, 1080)];
     public SKSizeI Resolution { get; set; } = new(1920, 1080);
+    public SKSizeI? StartingWindow { get; set; }
     public bool IsFullScreen { get; private set; }
     public bool VerticalSync { get; set; } = true;
     public int? FrameRateLimit { get; set; }

@@ -1,8 +1,7 @@
 namespace Orvanta.Desktop.Video;
 
 /// <summary>The monitor that the window is on.</summary>
-/// <param name="keepsFirstSize">The size was given on the command line, so the stored mode must not replace it.</param>
-sealed unsafe class DesktopDisplay(GameWindow window, bool keepsFirstSize) : IDisplay
+sealed unsafe class DesktopDisplay(GameWindow window, SKSizeI? startingWindow) : IDisplay
 {
     const float UsualRefreshRate = 60;
 
@@ -29,6 +28,8 @@ sealed unsafe class DesktopDisplay(GameWindow window, bool keepsFirstSize) : IDi
 
     public SKSizeI Resolution => SDL_GetDesktopDisplayMode(Monitor) is var mode && mode is not null ? PixelsOf(mode) : window.PixelSize;
 
+    public SKSizeI? StartingWindow => startingWindow;
+
     public float RefreshRate =>
         SDL_GetCurrentDisplayMode(Monitor) is var mode && mode is not null && mode->refresh_rate > 0
             ? mode->refresh_rate
@@ -47,7 +48,7 @@ sealed unsafe class DesktopDisplay(GameWindow window, bool keepsFirstSize) : IDi
     public void SetMode(SKSizeI size, bool fullScreen)
     {
         // Every scene applies the options again, which must not undo the player's own resizing.
-        var isNew = _requested is null ? !keepsFirstSize : _requested != (size, fullScreen);
+        var isNew = _requested is null ? startingWindow is null : _requested != (size, fullScreen);
         _requested = (size, fullScreen);
         if (!isNew)
             return;

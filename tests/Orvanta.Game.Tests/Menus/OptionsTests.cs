@@ -77,6 +77,19 @@ public sealed class OptionsTests
     }
 
     [Fact]
+    public void AStartingWindowIsWhatTheOptionsShowButIsNotStored()
+    {
+        using var host = new TestHost();
+        host.Host.Display.StartingWindow = new SKSizeI(1280, 720);
+
+        var app = OrvantaApp.Create(host.Runtime, AppSettings.Load(TestHost.Content));
+        app.Launch();
+
+        Assert.Equal((0, false), (app.Options.Saved.Resolution, app.Options.Saved.FullScreen));
+        Assert.Equal((2, 1), (app.Stores.Settings.GetInt("Res", -1), app.Stores.Settings.GetInt("fullScreen", 1)));
+    }
+
+    [Fact]
     public void AHandheldHasVibrationInPlaceOfTheScreenOptions()
     {
         using var game = TestProgram.AtMenu(new TestSetup { Device = Device.Handheld });

@@ -43,8 +43,8 @@ public sealed class OptionsKeeper : Component
 
         if (!Store.HasKey("lang"))
             Store.SetInt("lang", (int)Saved.Language);
-        if (Saved.Resolution >= 0 && Store.GetInt("Res", -1) != Saved.Resolution)
-            Store.SetInt("Res", Saved.Resolution);
+        if (Resolutions.Count > 0 && GetIndex("Res", Resolutions.Count) is null)
+            Store.SetInt("Res", CurrentResolution());
         ApplySettings();
     }
 
@@ -95,8 +95,8 @@ public sealed class OptionsKeeper : Component
     {
         Language = Store.HasKey("lang") ? (Language)(GetIndex("lang", Languages.All.Count) ?? 0) : SystemLanguage(),
         Palette = GetIndex("palette", PaletteManager.Palettes.Count) ?? 0,
-        Resolution = GetIndex("Res", Resolutions.Count) ?? CurrentResolution(),
-        FullScreen = GetFlag("fullScreen"),
+        Resolution = IndexOf(Display.StartingWindow) ?? GetIndex("Res", Resolutions.Count) ?? CurrentResolution(),
+        FullScreen = Display.StartingWindow is null && GetFlag("fullScreen"),
         VerticalSync = GetFlag("vsync"),
         Vignette = GetFlag("vignette"),
         Vibrations = GetFlag("vibro"),
@@ -108,7 +108,9 @@ public sealed class OptionsKeeper : Component
     Language SystemLanguage() => Languages.All.FirstOrDefault(
         language => language.Culture().TwoLetterISOLanguageName == Runtime.Host.SystemCulture.TwoLetterISOLanguageName);
 
-    int CurrentResolution() => Resolutions.ToList().IndexOf(Display.Resolution) is >= 0 and var index ? index : Resolutions.Count - 1;
+    int CurrentResolution() => IndexOf(Display.Resolution) ?? Resolutions.Count - 1;
+
+    int? IndexOf(SKSizeI? size) => Resolutions.ToList().FindIndex(offered => offered == size) is >= 0 and var index ? index : null;
 
     int? GetIndex(string key, int count) => Store.GetInt(key, -1) is >= 0 and var index && index < count ? index : null;
 
