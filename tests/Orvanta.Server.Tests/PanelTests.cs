@@ -75,6 +75,10 @@ public sealed class PanelTests : IDisposable
         using var ann = new Client(_server, "Ann").SignIn();
         ann.Add(new PlayerName(ann.Account));
         ann.Click("Ann");
+        Assert.True(ann.Find<TextField>().IsFocused);
+        ann.Strike(Key.Escape);
+        Assert.Empty(ann.All<TextField>());
+        ann.Click("Ann");
 
         Rename("Bob");
         _server.Fault = TestServer.Answers("?");

@@ -32,4 +32,16 @@ public class Prompt : Modal
         Buttons.Add(new Button(text, onClick, ButtonStyle.Soft) { Grow = 1, Shortcut = Key.Escape });
 
     public void AddCloseButton(Action onClick) => Header.Add(new CloseButton(onClick) { Anchor = Anchor.TopRight });
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+
+        // On a handheld the keyboard would cover the question before it was read.
+        if (!Runtime.IsHandheld && Body.Descendants().OfType<TextField>().FirstOrDefault() is { } field)
+        {
+            field.PassesEscape = true;
+            Runtime.Input.Focus(field);
+        }
+    }
 }

@@ -53,6 +53,9 @@ public class TextField : Box
     /// <summary>The click that enters the field selects all of it, for values that are replaced rather than corrected.</summary>
     public bool SelectsOnFocus { get; init; }
 
+    /// <summary>Escape goes on to the window around it, for a field that the player did not enter by choice.</summary>
+    public bool PassesEscape { get; set; }
+
     public Align Align { get; init; } = Align.Start;
 
     /// <summary>After every edit by the player.</summary>
@@ -169,6 +172,9 @@ public class TextField : Box
 
     protected internal override bool OnKey(KeyPressed key)
     {
+        if (PassesEscape && key.Key == Key.Escape && _composing.Length == 0)
+            return false;
+
         // While an input method gathers a word, the keys are its own.
         if (_composing.Length == 0)
             Edit(() => Strike(key.Key, key.Modifiers.HasFlag(Modifiers.Shift), key.Modifiers.HasFlag(Modifiers.Control)));
