@@ -36,12 +36,13 @@ public sealed class ChallengeConstructor : Widget
             {
                 Active = services.IsDeveloper,
             });
-        Add(new EditorScreen(Tr("Editor:Constructor"), onBack, new EditorTabs(
+        var tabs = new EditorTabs(
             new(Tr("Editor:TabInformation"), "information", new Inform(draft)),
             new(Tr("Editor:TabGoal"), "trophy", goal),
             new(Tr("Editor:TabBalance"), "tune-variant", balance),
             new(Tr("Editor:TabEvents"), "timeline-clock", new EventLine(draft, pickers, this)),
-            new(Tr("Editor:TabSave"), "content-save", save))));
+            new(Tr("Editor:TabSave"), "content-save", save));
+        Add(new EditorScreen(Tr("Editor:Constructor"), onBack, tabs) { HoldsUnsavedWork = true });
 
         BalanceSection Sliders(BalanceGroup group) => new(group, draft);
     }

@@ -37,7 +37,8 @@ public sealed class ChallengeEditor : Widget
             new(Tr("Editor:TabBalance"), "tune-variant", parameters),
             new(Tr("Editor:TabEvents"), "timeline-clock", new EventLine(_draft, pickers, this)),
             new(Tr("Editor:TabSave"), "content-save", new SavePanel(_draft, _savingMessage, save)));
-        Add(new EditorScreen(file is null ? Tr("Editor:NewChallenge") : Tr("Editor:EditChallenge"), () => onClose(null), tabs));
+        var title = file is null ? Tr("Editor:NewChallenge") : Tr("Editor:EditChallenge");
+        Add(new EditorScreen(title, () => onClose(null), tabs) { HoldsUnsavedWork = true });
         Add(_warningPanel);
     }
 

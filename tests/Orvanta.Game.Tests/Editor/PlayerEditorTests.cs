@@ -74,6 +74,22 @@ public sealed class PlayerEditorTests : IDisposable
     }
 
     [Fact]
+    public void AnEscapeTooManyKeepsTheWorkAndEnterInTheFileNameSavesIt()
+    {
+        Store("A");
+        _editor.OpenList();
+        _editor.ClickInSlot("A", "pencil");
+        _editor.Enter("name", "Changed");
+        _editor.Strike(Key.Escape);
+
+        _editor.Click(Tr("Editor:TabSave"));
+        _editor.TypeInto(_editor.Find<TextField>("saveName"), "A");
+        _editor.Strike(Key.Enter);
+
+        Assert.Equal("Changed", Assert.Single(_editor.Folder.ReadAll()).Record.NameIn(0));
+    }
+
+    [Fact]
     public void OnlyTheEditedFileIsReplacedWithoutAskingAndItsSavedGamesGo()
     {
         Store("A", "B");

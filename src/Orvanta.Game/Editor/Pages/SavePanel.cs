@@ -10,6 +10,7 @@ sealed class SavePanel : Widget
     readonly ChallengeDraft _draft;
     readonly TextField _saveName;
     readonly Row _buttons;
+    readonly Label _hint = Form.Hint(Tr("Editor:FileNameHint"));
 
     public SavePanel(ChallengeDraft draft, SavingButton outcome, params Button[] buttons)
     {
@@ -22,9 +23,13 @@ sealed class SavePanel : Widget
             Text = draft.SaveName,
             MaxLength = ChallengeFolder.LongestName,
             OnChange = CheckSaveString,
+            OnSubmit = () =>
+            {
+                if (_buttons.Interactable)
+                    buttons[0].OnClick?.Invoke();
+            },
         };
-        var file = Form.Section(
-            Tr("Editor:File"), "content-save", Form.Field(Tr("Editor:FileName"), _saveName), Form.Hint(Tr("Editor:FileNameHint")));
+        var file = Form.Section(Tr("Editor:File"), "content-save", Form.Field(Tr("Editor:FileName"), _saveName), _hint);
         Add(Form.SideBySide(Form.Scrolling(file, _buttons, outcome), new Preview(draft), rightShare: 0.7f));
         OfferButtons();
     }
@@ -37,7 +42,10 @@ sealed class SavePanel : Widget
         OfferButtons();
     }
 
-    // The constructor takes the click and explains its refusal.
-    void OfferButtons() =>
+    void OfferButtons()
+    {
+        // The constructor takes the click and explains its refusal.
         _buttons.Interactable = _draft.Editor == EditorKind.Constructor || ChallengeFolder.IsValidName(_draft.SaveName);
+        _hint.Color = _buttons.Interactable || _draft.SaveName.Length == 0 ? Theme.Small.Color : Theme.Danger;
+    }
 }
