@@ -95,7 +95,7 @@ public sealed class EndOfChallenge : Modal, IHaveWebCallback
             Active = _score.challenge_id != GameMode.TutorialId,
             Align = Align.Center,
         };
-        return new Column(8, emblem, new Label(title, Theme.Heading) { Align = Align.Center }, name);
+        return new Column(8, emblem, new Label(title, Theme.Heading) { Align = Align.Center }, name) { Margin = new Insets(Bottom: 16) };
     }
 
     IEnumerable<Wait> CountUp()

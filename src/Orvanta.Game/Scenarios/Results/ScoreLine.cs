@@ -1,3 +1,4 @@
+using Orvanta.Game.Model;
 using Orvanta.Game.World.Feedback;
 
 namespace Orvanta.Game.Scenarios.Results;
@@ -17,7 +18,7 @@ public sealed class ScoreLine : Row
         MinHeight = 56;
         Add(new Icon(icon, 34, Theme.Muted));
         Add(new Label(caption, captionStyle) { Grow = 1 });
-        _score = Add(new Label(Live(() => Figure is { } figure ? Formatted(figure) : Empty), scoreStyle));
+        _score = Add(new Label(Live(() => Figure is { } figure ? GameData.GetStringNumber(figure) : Empty), scoreStyle));
     }
 
     /// <summary>Null until it begins to count.</summary>

@@ -54,9 +54,13 @@ public sealed class GoalPill : Widget
     protected override void Update()
     {
         _pill.Active = _goals.ShowsClock || _goals.AwaitsFirstCountry;
-        _divider.Active = _clockLine.Active = _goals.ShowsClock;
+        _clockLine.Active = _goals.ShowsClock;
         _pill.HoverFill = _goals.CanShowGoal ? Theme.SoftFill : Theme.Paper;
-        _goal.Active = _goals.GoalLine.ToString().Length > 0;
+        var goalLine = _goals.GoalLine.ToString();
+        _goal.Active = goalLine.Length > 0;
+
+        // "Survive:" reads on into its clock.
+        _divider.Active = _goals.ShowsClock && !goalLine.EndsWith(':');
         _icon.Symbol = Symbol;
         (_icon.Color, _goalLine.Color, _clockLine.Color) =
             _goals.Clock.IsWarning ? (Theme.Danger, Theme.Danger, Theme.Danger) : (Theme.Accent, Theme.Ink, Theme.Muted);

@@ -31,6 +31,7 @@ public sealed class CityInfoUIController : InfoPanel<CitySelected>
             _tabs,
             new Widget(_infoTab, _routesTab) { Height = 234 },
             MayorRow,
+            Spacer.Rule,
             PanelParts.Fact(Live(UpgradeCaption), Live(NextCapacity)),
             BuyButton);
     }
