@@ -50,18 +50,11 @@ public sealed class City
     /// <summary>How many passengers wait here.</summary>
     public int count => Hall.Count;
 
-    /// <summary>Raised after the waiting passengers or the airport's level may have changed.</summary>
-    public Signal PaxAmountChanged { get; } = new();
-
     /// <summary>An index into the capacity table, kept inside it.</summary>
     public int airPortLevel
     {
         get;
-        set
-        {
-            field = Math.Clamp(value, 0, TopLevel);
-            PaxAmountChanged.Raise();
-        }
+        set => field = Math.Clamp(value, 0, TopLevel);
     }
 
     public int TopLevel => _airline.Settings.airportLevelCapacity.Length - 1;
@@ -118,21 +111,13 @@ public sealed class City
     /// <summary>Passengers who are let in whatever the capacity, such as those of a saved game.</summary>
     public void RestorePassengers(City destination, int c)
     {
-        if (c > 0 && destination != this)
-        {
-            ref var group = ref Hall.Join(destination, c);
-            if (!_airline.Paths.IsWayExist(group.PathInfo)) group.PathInfo = GetPath(destination);
-        }
-
-        PaxAmountChanged.Raise();
+        if (c <= 0 || destination == this) return;
+        ref var group = ref Hall.Join(destination, c);
+        if (!_airline.Paths.IsWayExist(group.PathInfo)) group.PathInfo = GetPath(destination);
     }
 
     /// <summary>Sends every waiting passenger home.</summary>
-    public void ClearPassengers()
-    {
-        Hall.Clear();
-        PaxAmountChanged.Raise();
-    }
+    public void ClearPassengers() => Hall.Clear();
 
     public override string ToString() => name;
 
@@ -143,10 +128,5 @@ public sealed class City
         var onItsPath = arriving.PathInfo.Next == this && _airline.Paths.IsWayExist(arriving.PathInfo);
         Hall.Join(arriving.Destination, arriving.Count).PathInfo =
             onItsPath ? arriving.PathInfo.AfterFirstHop() : GetPath(arriving.Destination);
-    }
-
-    internal void RemovePassengersFor(City destination)
-    {
-        if (Hall.Remove(destination)) PaxAmountChanged.Raise();
     }
 }

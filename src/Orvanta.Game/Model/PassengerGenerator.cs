@@ -20,9 +20,6 @@ public sealed class PassengerGenerator(GameMode mode, TempSettings settings, Pla
     /// <summary>The loops are running.</summary>
     public bool PassItemGen { get; private set; }
 
-    /// <summary>The cities that the running event draws passengers to.</summary>
-    public IReadOnlyList<City> AddEventCountryCities => _bonusCities;
-
     /// <summary>The country that a rewarded video has boosted.</summary>
     public Country? adsIncreasedGenCountry { get; private set; }
 

@@ -117,7 +117,6 @@ public sealed class PlaneBehavior
         var arriving = PassengersCount - changing;
         _groups.Clear();
         PassengersCount = 0;
-        city.PaxAmountChanged.Raise();
         return (arriving, changing);
     }
 
@@ -127,7 +126,6 @@ public sealed class PlaneBehavior
         isForward = State == PlaneState.AtPointA;
         State = isForward ? PlaneState.MovingToB : PlaneState.MovingToA;
         LoadingPassengers(Origin, Target);
-        Origin.PaxAmountChanged.Raise();
     }
 
     internal void Restore(PlaneSnapshot saved)

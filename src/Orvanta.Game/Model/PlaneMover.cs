@@ -45,9 +45,7 @@ public sealed class PlaneMover
     {
         if (IsFull || !IsLaid) return null;
         if (Fleet.Count > 0 && !withBallots) _airline.Money.MinusMoney(MathF.Truncate(GetNewPlanePrice()));
-        var plane = Add(_network.SecondLevelAirplanes ? 2 : 1);
-        _network.AddNewPlaneAction.Raise(plane);
-        return plane;
+        return Add(_network.SecondLevelAirplanes ? 2 : 1);
     }
 
     /// <summary>The bonus plane joins free of charge. On a full route it replaces the last plane.</summary>
@@ -72,7 +70,6 @@ public sealed class PlaneMover
     {
         Fleet.Remove(plane);
         if (IsRemoved) _network.Close(this);
-        _network.PlaneRemoved.Raise(plane);
     }
 
     bool IsLaid => _network.Find(curCityA, curCityB) == this;

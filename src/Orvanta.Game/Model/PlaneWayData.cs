@@ -78,7 +78,7 @@ public sealed class PlaneWayData(Geography map, FindPath paths, LogicEventSystem
         _forbidenCities.Add(city);
         foreach (var other in city.connectedCities) paths.DeleteEdge(other, city);
         city.ClearPassengers();
-        foreach (var other in OpenedCitiesList) other.RemovePassengersFor(city);
+        foreach (var other in OpenedCitiesList) other.Hall.Remove(city);
         BlockChanged.Raise(city);
     }
 

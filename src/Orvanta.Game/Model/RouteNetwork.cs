@@ -27,11 +27,6 @@ public sealed class RouteNetwork
     public Signal<PlaneMover> RouteAdded { get; } = new();
     public Signal<PlaneMover> RouteRemoved { get; } = new();
 
-    /// <summary>A plane came with a new route or was bought for one. Not raised for bonus or restored planes.</summary>
-    public Signal<PlaneBehavior> AddNewPlaneAction { get; } = new();
-
-    public Signal<PlaneBehavior> PlaneRemoved { get; } = new();
-
     public PlaneMover? Find(City a, City b) => _byCities.GetValueOrDefault(new PlaneWay(a, b));
 
     public bool IsWayExist(City a, City b) => Find(a, b) != null;

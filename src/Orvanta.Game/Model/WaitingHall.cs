@@ -42,14 +42,13 @@ sealed class WaitingHall(int citiesOnMap)
         return taken;
     }
 
-    /// <summary>Drops the group bound for a city; false when there is none.</summary>
-    public bool Remove(City destination)
+    /// <summary>Drops the group bound for a city, if there is one.</summary>
+    public void Remove(City destination)
     {
         var place = _places?[destination.code] ?? 0;
-        if (place == 0) return false;
+        if (place == 0) return;
         Take(ref Edit()[place - 1], int.MaxValue);
         DropEmpty();
-        return true;
     }
 
     public void Clear()
