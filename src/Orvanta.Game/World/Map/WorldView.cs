@@ -46,6 +46,7 @@ public sealed class WorldView : MapView
         Add(new PriceTag(this, simulation.GameData));
 
         world.CameraWanted.Listen(this, country => Camera.FlyTo(country.Map, CountryFlightSeconds));
+        simulation.Overload.CountdownStarted.Listen(this, _ => InterruptPurchase());
         simulation.Overload.ProblemCityChanged.Listen(this, ShowProblemCity);
         Controls.Panned.Listen(this, StopFollowing);
     }
@@ -177,6 +178,14 @@ public sealed class WorldView : MapView
         {
             Selection.Deselect();
         }
+    }
+
+    /// <summary>Every countdown takes the player's hands off a new route or country, not only the one that gets the camera.</summary>
+    void InterruptPurchase()
+    {
+        RouteDrawing.WayRemove();
+        if (Selection.Current is RouteOffer or CountrySelected)
+            Selection.Deselect();
     }
 
     void ShowProblemCity(City city)

@@ -88,6 +88,19 @@ public sealed class MapSelectionTests : MapTest
     }
 
     [Fact]
+    public void ASecondCountdownAlsoTakesTheRouteOfferAway()
+    {
+        Game.Overcrowd("Hamburg");
+        Game.Play(0.6);
+        View.RouteDrawing.ShowWayToBuy(Game.City("Berlin"), Game.City("Munich"));
+        Assert.IsType<RouteOffer>(Selected);
+
+        Game.Overcrowd("Berlin");
+        Game.Step();
+        Assert.Null(Selected);
+    }
+
+    [Fact]
     public void ALoadedGameLooksWhereTheSavedOneDid()
     {
         View.Camera.JumpTo(new Vector2(-40, 20), 0.3f);
