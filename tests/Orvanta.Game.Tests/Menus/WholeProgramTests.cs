@@ -25,7 +25,6 @@ public sealed class WholeProgramTests
             if (round > 0)
                 game.Click(Tr("Save:Overwrite"));
             var money = game.Money;
-            game.Click("back");
             game.Click(Tr("Menu:Exit"));
             game.WaitForMenu();
 

@@ -23,7 +23,8 @@ sealed class PauseTour : ITour
 
         game.Click(Tr("Menu:Save"));
         game.Click("slot1");
-        album.Snap(game, "pause-save");
+        game.Click(Tr("Menu:Save"));
+        album.Snap(game, "pause-save", settleSeconds: 1);
 
         game.Game.Restart();
         game.Step();

@@ -14,7 +14,7 @@ static class MenuWiring
     {
         var slots = game.App.Stores.Slots;
         var panels = new PausePanels(
-            Save: () => SaveSlotList.ForSaving(slots, game.WindowLayer, game.Saves),
+            Save: close => SaveSlotList.ForSaving(slots, game.WindowLayer, game.Saves, close),
             Load: () => SaveSlotList.ForLoading(slots, game.WindowLayer, game.Load),
             Options: close => new Settings(game.App.Options, close));
         var pauseMenu = game.WindowLayer.Add(new MenuUIController(panels, game.Restart, game.Exit));

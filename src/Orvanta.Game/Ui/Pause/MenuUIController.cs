@@ -29,7 +29,7 @@ public sealed class MenuUIController : Modal
         _close = new CloseButton(PopUpDisable);
         _menuButtons = new Column(
             Entry(Tr("Menu:Continue"), "play", PopUpDisable, ButtonStyle.Primary),
-            Entry(Tr("Menu:Save"), "content-save", () => OpenPanel(Tr("Menu:Save"), SlotsSize, panels.Save)),
+            Entry(Tr("Menu:Save"), "content-save", () => OpenPanel(Tr("Menu:Save"), SlotsSize, () => panels.Save(BackToMenu))),
             Entry(Tr("Menu:Load"), "folder-open", () => OpenPanel(Tr("Menu:Load"), SlotsSize, panels.Load)),
             Entry(Tr("Menu:Settings"), "cog", () => OpenPanel(Tr("Menu:Settings"), OptionsSize, () => panels.Options(BackToMenu))),
             Entry(Tr("Menu:Restart"), "restart", () => ConfirmRestart(restart)),
@@ -122,5 +122,6 @@ public sealed class MenuUIController : Modal
 }
 
 /// <summary>The makers of the pause menu's panels.</summary>
+/// <param name="Save">Is given the action that leaves the panel, for when the game is written.</param>
 /// <param name="Options">Is given the action that leaves the panel.</param>
-public sealed record PausePanels(Func<Widget> Save, Func<Widget> Load, Func<Action, Widget> Options);
+public sealed record PausePanels(Func<Action, Widget> Save, Func<Widget> Load, Func<Action, Widget> Options);

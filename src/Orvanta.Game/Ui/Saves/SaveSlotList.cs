@@ -22,12 +22,10 @@ public sealed class SaveSlotList : Column
         slots.Changed.Listen(this, Refresh);
     }
 
-    /// <summary>The player's game was written to a slot.</summary>
-    public Signal Saved { get; } = new();
-
     /// <param name="windows">A widget that fills the screen, where questions and notices open.</param>
-    public static SaveSlotList ForSaving(SlotFiles slots, Widget windows, SaveController saves) =>
-        new(slots, windows, offersEmptySlots: true, (list, slot) => list.Save(slot, saves));
+    /// <param name="saved">Is called once the game is written.</param>
+    public static SaveSlotList ForSaving(SlotFiles slots, Widget windows, SaveController saves, Action? saved = null) =>
+        new(slots, windows, offersEmptySlots: true, (list, slot) => list.Save(slot, saves, saved));
 
     /// <param name="load">Is given only a game that can be rebuilt.</param>
     public static SaveSlotList ForLoading(SlotFiles slots, Widget windows, Action<SaveObject> load) =>
@@ -54,7 +52,7 @@ public sealed class SaveSlotList : Column
             tile.ShowUnreadable();
     }
 
-    void Save(int slot, SaveController saves)
+    void Save(int slot, SaveController saves, Action? saved)
     {
         if (!saves.CanSave)
             SlotDialog.Tell(_windows, Tr("Save:TutorialDeny"));
@@ -66,7 +64,7 @@ public sealed class SaveSlotList : Column
         void Write()
         {
             if (saves.SaveGame(slot))
-                Saved.Raise();
+                saved?.Invoke();
         }
     }
 
