@@ -6,6 +6,7 @@ where NODE_MODULES holds the npm packages @expo-google-fonts/noto-sans-jp, -kr a
 """
 import csv
 import sys
+from itertools import product
 from pathlib import Path
 
 from fontTools import subset
@@ -18,6 +19,7 @@ FONTS = [
     ("KR", "Korean", "euc_kr", [0xA1, 0xA4, *range(0xB0, 0xC9)]),
     ("SC", "Chinese", "gb2312", [0xA1, 0xA3, *range(0xB0, 0xD8)]),
 ]
+WEIGHTS = [(500, "Medium"), (700, "Bold")]
 
 
 def common(encoding, leads):
@@ -32,11 +34,11 @@ def used(language):
     return "".join(texts)
 
 
-for font, language, encoding, leads in FONTS:
-    source = Path(sys.argv[1], f"@expo-google-fonts/noto-sans-{font.lower()}/700Bold/NotoSans{font}_700Bold.ttf")
+for (font, language, encoding, leads), (number, weight) in product(FONTS, WEIGHTS):
+    source = Path(sys.argv[1], f"@expo-google-fonts/noto-sans-{font.lower()}/{number}{weight}/NotoSans{font}_{number}{weight}.ttf")
     options = subset.Options(hinting=False, layout_features=["kern"])
     face = subset.load_font(str(source), options)
     cutter = subset.Subsetter(options)
     cutter.populate(text=common(encoding, leads) + used(language))
     cutter.subset(face)
-    subset.save_font(face, str(CONTENT / "fonts" / f"NotoSans{font}-Bold.ttf"), options)
+    subset.save_font(face, str(CONTENT / "fonts" / f"NotoSans{font}-{weight}.ttf"), options)

@@ -8,15 +8,14 @@ public sealed class Fonts
     const float IconAdvance = 1.2f;
 
     readonly Lazy<FontFace>[] _byWeight;
-    readonly Lazy<FontFace>[] _japaneseFirst;
-    readonly Lazy<FontFace>[] _chineseFirst;
+    readonly EastAsianFaces _medium;
+    readonly EastAsianFaces _bold;
 
     public Fonts(ContentFolder content)
     {
         _byWeight = [.. Enum.GetNames<FontWeight>().Select(weight => Face($"Nunito-{weight}"))];
-        var (japanese, chinese, korean) = (Face("NotoSansJP-Bold"), Face("NotoSansSC-Bold"), Face("NotoSansKR-Bold"));
-        _japaneseFirst = [japanese, chinese, korean];
-        _chineseFirst = [chinese, japanese, korean];
+        _medium = new(Face("NotoSansJP-Medium"), Face("NotoSansSC-Medium"), Face("NotoSansKR-Medium"));
+        _bold = new(Face("NotoSansJP-Bold"), Face("NotoSansSC-Bold"), Face("NotoSansKR-Bold"));
 
         Lazy<FontFace> Face(string name) => new(() => new FontFace(content, name));
     }
@@ -58,8 +57,16 @@ public sealed class Fonts
         if (Rune.IsWhiteSpace(character) || latin.Has(character.Value))
             return latin;
 
-        // Japanese and Chinese share many characters but draw some of them differently.
-        var fallbacks = language == Language.Japanese ? _japaneseFirst : _chineseFirst;
+        var fallbacks = (weight == FontWeight.SemiBold ? _medium : _bold).For(language);
         return fallbacks.FirstOrDefault(face => face.Value.Has(character.Value))?.Value;
+    }
+
+    /// <summary>One weight of the three scripts. Japanese and Chinese share many characters but draw some differently.</summary>
+    sealed class EastAsianFaces(Lazy<FontFace> japanese, Lazy<FontFace> chinese, Lazy<FontFace> korean)
+    {
+        readonly Lazy<FontFace>[] _japaneseFirst = [japanese, chinese, korean];
+        readonly Lazy<FontFace>[] _chineseFirst = [chinese, japanese, korean];
+
+        public Lazy<FontFace>[] For(Language language) => language == Language.Japanese ? _japaneseFirst : _chineseFirst;
     }
 }

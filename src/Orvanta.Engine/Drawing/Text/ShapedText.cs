@@ -6,8 +6,8 @@ readonly record struct TextLine(int Start, int End, float Width);
 /// <summary>A text turned into glyphs, which can then be broken into lines of any width at any size.</summary>
 sealed class ShapedText(string text, TextStyle style, Runtime runtime)
 {
-    const string NeverBeginALine = "、。，．！？：；）」』】》…ー・っゃゅょァィゥェォッャュョ!?,.:;)%";
-    const string NeverEndALine = "（「『【《($";
+    const string NeverBeginALine = "、。，．！？：；）」』】》”…～々ー・っゃゅょァィゥェォッャュョ!?,.:;)%";
+    const string NeverEndALine = "（「『【《“～($";
 
     public string Text => text;
     public TextStyle Style => style;
@@ -54,6 +54,10 @@ sealed class ShapedText(string text, TextStyle style, Runtime runtime)
     static bool IsIdeographic(char c) =>
         c is (>= '\u3000' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
 
+    static bool IsKatakana(char c) => c is (>= 'ァ' and <= 'ヺ') or 'ー';
+
+    bool EndsASentence(int glyph) => glyph + 1 < Glyphs.Count && CharacterOf(glyph + 1) is '。' or '！' or '？';
+
     TextLine Line(int start, int end)
     {
         var inked = end;
@@ -65,6 +69,11 @@ sealed class ShapedText(string text, TextStyle style, Runtime runtime)
     bool MayBreakBefore(int glyph)
     {
         var (before, after) = (CharacterOf(glyph - 1), CharacterOf(glyph));
+
+        // A name in katakana stays whole, and the last character of a sentence never begins a line alone.
+        if (IsKatakana(before) && IsKatakana(after) || IsIdeographic(after) && EndsASentence(glyph))
+            return false;
+
         return after != ' ' && !NeverBeginALine.Contains(after) && !NeverEndALine.Contains(before)
             && (before is ' ' or '-' or '/' || IsIdeographic(before) || IsIdeographic(after));
     }

@@ -43,8 +43,8 @@ public static class EventCaptions
     {
         EventSlot.OpenCity => Tr("Set:process1.1", CityOf(scripted, map) is { } city ? CityText(city) : scripted[EventSlot.OpenCity]),
         EventSlot.OpenCountry => Tr("Set:process2.1", CountryName(scripted[EventSlot.OpenCountry], map)),
-        EventSlot.AddMoney => Tr("Set:process3.1", scripted[EventSlot.AddMoney]) + "$",
-        EventSlot.TakeMoney => Tr("Set:process4.1", scripted[EventSlot.TakeMoney]) + "$",
+        EventSlot.AddMoney => Tr("Set:process3.1", scripted[EventSlot.AddMoney] + "$"),
+        EventSlot.TakeMoney => Tr("Set:process4.1", scripted[EventSlot.TakeMoney] + "$"),
         EventSlot.RandomCity when scripted.countryRandomTarget.Length > 0 =>
             Tr("Set:OpenRandomCityInCountry", CountryName(scripted.countryRandomTarget, map)),
         { } kind => KindName(kind),
