@@ -20,6 +20,18 @@ public sealed class WidgetTests : IDisposable
         Assert.True(caption.IsCut);
     }
 
+    [Theory]
+    [InlineData("東京大阪京都奈良", 6)]
+    [InlineData("東京大阪ベルリン", 4)]
+    [InlineData("東京大阪京都、奈良", 5)]
+    [InlineData("東京大阪京都だ。", 5)]
+    public void JapaneseWrapsAnywhereButInANameOrAtTheEndOfAClause(string text, int longestLine)
+    {
+        using var block = new TextBlock(text, Theme.Body, wrapWidth: 6.5f * Theme.Body.Size);
+
+        Assert.Equal(longestLine, MathF.Round(block.Size.X / block.FontSize));
+    }
+
     [Fact]
     public void AClickCountsOnceEvenWithinOneFrameButNotWhenDraggedOffOrDisabled()
     {
