@@ -28,7 +28,6 @@ public sealed record GameSettings
     /// <summary>Countries that are not set as a goal early in a game.</summary>
     public required IReadOnlyList<string> GiantCounties { get; init; }
 
-    public required int minCitiesCountInCountry { get; init; }
     public required int maxPlaneLevel { get; init; }
 
     /// <summary>The seconds that each goal country adds to the deadline.</summary>
