@@ -12,6 +12,9 @@ public sealed class WorldView : MapView
     const float CountryFlightSeconds = 1.2f;
     const float GlanceSeconds = 0.5f;
 
+    /// <summary>How far above the equator the first view is centred, so that Europe clears the goal at the top.</summary>
+    const float OpeningNorth = 10;
+
     /// <summary>An overloaded city is shown from no further away than this, and a little above the middle.</summary>
     const float ProblemDepth = -2.1f, ProblemDrop = 0.1f;
 
@@ -45,6 +48,7 @@ public sealed class WorldView : MapView
         RouteDrawing = Add(new MousePlaneWayCreator(simulation, this, _picker));
         Add(new PriceTag(this, simulation.GameData));
 
+        Camera.JumpTo(new Vector2(0, OpeningNorth));
         world.CameraWanted.Listen(this, country => Camera.FlyTo(country.Map, CountryFlightSeconds));
         simulation.Overload.CountdownStarted.Listen(this, _ => InterruptPurchase());
         simulation.Overload.ProblemCityChanged.Listen(this, ShowProblemCity);
