@@ -87,9 +87,11 @@ sealed unsafe class DesktopDisplay(GameWindow window, SKSizeI? startingWindow) :
         SDL_SyncWindow(window.Handle);
 
         var (width, height) = ((int)(size.Width / window.PixelDensity), (int)(size.Height / window.PixelDensity));
+        int top = 0, left = 0, bottom = 0, right = 0;
+        SDL_GetWindowBordersSize(window.Handle, &top, &left, &bottom, &right);
         SDL_Rect room;
         if (SDL_GetDisplayUsableBounds(Monitor, &room))
-            (width, height) = (Math.Min(width, room.w), Math.Min(height, room.h));
+            (width, height) = (Math.Min(width, room.w - left - right), Math.Min(height, room.h - top - bottom));
 
         var centred = (int)(SDL_WINDOWPOS_CENTERED_MASK | (uint)Monitor);
         SDL_SetWindowSize(window.Handle, width, height);
