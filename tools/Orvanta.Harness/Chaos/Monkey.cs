@@ -14,6 +14,7 @@ public sealed class Monkey : IDisposable
     const int InputsPerPicture = 150;
     const int InputsPerSaveCheck = 100;
     const int InputsAwayFromGames = 400;
+    const int TutorialStages = 23;
     const double LongestDeadEndSeconds = 60;
 
     readonly TemporaryFolder _folder = new();
@@ -41,6 +42,9 @@ public sealed class Monkey : IDisposable
             DataFolder = _folder.Path,
         };
         _program = new TestProgram(_setup, settings, isNewPlayer: seed % 5 == 0);
+        // A server would put its own questions before the tutorial.
+        if (seed % 5 == 0 && !_program.App.Online.Account.Link.HasServer)
+            JoinTheTutorial();
     }
 
     /// <summary>Every kind of widget that has been on the screen.</summary>
@@ -67,6 +71,13 @@ public sealed class Monkey : IDisposable
     {
         _program.Dispose();
         _folder.Dispose();
+    }
+
+    /// <summary>Somewhere along the way, since few stages can be passed by chance.</summary>
+    void JoinTheTutorial()
+    {
+        _program.WaitForGame();
+        new TutorialPupil(_program).PlayTo(_random.Next(1, TutorialStages));
     }
 
     void SendOne()
