@@ -36,6 +36,9 @@ public sealed class CountryOpening
     /// <summary>A country has opened in play or at the start of a game; not raised for the countries of a loaded one.</summary>
     public Signal<Country> Opened { get; } = new();
 
+    /// <summary>The player paid money for the country that has just opened.</summary>
+    public Signal Bought { get; } = new();
+
     /// <summary>A country was bought, or given by a challenge's script, for this payment.</summary>
     public Signal<Country, Payment> Reported { get; } = new();
 
@@ -80,6 +83,7 @@ public sealed class CountryOpening
         _simulation.Bus.SendOnUserActionsEvent(EnumUserActions.UNLOCK_COUNTRY, (int)price);
         _simulation.GameData.MinusMoney(price);
         UnLockCountry(country, Payment.Money((int)price));
+        Bought.Raise();
         return true;
     }
 

@@ -13,7 +13,7 @@ static class SoundWiring
         var (world, overload) = (game.World, game.Simulation.Overload);
 
         world.Cities.Opened.Listen(audio, _ => audio.PlayOpenCity());
-        world.Countries.Opened.Listen(audio, _ => audio.PlayOpenCountry());
+        world.Countries.Bought.Listen(audio, audio.PlayOpenCountry);
         world.Clock.Warned.Listen(audio, () =>
         {
             audio.PlayCountDown();
