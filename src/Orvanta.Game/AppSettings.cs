@@ -22,9 +22,6 @@ public sealed record AppSettings
     /// <summary>Scrambles the game prefs file.</summary>
     public required string PrefsCodeword { get; init; }
 
-    /// <summary>The invitation to the chat in which players swap their challenges.</summary>
-    public required string ChatInviteUrl { get; init; }
-
     /// <summary>Set by the command line: the editors also work on built-in challenges.</summary>
     [JsonIgnore]
     public bool Developer { get; init; }

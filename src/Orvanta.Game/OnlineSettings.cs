@@ -27,7 +27,10 @@ public sealed record OnlineSettings
     public required string MicroblogLink { get; init; }
     public required string SocialNetworkLink { get; init; }
     public required string SecondSocialNetworkLink { get; init; }
+
+    /// <summary>The invitation to the players' chat, in the menu and beside their own challenges.</summary>
     public required string ChatLink { get; init; }
+
     public required string AdServiceKey { get; init; }
     public required string AdUnitId { get; init; }
 

@@ -3,6 +3,7 @@ using Orvanta.Game.Editor.Drafts;
 using Orvanta.Game.Editor.Pages;
 using Orvanta.Game.Editor.Saving;
 using Orvanta.Game.Saves;
+using Orvanta.Game.Ui.Windows;
 
 namespace Orvanta.Game.Editor;
 
@@ -14,7 +15,6 @@ public sealed class ChallengeEditor : Widget
     readonly ChallengeDraft _draft;
     readonly PlayerSaving _saving;
     readonly SavingButton _savingMessage = new();
-    readonly WarningPanel _warningPanel = new("file-replace", Tr("Editor:OverwriteTitle"), Tr("Editor:Overwrite"));
 
     /// <param name="file">Null for a new challenge.</param>
     /// <param name="onClose">Is given the file that was written, or null when the player went back.</param>
@@ -39,7 +39,6 @@ public sealed class ChallengeEditor : Widget
             new(Tr("Editor:TabSave"), "content-save", new SavePanel(_draft, _savingMessage, save)));
         var title = file is null ? Tr("Editor:NewChallenge") : Tr("Editor:EditChallenge");
         Add(new EditorScreen(title, () => onClose(null), tabs) { HoldsUnsavedWork = true });
-        Add(_warningPanel);
     }
 
     void SaveButton()
@@ -47,10 +46,13 @@ public sealed class ChallengeEditor : Widget
         if (_saving.CheckParameters() is { Count: > 0 } errors)
             _savingMessage.ShowErrors(errors);
         else if (_saving.WouldOverwrite)
-            _warningPanel.OpenPanel(Tr("Editor:OverwriteQuestion", _draft.SaveName), Save);
+            AskToOverwrite();
         else
             Save();
     }
+
+    void AskToOverwrite() => Add(new WarningPanel(
+        "file-replace", Tr("Editor:OverwriteTitle"), Tr("Editor:OverwriteQuestion", _draft.SaveName), Tr("Editor:Overwrite"), Save)).Show();
 
     void Save()
     {

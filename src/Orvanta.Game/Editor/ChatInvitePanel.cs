@@ -10,14 +10,14 @@ sealed class ChatInvitePanel : Row
     readonly SettingsStore _prefs;
 
     /// <param name="link">Without one there is no invitation.</param>
-    public ChatInvitePanel(SettingsStore prefs, string link) : base(gap: 24)
+    public ChatInvitePanel(SettingsStore prefs, Uri? link) : base(gap: 24)
     {
         _prefs = prefs;
-        Active = Uri.TryCreate(link, UriKind.Absolute, out var address) && !prefs.GetBool(AnsweredKey);
+        Active = link is not null && !prefs.GetBool(AnsweredKey);
         (Fill, Radius, Padding) = (Theme.NightLand, Theme.CardRadius, (32, 20));
         Add(new Icon("forum", 48, Theme.Money));
         Add(new Label(Tr("Editor:ChatInvite"), Theme.Body with { Color = Theme.NightText }) { Grow = 1, Wraps = true });
-        Add(new Button(Tr("Editor:JoinChat"), () => OpenChatInvite(address!)));
+        Add(new Button(Tr("Editor:JoinChat"), () => OpenChatInvite(link!)));
         Add(new IconButton("close", CloseChatInvitePanel, ButtonStyle.Night));
     }
 

@@ -1,5 +1,6 @@
 using Orvanta.Game.Editor.Controls;
 using Orvanta.Game.Saves;
+using Orvanta.Game.Ui.Menus;
 
 namespace Orvanta.Game.Editor;
 

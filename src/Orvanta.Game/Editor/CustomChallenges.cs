@@ -1,6 +1,8 @@
 using Orvanta.Game.Editor.Controls;
 using Orvanta.Game.Editor.Saving;
+using Orvanta.Game.Online;
 using Orvanta.Game.Saves;
+using Orvanta.Game.Ui.Windows;
 
 namespace Orvanta.Game.Editor;
 
@@ -12,14 +14,13 @@ public sealed class CustomChallenges : Widget
     readonly EditorScreen _screen;
     readonly ScrollList<ChallengeFile> _slots;
     readonly Widget _prompt = Form.EmptyState("pencil-ruler", Tr("Editor:NoChallenges"), atNight: true);
-    readonly WarningPanel _deleteFileWarningPanel = new("delete", Tr("Editor:DeleteTitle"), Tr("Editor:Delete"));
     readonly SavingButton _failure = new();
 
     public CustomChallenges(EditorServices services, Action onBack)
     {
         (_services, _library) = (services, new UserLibrary(services.Stores));
         _slots = new ScrollList<ChallengeFile>(CustomChallengeSlot.RowHeight, CreateSlot) { Gap = Theme.Gap };
-        var invitation = new ChatInvitePanel(services.Stores.GamePrefs, services.Settings.ChatInviteUrl);
+        var invitation = new ChatInvitePanel(services.Stores.GamePrefs, Links.Read(services.Settings.Online.ChatLink));
         _screen = Add(new EditorScreen(
             Tr("Editor:MyChallenges"),
             onBack,
@@ -27,7 +28,6 @@ public sealed class CustomChallenges : Widget
             new Button(Tr("Editor:OpenFolder"), OpenFolder, ButtonStyle.Night, "folder-open"),
             new Button(Tr("Editor:Constructor"), OpenConstructor, ButtonStyle.Night, "hammer-wrench"),
             new Button(Tr("Editor:NewChallenge"), () => Edit(null), icon: "plus")));
-        Add(_deleteFileWarningPanel);
     }
 
     protected override void OnEnable() => LoadAllCustomChallenges();
@@ -44,7 +44,7 @@ public sealed class CustomChallenges : Widget
         file,
         onPlay: () => _services.Play(file.Record.Copy(), file.Record.NameIn((int)Runtime.Translator.Language)),
         onEdit: () => Edit(file),
-        onDelete: () => _deleteFileWarningPanel.OpenPanel(Tr("Editor:DeleteQuestion", file.Name), () => DeleteChallenge(file)));
+        onDelete: () => DeleteButton(file));
 
     void Edit(ChallengeFile? file) => _screen.StepAsideFor(close => new ChallengeEditor(_services, file, written =>
     {
@@ -66,6 +66,9 @@ public sealed class CustomChallenges : Widget
         List(_slots.Items.Prepend(written));
         _slots.ScrollTo(0);
     }
+
+    void DeleteButton(ChallengeFile file) => Add(new WarningPanel(
+        "delete", Tr("Editor:DeleteTitle"), Tr("Editor:DeleteQuestion", file.Name), Tr("Editor:Delete"), () => DeleteChallenge(file))).Show();
 
     void DeleteChallenge(ChallengeFile file)
     {

@@ -17,25 +17,19 @@ public sealed class LoadChallenge : Widget
     readonly EditorScreen _screen;
     readonly Row _cards = new(gap: 0);
     readonly Widget _prompt = Form.EmptyState("hammer-wrench", Tr("Editor:ConstructorIntro"), atNight: true);
-    readonly Label _counter = new(Theme.Action with { Color = Theme.Paper }) { Width = 120, Align = Align.Center };
-    readonly Button _previous;
-    readonly Button _next;
     readonly Button _start;
     readonly Button _edit;
-    readonly Row _pager;
+    readonly Pager _pager;
     List<ChallengeFile> _files = [];
     ChallengeFile? _chosen;
     bool _showsBuiltIn;
-    int _page;
 
     public LoadChallenge(EditorServices services, Action onBack)
     {
         _services = services;
-        _previous = new IconButton("chevron-left", () => ShowPage(_page - 1), ButtonStyle.Night);
-        _next = new IconButton("chevron-right", () => ShowPage(_page + 1), ButtonStyle.Night);
         _edit = new Button(Tr("Editor:Edit"), () => Edit(_chosen), ButtonStyle.Night, "pencil") { MinWidth = 240 };
         _start = new Button(Tr("Editor:Play"), StartGame, icon: "play") { MinWidth = 240 };
-        _pager = new Row(_previous, _counter, _next) { Anchor = Anchor.Center };
+        _pager = new Pager(ShowPage);
         var footer = new Widget(_pager, new Row(_edit, _start) { Anchor = Anchor.Right }) { Height = Theme.ButtonHeight };
         var folders = new Tabs([Tr("Editor:MyChallenges"), Tr("Editor:BuiltIn")], ChooseFolder)
         {
@@ -49,32 +43,28 @@ public sealed class LoadChallenge : Widget
             new Column(28, new Widget(_cards, _prompt) { Grow = 1 }, footer),
             folders,
             new Button(Tr("Editor:NewChallenge"), () => Edit(null), icon: "plus")));
-        RefreashLoadChallenge();
+        RefreashLoadChallenge(page: 1);
     }
-
-    int Pages => Math.Max(1, (_files.Count + PerPage - 1) / PerPage);
 
     void ChooseFolder(int tab)
     {
-        (_showsBuiltIn, _page) = (tab == 1, 0);
-        RefreashLoadChallenge();
+        _showsBuiltIn = tab == 1;
+        RefreashLoadChallenge(page: 1);
     }
 
-    void RefreashLoadChallenge()
+    void RefreashLoadChallenge(int page)
     {
         _files = _showsBuiltIn ? _services.Stores.BuiltInChallenges.ReadAll() : new UserLibrary(_services.Stores).ReadAll();
-        (_prompt.Active, _pager.Active) = (_files.Count == 0, Pages > 1);
-        ShowPage(_page);
+        _prompt.Active = _files.Count == 0;
+        ShowPage(page);
     }
 
     void ShowPage(int page)
     {
-        _page = Math.Clamp(page, 0, Pages - 1);
-        _counter.Text = $"{_page + 1}/{Pages}";
-        (_previous.Interactable, _next.Interactable) = (_page > 0, _page < Pages - 1);
+        var files = _pager.Show(_files, PerPage, page);
         _cards.Clear();
-        for (var i = _page * PerPage; i < (_page + 1) * PerPage; i++)
-            _cards.Add(i < _files.Count ? CreateCard(_files[i]) : Spacer.Fill);
+        for (var i = 0; i < PerPage; i++)
+            _cards.Add(i < files.Length ? CreateCard(files[i]) : Spacer.Fill);
         ClickSlot(null);
     }
 
@@ -112,6 +102,6 @@ public sealed class LoadChallenge : Widget
 
     void StartGame() => _services.Play(_chosen!.Record.Copy(), _chosen.Record.NameIn((int)Runtime.Translator.Language));
 
-    void Edit(ChallengeFile? file) =>
-        _screen.StepAsideFor(close => new ChallengeConstructor(_services, file, _showsBuiltIn, onBack: close + RefreashLoadChallenge));
+    void Edit(ChallengeFile? file) => _screen.StepAsideFor(close =>
+        new ChallengeConstructor(_services, file, _showsBuiltIn, onBack: close + (() => RefreashLoadChallenge(_pager.Page))));
 }

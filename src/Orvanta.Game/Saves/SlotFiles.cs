@@ -39,6 +39,14 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
     /// <summary>Null for an empty or damaged slot. Whether the record describes a possible world is not checked here.</summary>
     public SaveObject? ReadGame(int slot) => log.TryRead(Current(slot, GamePath(slot)), codec.Decode<SaveObject>);
 
+    /// <summary>The readable games of some modes. A late game is slow to decode, so none is that its summary rules out.</summary>
+    public IEnumerable<(int Slot, SaveObject Game)> GamesOf(Func<int, bool> isWanted) =>
+        from slot in Enumerable.Range(0, Count)
+        where ReadSummary(slot) is not { } summary || isWanted(summary.ChallengeID)
+        let game = ReadGame(slot)
+        where game is not null && isWanted(game.challenge_id)
+        select (slot, game);
+
     /// <summary>The slot's picture as PNG, if it has one.</summary>
     public byte[]? ReadPicture(int slot) => log.TryRead(PicturePath(slot), bytes => bytes);
 
@@ -107,9 +115,9 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
 
     void DeleteWhere(Func<SaveObject, bool> isObsolete)
     {
-        for (var slot = 0; slot < Count; slot++)
+        foreach (var (slot, game) in GamesOf(challengeID => AutoSaveSlot(challengeID) is null))
         {
-            if (ReadGame(slot) is { } game && isObsolete(game))
+            if (isObsolete(game))
                 Delete(slot);
         }
     }

@@ -9,7 +9,8 @@ namespace Orvanta.Game.Tests.Editor;
 
 public sealed class PlayerEditorTests : IDisposable
 {
-    readonly TestEditor _editor = new(adjust: settings => settings with { ChatInviteUrl = "https://example.org/chat" });
+    readonly TestEditor _editor =
+        new(adjust: settings => settings with { Online = settings.Online with { ChatLink = "https://example.org/chat" } });
 
     public void Dispose() => _editor.Dispose();
 

@@ -10,7 +10,8 @@ sealed class EditorTour : ITour
     public void Run(Album album)
     {
         using var editor =
-            new TestEditor(album.Setup, settings => settings with { Developer = true, ChatInviteUrl = "https://example.org" });
+            new TestEditor(album.Setup, settings =>
+                settings with { Developer = true, Online = settings.Online with { ChatLink = "https://example.org" } });
         editor.OpenList();
         album.Snap(editor, "editor-list-empty");
         AddSamples(editor);

@@ -1,3 +1,5 @@
+using Orvanta.Game.Ui.Menus;
+
 namespace Orvanta.Game.Editor.Controls;
 
 /// <summary>A player's challenge as an upright card: its picture, name, description and difficulty.</summary>

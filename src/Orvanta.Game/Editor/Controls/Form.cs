@@ -20,7 +20,9 @@ static class Form
 
     /// <summary>The beginning of a text from a file, which may be of any length.</summary>
     public static Phrase Excerpt(int length, Func<int, string> inLanguage) => PerLanguage(language =>
-        inLanguage((int)language) is var text && text.Length <= length ? text : text[..length].TrimEnd() + "…");
+        inLanguage((int)language) is var text && text.Length <= length
+            ? text
+            : text[..(char.IsLowSurrogate(text[length]) ? length - 1 : length)].TrimEnd() + "…");
 
     /// <summary>Sections one under another, scrolling when they do not fit.</summary>
     public static ScrollView Scrolling(params Component[] sections) => new(new Column(SectionGap, sections));

@@ -1,5 +1,6 @@
 using Orvanta.Game.Editor.Controls;
 using Orvanta.Game.Editor.Drafts;
+using Orvanta.Game.Ui.Menus;
 
 namespace Orvanta.Game.Editor.Pages;
 

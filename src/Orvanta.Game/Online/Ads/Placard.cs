@@ -1,3 +1,5 @@
+using Orvanta.Game.Ui;
+
 namespace Orvanta.Game.Online.Ads;
 
 /// <summary>Five seconds of a plane crossing the sky, in place of a video. It can be closed early.</summary>
@@ -50,9 +52,7 @@ public sealed class Placard : Modal
         for (var dot = 0; dot <= dots; dot++)
             canvas.FillCircle(At((float)dot / dots), dot % dots == 0 ? 14 : 4, dot <= flown * dots ? Theme.Money : Theme.NightMuted);
 
-        var heading = At(flown + 0.01f) - At(flown);
-        // The icon points up and to the right.
-        canvas.DrawIcon("airplane", At(flown), 96, Theme.Paper, float.RadiansToDegrees(MathF.Atan2(heading.Y, heading.X)) + 45);
+        canvas.DrawAirplane(At(flown), At(flown + 0.01f) - At(flown), 96, Theme.Paper);
 
         Vector2 At(float t) => new(float.Lerp(area.Left + 90, area.Right - 90, t), area.Bottom - 60 - 880 * t * (1 - t));
     }

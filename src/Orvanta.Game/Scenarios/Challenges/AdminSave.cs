@@ -1,5 +1,5 @@
-using Orvanta.Game.Editor.Controls;
 using Orvanta.Game.Model.Challenges;
+using Orvanta.Game.Ui.Menus;
 
 namespace Orvanta.Game.Scenarios.Challenges;
 
@@ -13,8 +13,7 @@ public sealed class AdminSave : Widget
     readonly Func<ListedChallenge, Widget> _createSlot;
     readonly Button[] _tabs;
     readonly Row _slots = new(gap: 0) { Grow = 1, Justify = Align.Center };
-    readonly IconButton _previousButton, _nextButton;
-    readonly Label _numberText = new(Theme.Action with { Color = Theme.NightText }) { Width = 120, Align = Align.Center };
+    readonly Pager _pager;
     List<ListedChallenge> _challenges = [];
 
     /// <param name="play">Starts a challenge, given the key of its name.</param>
@@ -34,16 +33,10 @@ public sealed class AdminSave : Widget
             Tab(ChallengeTypes.quick, Tr("Challenges:Quick"), "lightning-bolt"),
             Tab(ChallengeTypes.extreme, Tr("Challenges:Extreme"), "fire"),
         ];
-        _previousButton = new IconButton("chevron-left", () => ShowPage(last.ChallengePage - 1), ButtonStyle.Night) { Shortcut = Key.Left };
-        _nextButton = new IconButton("chevron-right", () => ShowPage(last.ChallengePage + 1), ButtonStyle.Night) { Shortcut = Key.Right };
-
-        var pager = new Row(Place(_previousButton), _numberText, Place(_nextButton)) { Justify = Align.Center };
-        Add(new EditorScreen(Tr("Challenges:Title"), onBack, new Column(gap: 8, _slots, pager), _tabs));
+        _pager = new Pager(ShowPage);
+        Add(new MenuPage(Tr("Challenges:Title"), onBack, new Column(gap: 8, _slots, _pager))).Header.Add(new Row(_tabs));
 
         Button Tab(ChallengeTypes list, Phrase caption, string icon) => new(caption, () => Show(list), icon: icon) { MinWidth = 220 };
-
-        // The counter stays in the middle when an arrow is hidden.
-        static Widget Place(Widget arrow) => new(arrow) { Width = arrow.Width, Height = arrow.Height };
     }
 
     /// <summary>Selects a tab, with the progress read afresh.</summary>
@@ -60,11 +53,8 @@ public sealed class AdminSave : Widget
 
     void ShowPage(int wanted)
     {
-        var pages = _challenges.Chunk(PageSize).ToList();
-        var page = _last.ChallengePage = Math.Clamp(wanted, 1, Math.Max(1, pages.Count));
-        (_previousButton.Active, _nextButton.Active) = (page > 1, page < pages.Count);
-        _numberText.Text = pages.Count > 1 ? $"{page}/{pages.Count}" : "";
         _slots.Clear();
-        _slots.AddRange((pages.ElementAtOrDefault(page - 1) ?? []).Select(_createSlot));
+        _slots.AddRange(_pager.Show(_challenges, PageSize, wanted).Select(_createSlot));
+        _last.ChallengePage = _pager.Page;
     }
 }

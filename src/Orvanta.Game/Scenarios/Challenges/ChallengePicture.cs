@@ -1,4 +1,5 @@
 using Orvanta.Atlas;
+using Orvanta.Game.Ui;
 
 namespace Orvanta.Game.Scenarios.Challenges;
 
@@ -104,8 +105,7 @@ sealed class ChallengePicture(SlotSprite sprite, bool isGrey) : Widget
         var (middle, heading) = ((longest.From + longest.To) / 4 + longest.Bend / 2, longest.To - longest.From);
         canvas.FillCircle(middle, 19, Theme.Paper);
 
-        // The icon points to the north-east.
-        canvas.DrawIcon("airplane", middle, 28, ink, float.RadiansToDegrees(MathF.Atan2(heading.Y, heading.X)) + 45);
+        canvas.DrawAirplane(middle, heading, 28, ink);
 
         static Vector2 Bend(Vector2 from, Vector2 to) => (from + to) / 2 + new Vector2(to.Y - from.Y, from.X - to.X) * 0.18f;
     }

@@ -1,4 +1,3 @@
-using Orvanta.Game.Editor.Controls;
 using Orvanta.Game.Ui.Menus;
 
 namespace Orvanta.Game.Scenarios.Challenges;

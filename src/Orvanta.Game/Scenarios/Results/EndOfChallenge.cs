@@ -77,13 +77,9 @@ public sealed class EndOfChallenge : Modal, IHaveWebCallback
 
     Column Heading(bool isWon)
     {
-        var emblem = new Box(new Icon(isWon ? "trophy" : "flag-checkered", 64, Theme.Caution) { new IconsMover { Swell = 0.1f } })
-        {
-            Width = 112,
-            Height = 112,
-            Radius = Box.Pill,
-            Fill = Theme.Money.Faded(0.2f),
-        };
+        var emblem = new Emblem(isWon ? "trophy" : "flag-checkered", 112) { Fill = Theme.Money.Faded(0.2f) };
+        emblem.Icon.Color = Theme.Caution;
+        emblem.Icon.Add(new IconsMover { Swell = 0.1f });
         var title = _score.challenge_id switch
         {
             GameMode.TutorialId when isWon => Tr("Set:TutorialComplete"),

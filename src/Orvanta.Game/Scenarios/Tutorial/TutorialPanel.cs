@@ -10,8 +10,7 @@ public sealed class TutorialPanel : Card
     /// <summary>How far it rises to leave the news line in sight.</summary>
     const float NewsRoom = 85;
 
-    readonly Icon _icon = new("airplane", 34, Theme.Accent) { Anchor = Anchor.Center };
-    readonly Box _emblem;
+    readonly Emblem _emblem = new("airplane", 60);
     readonly Label _title = new(Theme.Title) { Grow = 1 };
     readonly Bar _progress = new() { Height = 8, Grow = 1, Anchor = new Anchor(Align.Stretch, Align.Center) };
     readonly Label _count = new(Theme.Small);
@@ -28,7 +27,6 @@ public sealed class TutorialPanel : Card
         _keepClear = keepClear;
         (Anchor, Margin, Width, Gap, Active) = (Anchor.BottomLeft, Theme.ScreenMargin, 560, 16, false);
         MainText = new Label(Theme.Body with { Size = Runtime.IsHandheld ? 33 : 28 }) { Wraps = true };
-        _emblem = new Box(_icon) { Width = 60, Height = 60, Radius = Pill, Fill = Theme.AccentSoft };
         _footer = new Row(_progress, _count) { Active = false };
         AddRange([new Row(_emblem, _title), new Drawer(new Column(0, MainText, _buttons)), _footer]);
     }
@@ -110,7 +108,8 @@ public sealed class TutorialPanel : Card
 
     void ShowEmblem(string icon, SKColor fill, SKColor color)
     {
-        (_icon.Symbol, _icon.Color, _emblem.Fill, _emblem.Scale) = (icon, color, fill, 0.6f);
+        _emblem.Show(icon, color, fill);
+        _emblem.Scale = 0.6f;
         _emblem.ScaleTo(1, 0.35f).With(Ease.OutBack);
     }
 

@@ -11,8 +11,7 @@ public sealed class NewsMessage : Pressable
 
     readonly MessageSystem _news;
     readonly WorldView _map;
-    readonly Icon _symbol = new("", 30, Theme.Paper);
-    readonly Box _emblem;
+    readonly Emblem _emblem = new("", 48);
     readonly Label _text = new(Theme.Strong with { LetterSpacing = 0.04f });
 
     public NewsMessage(MessageSystem news, WorldView map) : base(null)
@@ -21,8 +20,7 @@ public sealed class NewsMessage : Pressable
         (Name, Active, Anchor, Height, MaxWidth) = ("news", false, Anchor.Bottom, 68, 1300);
         (Margin, Padding) = (new Insets(Bottom: 24), new Insets(Left: 10, Right: 30));
         (Fill, Radius, HasShadow) = (Theme.Paper, Pill, true);
-        _emblem = Add(new Box(_symbol) { Width = 48, Height = 48, Radius = Pill });
-        Add(_text);
+        AddRange([_emblem, _text]);
         news.Changed.Listen(this, Fetch);
     }
 
@@ -31,13 +29,14 @@ public sealed class NewsMessage : Pressable
         Active = _news.ActiveMessage;
         if (_news.Current is not { } entry)
             return;
-        (_symbol.Symbol, _emblem.Fill) = entry.Type switch
+        var (symbol, color) = entry.Type switch
         {
             MsgType.Positive => ("map-marker-plus", Theme.Good),
             MsgType.Negative => ("account-alert", Theme.Danger),
             _ => ("timer-sand", Theme.Accent),
         };
-        (_text.Text, _text.Color, Offset) = (entry.Text, _emblem.Fill, new Vector2(0, Hidden));
+        _emblem.Show(symbol, Theme.Paper, color);
+        (_text.Text, _text.Color, Offset) = (entry.Text, color, new Vector2(0, Hidden));
         Run(Show());
     }
 

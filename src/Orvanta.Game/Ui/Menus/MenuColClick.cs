@@ -1,5 +1,4 @@
 using Orvanta.Game.Model;
-using Orvanta.Game.Online;
 using Orvanta.Game.Online.Account;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Scenarios;
@@ -43,18 +42,6 @@ public sealed class MenuColClick : Widget
 
     /// <summary>Opens an entry's screen with no slide, as if the player had never left it.</summary>
     public void OpenPage(EnumSectionKey key) => SlideIn(key).Complete();
-
-    protected override void OnStart()
-    {
-        foreach (var section in _sidebar.Sections)
-        {
-            section.Active = section.Key switch
-            {
-                EnumSectionKey.AdminChallenges or EnumSectionKey.UserChallenges => _pages.ContainsKey(section.Key),
-                _ => true,
-            };
-        }
-    }
 
     protected override bool OnPress(Press press)
     {

@@ -30,8 +30,7 @@ public sealed record PlayerProgress(Tally AllCountries, Tally Challenges, Tally 
     {
         if (stores.GamePrefs.GetInt(key) == 0)
         {
-            var most = Enumerable.Range(0, SlotFiles.Count).Select(stores.Slots.ReadGame)
-                .Max(save => save?.challenge_id == mode ? save.UnlockedCountries.Count : 0);
+            var most = stores.Slots.GamesOf(id => id == mode).Select(slot => slot.Game.UnlockedCountries.Count).DefaultIfEmpty().Max();
             if (most > 0)
                 stores.GamePrefs.SetInt(key, most);
         }

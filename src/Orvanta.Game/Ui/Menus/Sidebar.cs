@@ -26,8 +26,6 @@ public sealed class Sidebar : Column
         static Box Rule() => new() { Height = 2, Fill = Theme.NightLand, Margin = (32, 8) };
     }
 
-    public IEnumerable<MenuSection> Sections => Descendants().OfType<MenuSection>();
-
     public void ShowModes() => CrossFade(_mainMenu, _newGameMenu);
 
     public void ShowFirstPage() => CrossFade(_newGameMenu, _mainMenu);

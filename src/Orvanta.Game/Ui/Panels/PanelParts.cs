@@ -6,8 +6,7 @@ namespace Orvanta.Game.Ui.Panels;
 static class PanelParts
 {
     /// <summary>An icon in a disc, where other panels have their level.</summary>
-    public static Widget Emblem(string icon) =>
-        new Box(new Icon(icon, 32, Theme.Accent)) { Width = 56, Height = 56, Radius = Box.Pill, Fill = Theme.AccentSoft };
+    public static Emblem Emblem(string icon) => new(icon, 56);
 
     /// <summary>A caption at the left and its figure at the right.</summary>
     public static Row Fact(Phrase caption, Phrase figure) =>

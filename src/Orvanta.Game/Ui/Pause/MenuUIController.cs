@@ -1,4 +1,4 @@
-using Orvanta.Game.Online;
+using Orvanta.Game.Ui.Windows;
 using Orvanta.Game.World.Feedback;
 
 namespace Orvanta.Game.Ui.Pause;
@@ -111,14 +111,8 @@ public sealed class MenuUIController : Modal
             panel.Destroy();
     }
 
-    void ConfirmRestart(Action restart)
-    {
-        var question = Parent!.Add(new Prompt("restart", Tr("Menu:RestartTitle")));
-        question.AddText(Tr("Menu:RestartText"));
-        question.AddRefusal(Tr("Online:Cancel"), question.Destroy);
-        question.AddButton(Tr("Menu:Restart"), restart, ButtonStyle.Danger);
-        question.Show();
-    }
+    void ConfirmRestart(Action restart) =>
+        Parent!.Add(new WarningPanel("restart", Tr("Menu:RestartTitle"), Tr("Menu:RestartText"), Tr("Menu:Restart"), restart)).Show();
 }
 
 /// <summary>The makers of the pause menu's panels.</summary>

@@ -1,4 +1,3 @@
-using Orvanta.Game.Online;
 using Orvanta.Game.World;
 
 namespace Orvanta.Game.Ui.Windows;

@@ -1,4 +1,3 @@
-using Orvanta.Game.Online;
 using Orvanta.Game.Online.Account;
 using Orvanta.Game.Online.Ballots;
 using Orvanta.Game.World;

@@ -18,7 +18,7 @@ public sealed class NightMap : MapView
     public NightMap() : base(MapStyle.Menu)
     {
         IgnoresPointer = true;
-        AddRange(Routes.Select(route => new MenuRoute(World.FindCity(route.From)!.Position, World.FindCity(route.To)!.Position)));
+        AddRange(Routes.Select(route => new IconPathSCript(World.FindCity(route.From)!.Position, World.FindCity(route.To)!.Position)));
         Add(new CloudMover());
     }
 

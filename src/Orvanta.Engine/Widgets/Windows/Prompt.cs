@@ -1,4 +1,4 @@
-namespace Orvanta.Game.Online;
+namespace Orvanta.Engine.Widgets;
 
 /// <summary>
 /// A modal question under an emblem. Its content goes in <see cref="Body"/> and its answers in <see cref="Buttons"/>.
@@ -6,12 +6,12 @@ namespace Orvanta.Game.Online;
 public class Prompt : Modal
 {
     /// <param name="tint">The emblem's colour, for bad news.</param>
-    public Prompt(string icon, Phrase title, SKColor? tint = null)
+    public Prompt(string icon, Phrase? title, SKColor? tint = null)
     {
-        Title = new Label(title, Theme.Title) { Align = Align.Center, Wraps = true };
-        var disc = tint?.Towards(Theme.Paper, 0.86f) ?? Theme.AccentSoft;
-        var emblem = new Box { Width = 112, Height = 112, Radius = Box.Pill, Fill = disc };
-        emblem.Add(new Icon(icon, 64, tint ?? Theme.Accent));
+        Title = new Label(title ?? Empty, Theme.Title) { Align = Align.Center, Wraps = true, Active = title is not null };
+        var emblem = new Emblem(icon, 112);
+        if (tint is { } color)
+            emblem.Show(icon, color, color.Towards(Theme.Paper, 0.86f));
         Header = new Widget(emblem);
         Add(new Card(Header, Title, Body, Buttons) { Anchor = Anchor.Center, Width = 760, Padding = 40, Gap = 24 });
     }

@@ -1,4 +1,4 @@
-namespace Orvanta.Game.Editor.Controls;
+namespace Orvanta.Game.Ui.Menus;
 
 /// <summary>A challenge's difficulty, as so many lit planes.</summary>
 public sealed class DifficultyPanel : Row

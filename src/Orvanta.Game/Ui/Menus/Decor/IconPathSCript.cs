@@ -3,7 +3,7 @@ using Orvanta.Atlas;
 namespace Orvanta.Game.Ui.Menus.Decor;
 
 /// <summary>A dashed arc between two cities of the menu's map, and a plane that flies it to and fro with a rest at each end.</summary>
-public sealed class MenuRoute : MapLayer
+public sealed class IconPathSCript : MapLayer
 {
     /// <summary>In canvas units a second.</summary>
     const float Speed = 25;
@@ -17,7 +17,7 @@ public sealed class MenuRoute : MapLayer
     float _rest;
     bool _isReturning;
 
-    public MenuRoute(Vector2 start, Vector2 end)
+    public IconPathSCript(Vector2 start, Vector2 end)
     {
         var (first, second) = ControlPoints(start, end);
         _points = [.. Enumerable.Range(0, Pieces + 1).Select(piece => Bezier(start, first, second, end, (float)piece / Pieces))];
@@ -57,9 +57,9 @@ public sealed class MenuRoute : MapLayer
         var (place, heading) = At(_isReturning ? _length - _flown : _flown);
         heading *= _isReturning ? -1 : 1;
 
-        // It grows out of one city and sinks into the other. The icon points north-east.
+        // It grows out of one city and sinks into the other.
         var size = Math.Min(40 * frame.Unit, Math.Min(_flown, _length - _flown) * frame.Scale * 1.5f);
-        canvas.DrawIcon("airplane", frame.ToPixels(place), size, Theme.Paper, 45 - float.RadiansToDegrees(MathF.Atan2(heading.Y, heading.X)));
+        canvas.DrawAirplane(frame.ToPixels(place), heading with { Y = -heading.Y }, size, Theme.Paper);
     }
 
     /// <summary>The arc bulges away from the map's origin, the more the longer it is.</summary>
