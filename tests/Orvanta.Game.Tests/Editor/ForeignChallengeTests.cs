@@ -1,4 +1,6 @@
 using Orvanta.Game.Editor.Drafts;
+using Orvanta.Game.Model.Challenges;
+using Orvanta.Game.Saves;
 
 namespace Orvanta.Game.Tests.Editor;
 
@@ -21,5 +23,59 @@ public sealed class ForeignChallengeTests
         game.Play(seconds: 5);
 
         Assert.True(double.IsFinite(game.Money));
+        Assert.True(game.Game.Saves.SaveGame(1));
+        Assert.NotNull(game.App.Stores.Slots.ReadChecked(1, game.Runtime));
+    }
+
+    [Fact]
+    public void AScriptOfNonsenseIsPlayedThroughAndTheGameStillSaves()
+    {
+        using var game = TestGame.Challenge(Nonsense());
+        game.PlayUntil(() =>
+        {
+            game.Game.Events.Notices.Answer(yes: true);
+            return game.World.ElapsedTime > 3;
+        });
+
+        Assert.True(game.Game.Saves.SaveGame(1));
+        Assert.NotNull(game.App.Stores.Slots.ReadChecked(1, game.Runtime));
+    }
+
+    [Fact]
+    public void EveryTabOfTheEditorShowsAFileOfNonsense()
+    {
+        using var editor = new TestEditor();
+        editor.Folder.Write("Odd", Nonsense());
+        editor.OpenList();
+        editor.ClickInSlot("Odd", "pencil");
+        foreach (var tab in new[] { Tr("Editor:TabBalance"), Tr("Editor:TabEvents"), Tr("Editor:TabSave") })
+            editor.Click(tab);
+
+        Assert.True(editor.Sees(Tr("Editor:SaveChallenge")));
+    }
+
+    static SaveObjectUi Nonsense()
+    {
+        string[] contents = ["-1", "2147483647", "99999999999999999999", "{0}{", "Antarctica", "Set:Event99"];
+        return TestGame.QuietChallenge() with
+        {
+            challengeName = "{1}" + string.Concat(Enumerable.Repeat("\U0001F6EB", 40)),
+            startMoney = long.MinValue,
+            openCountryVariant = -7,
+            localFly = int.MinValue,
+            ChallengeDifficult = int.MaxValue,
+            ConflictInterval = -1,
+            editorEvents =
+            [
+                .. from slot in Enum.GetValues<EventSlot>()
+                   from content in contents
+                   select EditorEvent.At(content.Length % 3 - 1, slot, content) with
+                   {
+                       targetContries = [content],
+                       targetTime = int.MaxValue,
+                       countryRandomTarget = content,
+                   },
+            ],
+        };
     }
 }

@@ -72,6 +72,21 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void TheMenuLeavesTheLargeGamesOfOtherModesUnread()
+    {
+        using var game = TestGame.AllCountries();
+        var stores = game.App.Stores;
+        game.Game.Saves.SaveGame(1);
+        // Reading this one would be logged.
+        game.Runtime.Data.Replace("/PlayerSaves/save1.dat", [9]);
+
+        PlayerProgress.Read(stores, challengeCount: 0);
+        stores.Slots.CheckChangeSave(stores.EditedChallenges);
+
+        Assert.Empty(game.Warnings);
+    }
+
+    [Fact]
     public void ShippedChallengesReplaceTheirCopiesButNeverTheProgress()
     {
         using var game = TestGame.AllCountries();
