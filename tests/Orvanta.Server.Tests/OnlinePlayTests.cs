@@ -30,6 +30,9 @@ public sealed class OnlinePlayTests : IDisposable
         {
             player.Play(10);
             OpenSeat(player, city);
+
+            // The buttons follow the price one frame after it arrives.
+            player.Step();
             Assert.Contains(mayor, player.Texts());
             Assert.Equal((true, false), (player.Sees(Tr("Mayor:CantPropose", "")), player.Sees(Tr("Mayor:Buy"))));
         }

@@ -31,7 +31,8 @@ public sealed class CustomChallengeSlot : Row
             12,
             new Button(Tr("Editor:Play"), onPlay, icon: "play") { Width = 220 },
             new IconButton("pencil", onEdit),
-            new IconButton("delete", onDelete)) { Width = 380 });
+            new IconButton("delete", onDelete))
+        { Width = 380 });
     }
 
     static Row Fact(string icon, Phrase text) => new(6, new Icon(icon, 24, Theme.Muted), new Label(text, Theme.Small));

@@ -99,6 +99,7 @@ public sealed class PlaneBehavior
         var overshot = isForward ? Distance > path.Length : Distance < 0;
         if (!overshot && Vector2.DistanceSquared(WorldPosition, end) > ArrivalRadius * ArrivalRadius) return false;
         State = isForward ? PlaneState.AtPointB : PlaneState.AtPointA;
+        Distance = Math.Clamp(Distance, 0, path.Length);
         WorldPosition = end;
         return true;
     }

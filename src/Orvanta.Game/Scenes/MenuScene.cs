@@ -37,6 +37,8 @@ public sealed class MenuScene : Scene
         var (account, online) = (app.Online.Account, app.Settings.Online);
         Menu.Front.Add(new Socials(online) { Anchor = Anchor.BottomLeft, Margin = new Insets(Left: Sidebar.Breadth + 28, Bottom: 28) });
         Menu.Front.Add(new PlayerName(account));
+        var version = new Label(VersionChecker.ClientVersion, Theme.Small with { Color = Theme.NightMuted }) { Margin = (16, 10) };
+        Menu.Front.Insert(1, version).Anchor = Anchor.BottomLeft;
         Add(new VersionChecker(account, Links.Read(online.StoreLink)));
     }
 

@@ -153,7 +153,9 @@ public sealed class CountryOpening
         var step = Settings.progressiveKmCoefficients.FirstOrDefault(row => row.openCountries >= Registry.UnlockedCountries.Count);
         if (step is not null && _simulation.Mode.IsAllCountriesOrFree)
             Settings.costPassengerKmMultiplCountry = step.coefficient;
-        Settings.costWayKm *= Settings.costWayKmMultiplCountry;
-        Settings.costPassengerKm *= Settings.costPassengerKmMultiplCountry;
+
+        // A challenge's factors can outgrow a float, and a game with an infinite rate could not be saved.
+        Settings.costWayKm = Math.Min(Settings.costWayKm * Settings.costWayKmMultiplCountry, float.MaxValue);
+        Settings.costPassengerKm = Math.Min(Settings.costPassengerKm * Settings.costPassengerKmMultiplCountry, float.MaxValue);
     }
 }

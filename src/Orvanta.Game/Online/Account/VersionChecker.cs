@@ -1,6 +1,6 @@
 namespace Orvanta.Game.Online.Account;
 
-/// <summary>Shows which version this is, tells the server, and offers the store page when the server knows of a newer one.</summary>
+/// <summary>Tells the server which version this is, and offers the store page when the server knows of a newer one.</summary>
 public sealed class VersionChecker : Widget
 {
     /// <summary>The only platform that the page knows.</summary>
@@ -12,12 +12,6 @@ public sealed class VersionChecker : Widget
     public VersionChecker(AuthorizationUserComponent auth, Uri? link)
     {
         _auth = auth;
-        Add(new Label(ClientVersion, Theme.Small with { Color = Theme.NightMuted })
-        {
-            Anchor = Anchor.BottomLeft,
-            Margin = (16, 10),
-            IgnoresPointer = true,
-        });
         Add(_updateProposePanel).AddText(Tr("Update:Text"));
         _updateProposePanel.AddRefusal(Tr("Online:Later"), _updateProposePanel.Hide);
         if (link is not null)
