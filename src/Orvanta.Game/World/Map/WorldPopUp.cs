@@ -14,6 +14,9 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     /// <summary>The height of the top of the screen that belongs to the money, the goal and the clock.</summary>
     const float HudHeight = 112;
 
+    /// <summary>The height kept between that and even the tallest panel, so that its target stays in sight.</summary>
+    const float TargetHeight = 76;
+
     /// <summary>The share of the screen's height that is kept free for a news line.</summary>
     const float NewsShare = 0.12f;
 
@@ -103,7 +106,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     /// <summary>The card's own size and the scale at which it is shown.</summary>
     (Vector2 Size, float Scale) Fit()
     {
-        var room = Room.Extent();
+        var room = Room.Extent() - new Vector2(0, TargetHeight);
         var size = Vector2.Max(Vector2.One, MeasureContent(Runtime.Stage.Size));
         return (size, Math.Min(Runtime.IsHandheld ? HandheldScale : 1, Math.Min(room.X / size.X, room.Y / size.Y)));
     }
@@ -116,6 +119,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     Vector2 CameraCenter()
     {
         var (size, scale) = Fit();
-        return Map.ToWorld(WantedCenter(size * scale) - Room.Center() + Runtime.Stage.Size / 2);
+        var middle = Vector2.Max(Room.Center(), new Vector2(0, Room.Top + TargetHeight + size.Y * scale / 2));
+        return Map.ToWorld(WantedCenter(size * scale) - middle + Runtime.Stage.Size / 2);
     }
 }
