@@ -17,6 +17,9 @@ public sealed class PlaneBehavior
 {
     const float ArrivalRadius = 0.05f;
 
+    /// <summary>Longer than any route. A challenge may ask for a speed that would make the distance infinite.</summary>
+    const float LongestStep = 10_000;
+
     readonly Airline _airline;
     readonly List<Passangers> _groups = [];
 
@@ -93,13 +96,12 @@ public sealed class PlaneBehavior
     internal bool Fly(float units)
     {
         var path = PlaneMover.path;
-        Distance += isForward ? units : -units;
+        Distance += Math.Clamp(isForward ? units : -units, -LongestStep, LongestStep);
         WorldPosition = path.PointAt(Progress);
         var end = isForward ? path.P3 : path.P0;
         var overshot = isForward ? Distance > path.Length : Distance < 0;
         if (!overshot && Vector2.DistanceSquared(WorldPosition, end) > ArrivalRadius * ArrivalRadius) return false;
         State = isForward ? PlaneState.AtPointB : PlaneState.AtPointA;
-        Distance = Math.Clamp(Distance, 0, path.Length);
         WorldPosition = end;
         return true;
     }
