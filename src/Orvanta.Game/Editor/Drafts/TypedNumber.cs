@@ -11,7 +11,7 @@ public static partial class TypedNumber
         Fraction(text) is { } value && double.IsInteger(value) ? (int)Math.Min(value, max) : null;
 
     /// <summary>Digits with one point or comma at most; a leading minus is dropped. Null for anything else.</summary>
-    public static double? Fraction(string text) 
+    public static double? Fraction(string text)
     {
         var digits = text.Trim().TrimStart('-').Replace(',', '.');
         var isNumber = double.TryParse(digits, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value);
