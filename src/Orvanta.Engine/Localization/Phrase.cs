@@ -45,7 +45,7 @@ public sealed class Phrase
     public static Phrase operator +(Phrase left, Phrase right) =>
         new(translator => left.Marked(translator) + right.Marked(translator), left._isLive || right._isLive);
 
-    public Phrase Upper() => new(translator => Marked(translator).ToUpper(translator.Culture), _isLive);
+    public Phrase Upper() => new(translator => Marked(translator).Replace("ß", "ss").ToUpper(translator.Culture), _isLive);
 
     /// <summary>The words in the current language, without markup.</summary>
     public override string ToString() => Markup.Strip(Marked(Runtime.Current.Translator));
