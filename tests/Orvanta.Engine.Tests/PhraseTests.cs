@@ -24,6 +24,7 @@ public sealed class PhraseTests : IDisposable
     {
         var phrase = Tr("Fare", Tr("Exit").Upper(), 12480);
         Assert.Equal("EXIT pays 12,480", phrase.ToString());
+        Assert.Equal("STRASSBURG", ((Phrase)"Straßburg").Upper().ToString());
 
         _host.Runtime.Translator.Language = Language.Turkish;
         Assert.Equal("EXİT: 12.480", phrase.ToString());

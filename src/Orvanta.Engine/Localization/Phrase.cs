@@ -45,6 +45,7 @@ public sealed class Phrase
     public static Phrase operator +(Phrase left, Phrase right) =>
         new(translator => left.Marked(translator) + right.Marked(translator), left._isLive || right._isLive);
 
+    /// <summary>The phrase in capitals. No culture changes the German ß, whose capital is SS.</summary>
     public Phrase Upper() => new(translator => Marked(translator).Replace("ß", "ss").ToUpper(translator.Culture), _isLive);
 
     /// <summary>The words in the current language, without markup.</summary>
