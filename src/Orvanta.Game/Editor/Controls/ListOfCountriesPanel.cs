@@ -40,6 +40,9 @@ sealed class ListOfCountriesPanel : Column
         _entries.Clear();
         _entries.Active = _countries.Count > 0;
         foreach (var name in _countries)
-            _entries.Add(Form.Chip(new Label(EventCaptions.CountryName(name, _map)), $"remove {name}", () => RemoveCountry(name)));
+        {
+            var caption = new Label(EventCaptions.CountryName(name, _map)) { Wraps = true };
+            _entries.Add(Form.Chip(caption, $"remove {name}", () => RemoveCountry(name)));
+        }
     }
 }

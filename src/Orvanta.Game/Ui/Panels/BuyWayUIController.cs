@@ -13,7 +13,7 @@ public sealed class BuyWayUIController : InfoPanel<RouteOffer>
     {
         (_actions, _money) = (actions, money);
         Title.MakeRoomForTwoNames();
-        Build(PanelParts.Emblem("airplane-plus"), new Label(Tr("PopW:Offer"), Theme.Caption) { Wraps = true }, BuyButton);
+        Build(PanelParts.Emblem("airplane-plus"), new Label(Tr("PopW:Sure"), Theme.Caption) { Wraps = true }, BuyButton);
     }
 
     protected override void Filling(RouteOffer target) => Title.Text = PanelParts.RouteName(target.From, target.To);
