@@ -12,8 +12,6 @@ public static class MapSpace
     public static Vector2 ToWorld(this GeoPoint point) =>
         new((float)(point.Longitude * Width / 360), (float)(point.Latitude * Height / 180));
 
-    public static GeoPoint ToGeo(Vector2 world) => new(world.X * 360.0 / Width, world.Y * 180.0 / Height);
-
     /// <summary>A world position as a share of the map's size: -0.5 to 0.5 on both axes.</summary>
     public static Vector2 ToMapLocation(Vector2 world) => world / new Vector2(Width, Height);
 }

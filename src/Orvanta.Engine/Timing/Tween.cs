@@ -35,12 +35,6 @@ public sealed class Tween
         return this;
     }
 
-    public Tween Delayed(float seconds)
-    {
-        _elapsed -= seconds;
-        return this;
-    }
-
     /// <summary>Goes there and back again; each way is one leg and takes the tween's whole time.</summary>
     public Tween BackAndForth(int legs = 2)
     {
@@ -76,8 +70,7 @@ public sealed class Tween
             return;
 
         _elapsed += delta;
-        if (_elapsed >= 0)
-            Owner.Runtime.Guard(this, static self => self.Show());
+        Owner.Runtime.Guard(this, static self => self.Show());
     }
 
     void Show()

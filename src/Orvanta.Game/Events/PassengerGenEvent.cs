@@ -49,7 +49,8 @@ public abstract class PassengerGenEvent : Component
     /// <summary>Set while a lasting effect is in force, which is until the event's end.</summary>
     public EventIcon? Icon { get; protected set; }
 
-    internal RunningEventState State => new(Name, int.CreateSaturating((long)_startTime + Duration), Duration, Second, GivenAnswer, Country, City);
+    internal RunningEventState State =>
+        new(Name, int.CreateSaturating((long)_startTime + Duration), Duration, Second, GivenAnswer, Country, City);
 
     protected EventManager Manager { get; }
 
@@ -150,7 +151,8 @@ public abstract class PassengerGenEvent : Component
 
     protected bool SelectCity() => (City ??= AnyOf(Registry.OpenedCitiesList)) is not null;
 
-    protected bool SelectCountry(IReadOnlyList<Country>? among = null) => (Country ??= AnyOf(among ?? Registry.UnlockedCountries)) is not null;
+    protected bool SelectCountry(IReadOnlyList<Country>? among = null) =>
+        (Country ??= AnyOf(among ?? Registry.UnlockedCountries)) is not null;
 
     void Open(EventQuestion? question, object[] arguments) =>
         Manager.Post(_opening = new EventNotice(TitleOf(Description), Tr(Description, arguments), Name, question));

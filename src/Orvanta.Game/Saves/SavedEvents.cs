@@ -26,7 +26,8 @@ public sealed class SavedEvents(EventManager events, CustomEventManager script, 
         var running = new RunningEventState(
             save.activeEvent, save.endTime, save.eventDuration, save.eventSecond, save.eventAnswered ? !save.negativeAnswer : null,
             geography.FindCountry(save.eventCountry), geography.Cities.ElementAtOrDefault(save.eventCity));
-        events.LoadEvent(new EventState(save.time, save.eventTime, save.nextEvent, save.secondLevelAirplanes, save.secondLevelAirports, running));
+        events.LoadEvent(
+            new EventState(save.time, save.eventTime, save.nextEvent, save.secondLevelAirplanes, save.secondLevelAirports, running));
         script.Play(save.customUsedEvents, from: save.timer);
     }
 }

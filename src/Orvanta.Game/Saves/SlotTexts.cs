@@ -15,7 +15,7 @@ public static class SlotTexts
     {
         var culture = CheckCultureInfo(language);
         var day = summary.SavedAt.ToString("MMM d", culture);
-        return string.Create(culture, $"{slot}. {char.ToUpper(day[0], culture)}{day[1..]}, {summary.SavedAt:H:mm}");
+        return string.Create(culture, $"{slot}. {day.FirstCharToUpper(culture)}, {summary.SavedAt:H:mm}");
     });
 
     /// <summary>The challenge's name, or the mode with its progress.</summary>

@@ -47,7 +47,10 @@ public sealed class OrvantaApp : Component, ISceneBuilder
         return runtime.Stage.Keep(new OrvantaApp(settings));
     }
 
-    /// <summary>Applies the options and opens the first scene: consent if it is needed, then the splash, then the menu or the tutorial.</summary>
+    /// <summary>
+    /// Applies the options and opens the first scene:
+    /// consent if it is needed, then the splash, then the menu or the tutorial.
+    /// </summary>
     public void Launch()
     {
         Options.LoadSettings();

@@ -40,7 +40,8 @@ public sealed class TextBlock : IDisposable
         foreach (var (blob, isAccent) in _runs ?? Build())
             canvas.DrawText(blob, topLeft.X, topLeft.Y, Paints.Fill(isAccent ? accent : plain));
         foreach (var ((name, own), center, isAccent) in _icons!)
-            _text.Runtime.Icons.Draw(canvas, name, topLeft + center, FontSize * 1.1f, own?.WithAlpha(plain.Alpha) ?? (isAccent ? accent : plain));
+            _text.Runtime.Icons.Draw(canvas, name, topLeft + center, FontSize * 1.1f,
+                own?.WithAlpha(plain.Alpha) ?? (isAccent ? accent : plain));
     }
 
     public void DrawCentered(SKCanvas canvas, Vector2 center, SKColor? color = null) => Draw(canvas, center - Size / 2, color);

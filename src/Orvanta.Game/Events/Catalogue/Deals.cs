@@ -85,7 +85,8 @@ sealed class UpgradeFirstLevelPlanes(EventManager manager) : Deal(manager)
 
     protected override bool Prepare()
     {
-        _planes = [.. Simulation.Routes.PlaneWaysList.SelectMany(route => route.planes, (_, plane) => plane.Plane).Where(plane => plane.Level == 1)];
+        _planes = [.. Simulation.Routes.PlaneWaysList.SelectMany(route => route.planes, (_, plane) => plane.Plane)
+            .Where(plane => plane.Level == 1)];
         return _planes.Count > 0;
     }
 

@@ -41,7 +41,10 @@ public sealed class ChallengeLibrary(ChallengeVariants catalogue, Stores stores,
         ];
     }
 
-    /// <summary>Opens the next of its list. A player's own challenge that merely shares a built-in one's file name counts for nothing.</summary>
+    /// <summary>
+    /// Opens the next of its list.
+    /// A player's own challenge that merely shares a built-in one's file name counts for nothing.
+    /// </summary>
     public void RecordWin(int challengeId, string fileName)
     {
         if (catalogue.Find(fileName) is { } entry && catalogue.Find(challengeId) == entry)

@@ -28,7 +28,10 @@ public sealed class EndOfChallenge : Modal, IHaveWebCallback
     public EndOfChallenge(GameStatistics score, bool isWon, AuthorizationUserComponent account, Action menu, Action restart)
     {
         (_score, _account) = (score, account);
-        _leaderboard = new IconButton("podium", () => account.ShowLeaderboard(score.challenge_id, score.GetChallengeName())) { Active = false };
+        _leaderboard = new IconButton("podium", () => account.ShowLeaderboard(score.challenge_id, score.GetChallengeName()))
+        {
+            Active = false,
+        };
         Add(new Card(
             Heading(isWon),
             new Column(0, _passengers, _money, _structure, _restOfTime),

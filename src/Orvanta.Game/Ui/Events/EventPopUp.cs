@@ -10,7 +10,14 @@ public sealed class EventPopUp : Modal
     readonly Card _card;
     readonly Illustration _picture = new();
     readonly Label _title = new(Theme.Title) { Align = Align.Center };
-    readonly Label _text = new(Theme.Lead with { Size = 28, LineHeight = 1.42f }) { Align = Align.Center, Wraps = true, MinHeight = 84, MaxHeight = 400 };
+    readonly Label _text = new(Theme.Lead with { Size = 28, LineHeight = 1.42f })
+    {
+        Align = Align.Center,
+        Wraps = true,
+        MinHeight = 84,
+        MaxHeight = 400,
+    };
+
     readonly Button _no, _yes, _close;
 
     public EventPopUp(NoticeBoard notices)
@@ -23,7 +30,12 @@ public sealed class EventPopUp : Modal
                 24,
                 _no = new Button(null, () => notices.Answer(yes: false), ButtonStyle.Soft) { Name = "event-no", Grow = 1 },
                 _yes = new Button(null, () => notices.Answer(yes: true)) { Name = "event-yes", Grow = 1 },
-                _close = new Button(Tr("Event:Continue"), () => notices.Answer(yes: true)) { Name = "event-close", Grow = 1, Shortcut = Key.Escape })
+                _close = new Button(Tr("Event:Continue"), () => notices.Answer(yes: true))
+                {
+                    Name = "event-close",
+                    Grow = 1,
+                    Shortcut = Key.Escape,
+                })
             { Padding = new Insets(Left: 16, Right: 16, Bottom: 8) })
         { Anchor = Anchor.Center, Width = 800, Padding = 24, Gap = 24 });
         notices.Changed.Listen(this, Fill);

@@ -21,7 +21,8 @@ public sealed class Settings(OptionsKeeper options, Action close) : Column(gap: 
             _edited.Palette, index => _edited with { Palette = index });
         if (options.Resolutions.Count > 0)
         {
-            AddChoice("resolution", "monitor", Tr("Options:Resolution"), [.. options.Resolutions.Select(size => $"{size.Width}X{size.Height}")],
+            AddChoice("resolution", "monitor", Tr("Options:Resolution"),
+                [.. options.Resolutions.Select(size => $"{size.Width}X{size.Height}")],
                 _edited.Resolution, index => _edited with { Resolution = index });
         }
 
@@ -32,7 +33,8 @@ public sealed class Settings(OptionsKeeper options, Action close) : Column(gap: 
         if (Runtime.IsHandheld && Haptics.Instance?.CheckHapticsSupport() == true)
             AddSwitch("vibrate", Tr("Options:Vibrations"), _edited.Vibrations, ChangeVibrations);
         AddVolume("music", "music", Tr("Options:Music"), () => _edited.MusicVolume, volume => _edited with { MusicVolume = volume });
-        AddVolume("effects", "volume-high", Tr("Options:Effects"), () => _edited.EffectsVolume, volume => _edited with { EffectsVolume = volume });
+        AddVolume("effects", "volume-high", Tr("Options:Effects"),
+            () => _edited.EffectsVolume, volume => _edited with { EffectsVolume = volume });
 
         Add(Spacer.Fill);
         Add(new Row(

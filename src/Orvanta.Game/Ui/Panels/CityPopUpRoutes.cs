@@ -15,14 +15,18 @@ sealed class CityPopUpRoutes : Widget
     public CityPopUpRoutes(RouteNetwork routes, Action<PlaneMover> onRouteClick)
     {
         _routes = routes;
-        _list = Add(new ScrollList<(City Other, PlaneMover Route)>(46, row => RouteInfo(row.Other, row.Route, onRouteClick)) { Margin = (-10, 0) });
+        _list = Add(new ScrollList<(City Other, PlaneMover Route)>(46, row => RouteInfo(row.Other, row.Route, onRouteClick))
+        {
+            Margin = (-10, 0),
+        });
         Add(_none);
     }
 
     public void List(City city)
     {
         var alphabet = StringComparer.Create(Runtime.Translator.Culture, ignoreCase: true);
-        _list.Items = [.. city.connectedCities.OrderBy(other => other.DisplayName.ToString(), alphabet).Select(other => (other, _routes.Find(city, other)!))];
+        _list.Items = [.. city.connectedCities.OrderBy(other => other.DisplayName.ToString(), alphabet)
+            .Select(other => (other, _routes.Find(city, other)!))];
         _list.ScrollTo(0);
         _none.Active = _list.Items.Count == 0;
     }

@@ -27,7 +27,12 @@ public sealed class PlaneInfoUIController : InfoPanel<PlaneSelected>
             BuyButton,
             SellButton);
         _lastPlaneSellPop = new Column(14,
-            new Label(Live(() => Tr("PopSaleLast") + " " + ButtonFadeEnabler.Coins(SellPrice) + ".")) { Wraps = true, Align = Align.Center, MinHeight = 112 },
+            new Label(Live(() => Tr("PopSaleLast") + " " + ButtonFadeEnabler.Coins(SellPrice) + "."))
+            {
+                Wraps = true,
+                Align = Align.Center,
+                MinHeight = 112,
+            },
             new Button(Tr("PopP:SellLast"), () => actions.SellPlane(Flight), ButtonStyle.Danger) { Name = "sell-last-plane" },
             new Button(Tr("PopP:Keep"), () => AskAboutLastPlane(false), ButtonStyle.Soft) { Name = "keep-plane", Shortcut = Key.Escape });
         Build(_level, _load, Spacer.Rule, _offers, _lastPlaneSellPop);

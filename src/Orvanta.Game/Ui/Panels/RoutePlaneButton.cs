@@ -18,7 +18,13 @@ sealed class RoutePlaneButton : Box
         _palettes = palettes;
         (Grow, Height, Radius, Outline) = (1, 96, Theme.FieldRadius, Theme.Rule);
         var content = new Column(4, new Sketch(DrawPlane) { Grow = 1 }, _load) { Grow = 1 };
-        _tile = Add(new Pressable(() => planeClick(_plane!), content) { Active = false, Fill = Theme.SoftFill, Radius = Radius, Padding = 10 });
+        _tile = Add(new Pressable(() => planeClick(_plane!), content)
+        {
+            Active = false,
+            Fill = Theme.SoftFill,
+            Radius = Radius,
+            Padding = 10,
+        });
     }
 
     public void Show(PlaneBehavior? plane)

@@ -2,7 +2,10 @@ using Orvanta.Game.Model;
 
 namespace Orvanta.Game.Ui.Panels;
 
-/// <summary>What a sale pays: half of what the thing would cost today. A route's first plane came free, and fetches only its upgrades.</summary>
+/// <summary>
+/// What a sale pays: half of what the thing would cost today.
+/// A route's first plane came free, and fetches only its upgrades.
+/// </summary>
 public sealed class SalePrices(GameData money)
 {
     public int GetFullBuyPrice(PlaneMover route) => money.GetWayPrice(route.curCityA, route.curCityB);

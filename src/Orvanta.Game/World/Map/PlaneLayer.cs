@@ -59,7 +59,8 @@ sealed class PlaneLayer : MapLayer
             if (planes.Count > Crowd && span == 1)
                 _sprites.Draw(canvas, PlaneSprite.Nearest(level, sizes.Plane(level), degrees, plane.GetPlaneFullness(), palette), pixel);
             else
-                PlanePictures.Draw(canvas, level, pixel, sizes.Plane(level), degrees, Paints.Fill(palette.At(plane.GetPlaneFullness())), span);
+                PlanePictures.Draw(canvas, level, pixel, sizes.Plane(level), degrees,
+                    Paints.Fill(palette.At(plane.GetPlaneFullness())), span);
         }
     }
 

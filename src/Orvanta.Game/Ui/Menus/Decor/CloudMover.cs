@@ -15,7 +15,11 @@ public sealed class CloudMover : Widget
     readonly Tween?[] _drifts = new Tween?[Clouds.Length];
 
     public CloudMover() => AddRange(Clouds.Select(
-        cloud => new Icon("cloud", cloud.Size, Theme.NightMuted.Towards(Theme.Accent, 0.3f).Faded(0.2f)) { Anchor = Anchor.Center, Offset = cloud.Place }));
+        cloud => new Icon("cloud", cloud.Size, Theme.NightMuted.Towards(Theme.Accent, 0.3f).Faded(0.2f))
+        {
+            Anchor = Anchor.Center,
+            Offset = cloud.Place,
+        }));
 
     protected override void OnEnable() => Run(Drift());
 
