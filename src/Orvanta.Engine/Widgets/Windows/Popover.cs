@@ -9,6 +9,9 @@ public sealed class Popover : Widget
     const float Clearance = 8;
     const float TallestSheet = 460;
 
+    // With this much room under the control the list opens downwards and scrolls, rather than cover the form above.
+    const float EnoughRoom = 280;
+
     readonly Widget _control;
     readonly Widget _sheet;
 
@@ -32,7 +35,8 @@ public sealed class Popover : Widget
     {
         var from = _control.Bounds;
         var (below, above) = (area.Bottom - from.Bottom - 2 * Clearance, from.Top - area.Top - 2 * Clearance);
-        var height = _sheet.Measure(new Vector2(from.Width, Math.Min(TallestSheet, Math.Max(below, above)))).Y;
+        var room = below >= EnoughRoom ? below : Math.Max(below, above);
+        var height = _sheet.Measure(new Vector2(from.Width, Math.Min(TallestSheet, room))).Y;
         var top = height <= below ? from.Bottom + Clearance : from.Top - Clearance - height;
         _sheet.Place(SKRect.Create(from.Left, top, from.Width, height));
     }
