@@ -8,8 +8,19 @@ public sealed class TutorialPupil(TestGame game)
 {
     const double PatienceSeconds = 90;
 
+    /// <summary>Frames this long pass the lingering quickly. The stages' own waits are much longer.</summary>
+    const float LingeringFrame = 0.25f;
+
+    int _begun;
+
     /// <summary>Called with the stage just before each thing that the pupil does.</summary>
     public Action<int>? Acting { get; set; }
+
+    /// <summary>Game seconds that the pupil lets pass at every stage before it does what the stage asks.</summary>
+    public double LingerSeconds { get; init; }
+
+    /// <summary>At some stages, first does what a new player might instead: wrong clicks, an extra route, a sale, a pause.</summary>
+    public bool IsClumsy { get; init; }
 
     public int Stage => Script.Stage;
 
@@ -22,7 +33,10 @@ public sealed class TutorialPupil(TestGame game)
     {
         while (Stage < stage && !IsOver)
         {
-            var (current, deadline) = (Stage, game.Runtime.Time.RealNow + PatienceSeconds);
+            var current = Stage;
+            if (_begun < current)
+                Begin(_begun = current);
+            var deadline = game.Runtime.Time.RealNow + PatienceSeconds;
             while (Stage == current && !IsOver)
             {
                 if (game.Runtime.Time.RealNow > deadline)
@@ -40,6 +54,86 @@ public sealed class TutorialPupil(TestGame game)
     {
         game.Runtime.Stage.LayOut();
         return [.. Script.Descendants().OfType<Hint>().Where(hint => hint.IsShowing && hint.Spots.Any())];
+    }
+
+    void Begin(int stage)
+    {
+        Linger(stage);
+        if (IsClumsy && !IsOver && Stage == stage)
+            Blunder(stage);
+    }
+
+    /// <summary>Reads, looks about or leaves the game alone, while the game goes on; a window that comes up ends it.</summary>
+    void Linger(int stage)
+    {
+        var (time, frame) = (game.Runtime.Time, game.FrameSeconds);
+        var until = time.Now + LingerSeconds;
+        game.FrameSeconds = LingeringFrame;
+        while (time.Now < until && time.IsRunning && Stage == stage && !IsOver)
+            game.Play(1);
+        game.FrameSeconds = frame;
+    }
+
+    void Blunder(int stage)
+    {
+        game.Play(2.5);
+        switch (stage)
+        {
+            case 4:
+                game.ClickCity("Stuttgart");
+                game.Click("upgrade-airport");
+                break;
+            case 6:
+                game.DragRoute("Berlin", "Frankfurt");
+                game.DragRoute("Frankfurt", "Hamburg");
+                game.DragRoute("Frankfurt", "Berlin");
+                game.Click("close");
+                break;
+            case 8:
+                game.Click("pause");
+                game.Play(20);
+                game.Click(Tr("Menu:Continue"));
+                break;
+            case 12:
+                game.ClickCity("Berlin");
+                game.Click("close");
+                game.ClickCity("Hamburg");
+                game.Play(1);
+                for (var level = 0; level < 3; level++)
+                    game.Click("upgrade-airport");
+                game.Click("close");
+                game.ClickCity("Frankfurt");
+                for (var level = 0; level < 3; level++)
+                    game.Click("upgrade-airport");
+                break;
+            case 13:
+                game.DragRoute("Hamburg", "Stuttgart");
+                game.Click("buy-route");
+                break;
+            case 14:
+                game.ClickRoute("Frankfurt", "Berlin");
+                game.Click("sell-route");
+                break;
+            case 15:
+                game.ClickRoute("Hamburg", "Berlin");
+                game.Click("plane1");
+                game.Click("close");
+                break;
+            case 17:
+                game.ClickRoute("Stuttgart", "Frankfurt");
+                game.Click("add-plane");
+                game.Click("close");
+                break;
+            case 18:
+                var goal = game.World.Goals.CountryGoal;
+                game.ClickCountry(game.Simulation.Registry.Neighbours.First(country => country != goal).name);
+                game.Click("buy-country");
+                break;
+            case 21 when game.Simulation.Routes.Find(game.City("Hamburg"), game.City("Stuttgart")) is { } extra:
+                game.ClickRoute(extra);
+                game.Click("sell-route");
+                break;
+        }
     }
 
     void Act()

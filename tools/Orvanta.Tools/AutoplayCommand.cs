@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Text.Json.Nodes;
+using Orvanta.Game.Model;
 using Orvanta.Game.World;
 using Orvanta.Harness;
 using Orvanta.Harness.Autoplay;
@@ -9,17 +10,19 @@ namespace Orvanta.Tools;
 /// <summary>Lets the <see cref="Autoplayer"/> play one game, and prints how it went as a JSON line.</summary>
 sealed class AutoplayCommand : IToolCommand
 {
-    readonly Option<string> _game = new("--game") { Description = "all, free, or the id of a built-in challenge.", Required = true };
+    readonly Option<string> _game = new("--game") { Description = "all, free, tutorial, or the id of a built-in challenge.", Required = true };
     readonly Option<int> _seed = new("--seed") { DefaultValueFactory = _ => 1 };
     readonly Option<int> _minutes = new("--minutes") { Description = "Game minutes to stop after.", DefaultValueFactory = _ => 180 };
     readonly Option<bool> _idle = new("--idle") { Description = "Only dismiss pop-ups." };
     readonly Option<int?> _every = new("--every") { Description = "Also print a line after every so many game minutes." };
+    readonly Option<double> _linger = new("--linger") { Description = "Tutorial: game seconds to wait at every stage before doing what it asks." };
+    readonly Option<bool> _clumsy = new("--clumsy") { Description = "Tutorial: also do the wrong things that a new player might." };
 
     public Command Build()
     {
         var command = new Command("autoplay", "Plays a game without a window. Build with -c Release.")
         {
-            _game, _seed, _minutes, _idle, _every,
+            _game, _seed, _minutes, _idle, _every, _linger, _clumsy,
         };
         command.SetAction(Run);
         return command;
@@ -27,6 +30,9 @@ sealed class AutoplayCommand : IToolCommand
 
     int Run(ParseResult arguments)
     {
+        if (arguments.GetRequiredValue(_game) == "tutorial")
+            return PlayTutorial(arguments);
+
         using var game = Open(arguments.GetRequiredValue(_game), arguments.GetValue(_seed));
         if (game is null)
         {
@@ -43,6 +49,24 @@ sealed class AutoplayCommand : IToolCommand
         return 0;
     }
 
+    /// <summary>Plays the tutorial as its pupil does, through the same input, and reports the last stage reached.</summary>
+    int PlayTutorial(ParseResult arguments)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Seed = arguments.GetValue(_seed) });
+        var pupil = new TutorialPupil(game) { LingerSeconds = arguments.GetValue(_linger), IsClumsy = arguments.GetValue(_clumsy) };
+        try
+        {
+            pupil.Finish();
+        }
+        catch (HarnessException stuck)
+        {
+            Console.Error.WriteLine(stuck.Message);
+        }
+
+        Report(game, pupil.Stage);
+        return 0;
+    }
+
     static TestGame? Open(string name, int seed) => name switch
     {
         "all" => TestGame.AllCountries(seed),
@@ -52,10 +76,10 @@ sealed class AutoplayCommand : IToolCommand
         _ => null,
     };
 
-    static void Report(TestGame game)
+    static void Report(TestGame game, int? stage = null)
     {
         var ending = game.World.End.Ending;
-        Console.WriteLine(new JsonObject
+        var line = new JsonObject
         {
             ["result"] = ending is null ? "running" : ending.Kind == EndingKind.Won ? "win" : "lose",
             ["countries"] = game.Simulation.Registry.UnlockedCountries.Count,
@@ -69,6 +93,9 @@ sealed class AutoplayCommand : IToolCommand
             ["callbacks"] = game.Runtime.LiveCallbacks,
             ["components"] = game.Runtime.Stage.Descendants().Count(),
             ["heapMb"] = GC.GetTotalMemory(forceFullCollection: true) >> 20,
-        }.ToJsonString());
+        };
+        if (stage is not null)
+            line["stage"] = stage;
+        Console.WriteLine(line.ToJsonString());
     }
 }

@@ -101,11 +101,16 @@ public sealed class City
     /// <summary>A route to the other city exists and is not blocked.</summary>
     public bool IsCityConnectedTo(City otherCity) => graphVertex?.IsEdgeExist(otherCity) ?? false;
 
-    /// <summary>New passengers. In the free mode and the tutorial a full airport turns them away.</summary>
+    /// <summary>
+    /// New passengers. In the free mode a full airport turns them away; in the tutorial so does any full airport on
+    /// their way, including the room kept there for passengers who change planes.
+    /// </summary>
     public void AddPassengers(City destination, int c)
     {
-        var clipped = _airline.Mode.IsFreeMode || _airline.Mode.IsTutorial;
-        RestorePassengers(destination, clipped ? Math.Min(c, Capacity - count) : c);
+        if (destination == this) return;
+        if (_airline.Mode.IsTutorial) c = _airline.Hubs.ForNew(this, destination, c);
+        else if (_airline.Mode.IsFreeMode) c = Math.Min(c, Capacity - count);
+        RestorePassengers(destination, c);
     }
 
     /// <summary>Passengers who are let in whatever the capacity, such as those of a saved game.</summary>

@@ -149,7 +149,7 @@ public sealed class PlaneBehavior
         foreach (ref var group in hall.Edit())
         {
             if (group.Destination != target && group.PathInfo.Next != target) continue;
-            Seat(hall.Take(ref group, FreeSeats));
+            Seat(hall.Take(ref group, SeatsFor(group, target)));
             if (FreeSeats == 0) break;
         }
 
@@ -165,10 +165,15 @@ public sealed class PlaneBehavior
             if (group.Count == 0 || (group.PathInfo.Next is { } next && current.IsCityConnectedTo(next))) continue;
             group.PathInfo = current.GetPath(group.Destination);
             if (group.PathInfo.Next != target) continue;
-            Seat(current.Hall.Take(ref group, FreeSeats));
+            Seat(current.Hall.Take(ref group, SeatsFor(group, target)));
             if (FreeSeats == 0) break;
         }
     }
+
+    /// <summary>In the tutorial, those who change planes at the target board only while its airport can hold them.</summary>
+    int SeatsFor(in Passangers group, City target) => group.Destination == target || !_airline.Mode.IsTutorial
+        ? FreeSeats
+        : _airline.Hubs.ForConnecting(target, FreeSeats);
 
     void Seat(Passangers group)
     {

@@ -23,6 +23,7 @@ public sealed class Simulation : Component
         Geography = new Geography(WorldMap.Load(Runtime.Content), MapRules.Load(Runtime.Content), airline);
         Registry = new PlaneWayData(Geography, Paths, Bus);
         Routes = new RouteNetwork(airline);
+        airline.Hubs = new HubRoom(Registry, Routes, Paths);
 
         Speed = Add(new GameSpeed());
         Statistics = Add(new GameStatistics(mode, Bus));

@@ -1,5 +1,7 @@
 using Orvanta.Game.Model;
 using Orvanta.Game.Scenarios.Tutorial;
+using Orvanta.Game.Scenarios.Tutorial.Hints;
+using Orvanta.Game.World;
 using Orvanta.Game.Scenes;
 using Orvanta.Game.Tests.Online;
 using Orvanta.Game.World.Map;
@@ -40,57 +42,127 @@ public sealed class TutorialTests
     public void AClumsyPlayerStillFinishes(Device device)
     {
         using var game = FirstRun(new TestSetup { Device = device });
-        var pupil = new TutorialPupil(game);
+        var pupil = new TutorialPupil(game) { IsClumsy = true };
 
-        Reach(4);
-        game.ClickCity("Stuttgart");
-        game.Click("upgrade-airport");
-        Assert.Equal((4, 0), (pupil.Stage, game.City("Stuttgart").airPortLevel));
+        pupil.PlayTo(5);
+        Assert.Equal(0, game.City("Stuttgart").airPortLevel);
 
-        Reach(6);
-        game.DragRoute("Berlin", "Frankfurt");
-        game.DragRoute("Frankfurt", "Hamburg");
-        Assert.Null(game.Map.Selection.Current);
-        game.DragRoute("Frankfurt", "Berlin");
-        game.Click("close");
-
-        Reach(8);
+        pupil.PlayTo(8);
         game.Click("pause");
         game.Runtime.Translator.Language = Language.German;
-        game.Play(20);
+        game.Play(3);
         game.Click(Tr("Menu:Continue"));
         Assert.True(game.Sees(Tr("Set:Stage8", "", "")));
 
-        Reach(12);
-        game.ClickCity("Berlin");
-        game.Click("close");
-        game.ClickCity("Hamburg");
-        game.Play(1);
-        for (var level = 0; level < 3; level++)
-            game.Click("upgrade-airport");
-        game.Click("close");
-        game.ClickCity("Frankfurt");
-        for (var level = 0; level < 3; level++)
-            game.Click("upgrade-airport");
+        pupil.PlayTo(15);
+        Assert.Equal((0, 0), (game.City("Hamburg").airPortLevel, game.City("Frankfurt").airPortLevel));
+        Assert.NotNull(game.Simulation.Routes.Find(game.City("Hamburg"), game.City("Stuttgart")));
 
-        Reach(14);
-        game.ClickRoute("Frankfurt", "Berlin");
-        game.Click("sell-route");
-        Assert.Equal(3, game.Simulation.Routes.PlaneWaysList.Count);
-
-        Reach(18);
-        game.ClickCountry(game.Simulation.Registry.Neighbours.First(country => country != game.World.Goals.CountryGoal).name);
-        game.Click("buy-country");
+        pupil.PlayTo(19);
         Assert.Single(game.Simulation.Registry.UnlockedCountries);
 
         pupil.Finish();
+        Assert.Equal(3, game.Simulation.Routes.PlaneWaysList.Count);
         game.PlayUntil(() => game.Sees(Tr("Set:TutorialComplete")), atMostSeconds: 3);
+    }
 
-        void Reach(int stage)
-        {
-            pupil.PlayTo(stage);
-            game.Play(2.5);
-        }
+    /// <summary>Passengers who change planes at the hubs that the tutorial builds once filled them beyond their capacity.</summary>
+    [Theory]
+    [InlineData(1, 400, false)]
+    [InlineData(2, 400, false)]
+    [InlineData(3, 300, true)]
+    [InlineData(4, 150, true)]
+    public void HoweverLongThePlayerLingersNoAirportOverflows(int seed, double linger, bool clumsy)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Seed = seed });
+        var fullest = game.Add(new FullestAirport(game.Simulation));
+        var countdowns = 0;
+        game.Simulation.Overload.CountdownStarted.Listen(game.Game, _ => countdowns++);
+
+        new TutorialPupil(game) { LingerSeconds = linger, IsClumsy = clumsy }.Finish();
+
+        Assert.Equal(EndingKind.Won, game.World.End.Ending?.Kind);
+        Assert.Equal(0, countdowns);
+        Assert.InRange(fullest.Load, 0.8f, 1);
+    }
+
+    [Theory]
+    [InlineData(12, "Hamburg", null, "upgrade-airport")]
+    [InlineData(15, "Frankfurt", "Berlin", "plane1")]
+    [InlineData(17, "Frankfurt", "Berlin", "add-plane")]
+    [InlineData(12, "Hamburg", null, "Berlin")]
+    public void AControlThatTheStageDoesNotAskForIsDisabledAndDoesNothing(int stage, string city, string? other, string control)
+    {
+        using var game = new TestGame(GameMode.Tutorial());
+        new TutorialPupil(game).PlayTo(stage);
+        game.Play(2);
+        if (other is null)
+            game.ClickCity(city);
+        else
+            game.ClickRoute(city, other);
+        game.Play(1);
+        var (selected, planes, level) = (game.Map.Selection.Current, Planes(), game.City(city).airPortLevel);
+        var pressed = game.Control(control);
+
+        game.Click(pressed);
+        game.Play(1);
+
+        Assert.DoesNotContain(pressed.Descendants().Prepend(pressed).OfType<Pressable>(), button => button.IsInteractable);
+        Assert.Equal((selected, planes, level), (game.Map.Selection.Current, Planes(), game.City(city).airPortLevel));
+
+        int Planes() => game.Simulation.Routes.PlaneWaysList.Sum(route => route.planes.Count);
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void APlayerWhoLooksAwayIsLedBack(int stage)
+    {
+        using var game = new TestGame(GameMode.Tutorial());
+        new TutorialPupil(game).PlayTo(stage);
+        game.Play(3);
+        var hints = game.Find<TutorialHints>();
+
+        game.Drag(game.Runtime.Stage.Bounds.Center(), game.Runtime.Stage.Bounds.Center() + new Vector2(1500, -900));
+        game.Play(0.5);
+        Assert.True(hints.IsOutOfSight(game.Runtime.Stage.Bounds));
+        game.Play(3);
+
+        Assert.False(hints.IsOutOfSight(game.Runtime.Stage.Bounds));
+        Assert.NotEmpty(hints.Spots);
+    }
+
+    /// <summary>A round is the gesture and the pause after it: each picture comes again after one round, and not sooner.</summary>
+    [Theory]
+    [InlineData(2, 6.1, 3.1)]
+    [InlineData(6, 6.5, 3.5)]
+    [InlineData(4, 2, 1)]
+    public void TheHintsRepeatAtTheirPace(int stage, double round, double tooSoon)
+    {
+        using var game = new TestGame(GameMode.Tutorial());
+        new TutorialPupil(game).PlayTo(stage);
+        var hints = game.Find<TutorialHints>();
+        game.PlayUntil(() => Ink(hints) > 0, atMostSeconds: 5);
+        game.Play(0.5);
+
+        var first = Ink(hints);
+        game.Play(tooSoon);
+        var soon = Ink(hints);
+        game.Play(round - tooSoon);
+        var again = Ink(hints);
+
+        Assert.Equal(first, again, tolerance: first * 0.02);
+        Assert.NotEqual(first, soon, tolerance: first * 0.02);
+    }
+
+    /// <summary>How much a widget paints: the sum of the opacity of its pixels.</summary>
+    static double Ink(Widget widget)
+    {
+        widget.Runtime.Stage.LayOut();
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080));
+        widget.DrawTree(surface.Canvas);
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelSpan<uint>().ToArray().Sum(pixel => (double)(pixel >> 24));
     }
 
     [Fact]
@@ -203,6 +275,15 @@ public sealed class TutorialTests
 
         Assert.Contains("Berlin", Assert.Single(game.StepExpectingErrors()));
         game.PlayUntil(() => game.Simulation.Mode.IsAllCountries, atMostSeconds: 3);
+    }
+
+    /// <summary>Notes the highest load of any airport, frame by frame.</summary>
+    sealed class FullestAirport(Simulation simulation) : Component
+    {
+        public float Load { get; private set; }
+
+        protected override void Update() =>
+            Load = simulation.Registry.OpenedCitiesList.Select(city => city.Load).Append(Load).Max();
     }
 
     static TestProgram FirstRun(TestSetup setup)

@@ -7,7 +7,7 @@ namespace Orvanta.Game.Scenarios.Tutorial;
 /// <summary>What the stages are written in: say something, wait for the button, lead the player through a task.</summary>
 sealed class TutorialGuide : Widget
 {
-    const float ButtonDelay = 3, FlightSeconds = 1;
+    const float ButtonDelay = 3, FlightSeconds = 1, AstraySeconds = 1;
 
     /// <summary>The room that a pointer takes up around its tip.</summary>
     const float PointerReach = 90;
@@ -19,6 +19,7 @@ sealed class TutorialGuide : Widget
         _game = game;
         Watchers = new TutorialWatchers(game.Simulation, game.Map);
         Purse = Add(new TutorialPurse(game.Simulation, game.Panels));
+        Controls = Add(new TutorialControls(game.Panels));
         Panel = Add(new TutorialPanel(KeepClear));
         Helper = Add(new TutorialsHelper(game.Map));
         Hints = Add(new TutorialHints(game.Map, game.Simulation.Routes));
@@ -26,6 +27,7 @@ sealed class TutorialGuide : Widget
 
     public TutorialWatchers Watchers { get; }
     public TutorialPurse Purse { get; }
+    public TutorialControls Controls { get; }
     public TutorialPanel Panel { get; }
     public TutorialsHelper Helper { get; }
     public TutorialHints Hints { get; }
@@ -69,17 +71,36 @@ sealed class TutorialGuide : Widget
             {
                 var target = Selection.Current;
                 DisableHints();
+                Controls.Allowed = target is null ? null : buttonFor?.Invoke(target);
                 if (target is null)
                     onMap();
-                else if (buttonFor?.Invoke(target) is { } button)
+                else if (Controls.Allowed is { } button)
                     PointAt(button, Theme.ButtonRadius);
                 else
                     PointAtWayOut();
-                yield return Wait.Until(() => isDone() || Selection.Current != target);
+                var astray = IsAstray();
+                yield return Wait.Until(() => isDone() || Selection.Current != target || (target is null && astray()));
             }
 
+            Controls.Allowed = null;
             Acknowledge();
         }
+    }
+
+    /// <summary>
+    /// Tells when the player has left the pointers on the map out of sight for a while, so that the way to them is to be
+    /// shown again. A moment's grace lets a wheel or a pinch come to rest.
+    /// </summary>
+    Func<bool> IsAstray()
+    {
+        var since = double.PositiveInfinity;
+        return () =>
+        {
+            var now = Runtime.Time.RealNow;
+            var gone = !Runtime.Input.IsPressed && !_game.Map.Camera.IsFlying && Hints.IsOutOfSight(Runtime.Stage.Bounds);
+            since = gone ? Math.Min(since, now) : double.PositiveInfinity;
+            return now - since >= AstraySeconds;
+        };
     }
 
     public void PointAt(Widget button, float radius = Box.Pill)

@@ -4,6 +4,9 @@ namespace Orvanta.Game.Scenarios.Tutorial.Hints;
 /// <param name="way">The point of the canvas for each share of the way, 0 to 1.</param>
 public sealed class DragHint(float delay, float period, Func<float, Vector2> way) : Hint(delay, period)
 {
+    /// <summary>From the pointer's appearance to its fading; the rest of the round it is away.</summary>
+    public const float Seconds = 3;
+
     public override IEnumerable<Vector2> Spots => [way(0), way(1)];
 
     /// <summary>A left hand, for the other half of a spread.</summary>
@@ -30,7 +33,7 @@ public sealed class DragHint(float delay, float period, Func<float, Vector2> way
         if (DrawsRoute && Runtime.Input.IsPressed)
             return;
 
-        var opacity = During(0, 0.2f) - During(2.8f, 0.2f);
+        var opacity = During(0, 0.2f) - During(Seconds - 0.2f, 0.2f);
         var pressed = During(0.2f, 0.3f) - During(2.5f, 0.3f);
         var travelled = Ease.InOutSine.At(During(0.5f, 2));
         var (strength, width) = DrawsRoute ? (0.85f, 6) : (0.16f, 30);

@@ -18,8 +18,8 @@ public abstract class Hint(float delay, float period) : Widget
     /// <summary>Rises from 0 to 1 as it first shows.</summary>
     protected float Entrance => Math.Min(1, _age / 0.2f);
 
-    /// <summary>Goes from 1 to 0 and back in each round.</summary>
-    protected float Blink => Ease.InOutSine.At(Math.Abs(2 * Moment / period - 1));
+    /// <summary>Goes from 1 to 0 and back in the first second of each round, and rests at 1 for the rest.</summary>
+    protected float Blink => Ease.InOutSine.At(Math.Abs(2 * Math.Min(Moment, 1) - 1));
 
     /// <summary>Rises from 0 to 1 over a part of the round.</summary>
     protected float During(float start, float seconds) => Math.Clamp((Moment - start) / seconds, 0, 1);
@@ -40,8 +40,8 @@ public abstract class Hint(float delay, float period) : Widget
     protected abstract void DrawRound(SKCanvas canvas);
 }
 
-/// <summary>A pointer that taps each of some spots, following them as they move.</summary>
-public sealed class TapHint(float delay, Func<IEnumerable<Vector2>> spots) : Hint(delay, period: 1)
+/// <summary>A pointer that taps each of some spots, following them as they move: a second's blink, then a second's rest.</summary>
+public sealed class TapHint(float delay, Func<IEnumerable<Vector2>> spots) : Hint(delay, period: 2)
 {
     public override IEnumerable<Vector2> Spots => spots();
 
@@ -56,8 +56,8 @@ public sealed class TapHint(float delay, Func<IEnumerable<Vector2>> spots) : Hin
     }
 }
 
-/// <summary>The mouse with its wheel blinking.</summary>
-public sealed class WheelHint(float delay, Func<Vector2> place) : Hint(delay, period: 1)
+/// <summary>The mouse with its wheel blinking, once every two seconds.</summary>
+public sealed class WheelHint(float delay, Func<Vector2> place) : Hint(delay, period: 2)
 {
     public override IEnumerable<Vector2> Spots => [place()];
 

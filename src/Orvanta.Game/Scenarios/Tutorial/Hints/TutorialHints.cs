@@ -6,9 +6,17 @@ namespace Orvanta.Game.Scenarios.Tutorial.Hints;
 /// <summary>The pointers that show what to do. They take their places from the map and the buttons anew for every picture.</summary>
 public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
 {
-    const float GestureSeconds = 3.1f, RouteSeconds = 3.5f;
+    /// <summary>A drag takes three seconds, and each is followed by a pause before the next.</summary>
+    const float GestureSeconds = DragHint.Seconds + 3.1f, RouteSeconds = DragHint.Seconds + 3.5f;
 
     public IEnumerable<Vector2> Spots => this.OfType<Hint>().SelectMany(hint => hint.Spots);
+
+    /// <summary>Some hint points at what cannot be seen in the view: a tap with none of its spots, a drag with not all.</summary>
+    public bool IsOutOfSight(SKRect view) => this.OfType<Hint>().Any(hint => hint switch
+    {
+        DragHint drag => !drag.Spots.All(spot => view.Contains(spot.X, spot.Y)),
+        _ => hint.Spots.Any() && !hint.Spots.Any(spot => view.Contains(spot.X, spot.Y)),
+    });
 
     /// <summary>The drag is aslant, because the stage waits for a move along both axes.</summary>
     public void HintCameraMove() => Add(new DragHint(delay: 2, GestureSeconds, Across(new(-140, 190), new(380, 20))));

@@ -50,7 +50,6 @@ sealed class FirstSteps(TutorialGame game, TutorialGuide guide, TutorialCities c
     {
         Say("city-variant", Tr("Set:Stage4"), Tr("Tutorial:Cities"));
         Game.Simulation.Generator.StartPassGen();
-        Game.Panels.City.BuyButton.Locked = true;
         yield return Map.Camera.FlyTo(Cities.Frankfurt.Map, seconds: 1, CityZoom);
         Map.Gates.Pan = Map.Gates.Zoom = Map.Gates.Select = true;
         yield return Guide.Lead(Guide.Watchers.CheckUserSelects(new CitySelected(Cities.Frankfurt)), onMap: () =>
@@ -72,7 +71,7 @@ sealed class FirstSteps(TutorialGame game, TutorialGuide guide, TutorialCities c
         Game.Panels.City.CloseButton.Active = Map.Gates.Select = true;
         Guide.PointAt(Game.Panels.City.CloseButton);
         yield return Guide.Await(() => Map.Selection.Current is not CitySelected);
-        Game.Panels.City.BuyButton.Locked = Map.Gates.Select = false;
+        Map.Gates.Select = false;
         yield return Beat;
     }
 }
