@@ -87,6 +87,15 @@ public sealed class StartUpTests
         game.WaitForGame();
         game.Play(0.2);
         Assert.Equal(2222, game.Money);
+
+        game.Game.Exit();
+        game.WaitForMenu();
+        game.Click(Tr("Menu:Load"));
+        game.Click("slot1");
+        data.Replace("/PlayerSaves/save1.dat", [1, 2, 3]);
+        game.Play(1);
+        Assert.True(game.Runtime.Stage.Scene is MenuScene && game.Sees(Tr("Save:Damaged")));
+        Assert.Empty(game.All<LoadingScreen>());
     }
 
     [Fact]
