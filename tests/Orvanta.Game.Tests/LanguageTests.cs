@@ -34,6 +34,15 @@ public sealed partial class LanguageTests
     }
 
     [Theory, MemberData(nameof(EveryLanguage))]
+    public void EachModeHasOneNameWhereverItIsShown(Language language)
+    {
+        var table = Table(language);
+
+        Assert.All(["Set:OpenAllCoutntriesMode", "Unlock all countries"], key => Assert.Equal(table["Menu:AllCountries"], table[key]));
+        Assert.Equal(table["Menu:FreeMode"], table["Set:FreePlayMode"]);
+    }
+
+    [Theory, MemberData(nameof(EveryLanguage))]
     public void EveryCharacterIsInABundledFont(Language language)
     {
         var places = _map.Countries.Select(country => country.Names).Concat(_map.Cities.Select(city => city.Names));

@@ -61,6 +61,9 @@ public sealed class EventManager : Component
     /// <summary>Counts the events that end. At 0 all that were used may come again.</summary>
     internal int RepeatEveryCountEvent { get; set; }
 
+    /// <summary>The game seconds until the clock brings the next event; 0 or less when none is due.</summary>
+    public int GetEventEstimateDuration() => _eventTime - Second;
+
     /// <summary>0 or less: no event comes by the clock.</summary>
     int Interval => Simulation.Settings.eventInterval;
 

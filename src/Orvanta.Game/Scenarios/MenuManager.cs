@@ -25,7 +25,7 @@ public sealed class MenuManager(ISceneBuilder scenes, Stores stores, WorldMap ma
     /// <summary>While it is true, further requests are ignored.</summary>
     public bool IsSwitching { get; private set; }
 
-    public void LoadMenu() => LoadScene(scenes.Menu);
+    public void LoadMenu() => LoadScene(() => scenes.Menu);
 
     /// <summary>After the splash: the menu, or on a first run the tutorial.</summary>
     public void TutorialStartUpCheck()
@@ -42,14 +42,18 @@ public sealed class MenuManager(ISceneBuilder scenes, Stores stores, WorldMap ma
 
     public void LoadTutorialGame() => Start(GameMode.Tutorial());
 
-    /// <param name="save">A record from <see cref="SlotReader.ReadChecked"/>.</param>
-    public void LoadSavedGame(SaveObject save) => LoadScene(() => scenes.SavedGame(save));
+    /// <param name="read">
+    /// Gives a record from <see cref="SlotReader.ReadChecked"/>, or null to stay where the player was. It is called behind the
+    /// whole loading screen, because a late game takes a while to read.
+    /// </param>
+    public void LoadSavedGame(Func<SaveObject?> read) =>
+        LoadScene(() => read() is { } save ? () => scenes.SavedGame(save) : null);
 
     /// <summary>Goes on with the all-countries game's auto-save, or begins anew if there is none.</summary>
-    public void StartNormalGame() => ContinueOr(SlotFiles.AllCountriesAutoSave, LoadNormalGame);
+    public void StartNormalGame() => ContinueOr(SlotFiles.AllCountriesAutoSave, GameMode.AllCountries);
 
     /// <summary>Goes on with the free mode's auto-save, or begins anew if there is none.</summary>
-    public void StartFreeGame() => ContinueOr(SlotFiles.FreeModeAutoSave, InitFreeMode);
+    public void StartFreeGame() => ContinueOr(SlotFiles.FreeModeAutoSave, GameMode.Free);
 
     /// <summary>Starts a challenge, or tells the player why it cannot be played.</summary>
     /// <param name="name">A text key for a built-in challenge, the display name for a player's own.</param>
@@ -66,39 +70,45 @@ public sealed class MenuManager(ISceneBuilder scenes, Stores stores, WorldMap ma
         Start(GameMode.Challenge(record, name));
     }
 
-    void Start(GameMode mode) => LoadScene(() => scenes.NewGame(mode));
+    void Start(GameMode mode) => LoadScene(() => () => scenes.NewGame(mode));
 
-    void ContinueOr(int slot, Action startAnew)
+    void ContinueOr(int slot, Func<GameMode> anew) => LoadScene(() =>
     {
-        if (!stores.Slots.IsOccupied(slot))
-        {
-            startAnew();
-        }
-        else if (stores.Slots.ReadChecked(slot, Runtime) is { } save)
-        {
-            LoadSavedGame(save);
-        }
-        else
-        {
-            stores.Slots.SetAside(slot);
-            startAnew();
-            ErrorPanel.Instance?.Show(Tr("Menu:AutoSaveLost"));
-        }
+        if (stores.Slots.IsOccupied(slot) && ReadAutoSave(slot) is { } save)
+            return () => scenes.SavedGame(save);
+
+        var mode = anew();
+        return () => scenes.NewGame(mode);
+    });
+
+    SaveObject? ReadAutoSave(int slot)
+    {
+        if (stores.Slots.ReadChecked(slot, Runtime) is { } save)
+            return save;
+
+        stores.Slots.SetAside(slot);
+        ErrorPanel.Instance?.Show(Tr("Menu:AutoSaveLost"));
+        return null;
     }
 
-    void LoadScene(Func<Scene> build)
+    /// <param name="prepare">Runs once the loading screen hides the scene; it gives the next scene, or null to stay.</param>
+    void LoadScene(Func<Func<Scene>?> prepare)
     {
         if (!IsSwitching)
-            Run(Switch(build));
+            Run(Switch(prepare));
     }
 
-    IEnumerable<Wait> Switch(Func<Scene> build)
+    IEnumerable<Wait> Switch(Func<Func<Scene>?> prepare)
     {
         IsSwitching = true;
         var screen = Runtime.Stage.Keep(new LoadingScreen());
         yield return screen.Cover();
-        Runtime.Stage.Load(build);
-        yield return Wait.NextFrame;
+        if (prepare() is { } build)
+        {
+            Runtime.Stage.Load(build);
+            yield return Wait.NextFrame;
+        }
+
         IsSwitching = false;
         screen.Lift();
     }

@@ -65,14 +65,50 @@ public sealed class NewsAndIconTests
         using var game = EventActions.WorldForEvents();
         var city = game.StartEvent("BadWeather").City!;
         game.Click("event-close");
+        Assert.True(game.Sees("02:00"));
         game.Play(60.5);
-        Assert.True(game.Sees("00:59"));
+        Assert.True(game.Sees("01:00"));
         game.Click("event-icon");
         game.Play(0.6);
         Assert.Equal(city.WorldPosition, game.Map.Camera.Center);
         game.StartEvent("BonusPlane");
         game.Step();
         Assert.DoesNotContain(game.All<StatusIcon>(), icon => icon.Name == "event-icon");
+    }
+
+    [Fact]
+    public void AWonBetsTileGoesASecondAfterZeroAndWithNoEndLeftCountsToTheNextEvent()
+    {
+        using var game = EventActions.WorldForEvents();
+        var events = game.Game.Events;
+        game.FrameSeconds = 0.25f;
+        while (events.ActiveEvent?.Icon is null)
+        {
+            game.StartEvent("PrCompany");
+            events.Notices.Answer(yes: true);
+            game.PlayUntil(() => events.Notices.Current is not null);
+            events.Notices.Answer(yes: true);
+        }
+
+        game.FrameSeconds = 1 / 50f;
+        game.Step();
+        var tile = game.Find<StatusIcon>("event-icon");
+        Assert.Equal("01:20", tile.Footer.ToString());
+        game.PlayUntil(() => tile.Footer.ToString() == "00:00", atMostSeconds: 81);
+        game.Play(0.9);
+        Assert.True(tile.Active);
+        game.Play(0.2);
+        Assert.False(tile.Active);
+        Assert.Equal("PrCompany", events.ActiveEvent?.Name);
+
+        game.Simulation.Settings.eventInterval = 1000;
+        game.Game.Load(game.Game.Saves.Capture());
+        game.Step(2);
+        tile = game.Find<StatusIcon>("event-icon");
+        // The tile and the event clock tick apart by up to a second.
+        var next = game.Game.Events.GetEventEstimateDuration();
+        Assert.True(tile.Active);
+        Assert.Contains(tile.Footer.ToString(), new[] { next, next + 1 }.Select(seconds => StatusIcon.Countdown(seconds).ToString()));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Orvanta.Game.Saves;
+using Orvanta.Game.Scenarios.Tutorial;
 using Orvanta.Game.Scenes;
 using Orvanta.Game.World.Feedback;
 
@@ -87,6 +88,31 @@ public sealed class OptionsTests
 
         Assert.Equal((0, false), (app.Options.Saved.Resolution, app.Options.Saved.FullScreen));
         Assert.Equal((2, 1), (app.Stores.Settings.GetInt("Res", -1), app.Stores.Settings.GetInt("fullScreen", 1)));
+    }
+
+    [Fact]
+    public void AStartingWindowOfASizeNotOnOfferIsShownAsItIsAndSavingKeepsIt()
+    {
+        var window = new SKSizeI(1111, 777);
+        using var host = new TestHost(new TestSetup { Window = window });
+        var display = host.Host.Display;
+        display.StartingWindow = window;
+        var app = OrvantaApp.Create(host.Runtime, AppSettings.Load(TestHost.Content));
+        app.Stores.Settings.SetBool(TutorialScript.SeenKey, true);
+        app.Launch();
+        host.PlayUntil(() => host.Runtime.Stage.Scene is MenuScene && !app.Menus.IsSwitching);
+        var stored = app.Stores.Settings.GetInt("Res", -1);
+
+        host.Click(Tr("Menu:Settings"));
+        var row = host.Find<DropDown>("resolution");
+        Assert.Equal("1111X777", row.Options[row.Selected].ToString());
+        host.Click(Tr("Options:Save"));
+        Assert.Equal((stored, new SKSizeI(1920, 1080)), (app.Stores.Settings.GetInt("Res", -1), display.Resolution));
+
+        host.Click(Tr("Menu:Settings"));
+        host.Choose(host.Find<DropDown>("resolution"), "1280X720");
+        host.Click(Tr("Options:Save"));
+        Assert.Equal((0, new SKSizeI(1280, 720)), (app.Stores.Settings.GetInt("Res", -1), display.Resolution));
     }
 
     [Fact]

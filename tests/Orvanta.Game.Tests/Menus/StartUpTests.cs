@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Scenes;
+using Orvanta.Game.Ui.StartUp;
 
 namespace Orvanta.Game.Tests.Menus;
 
@@ -61,6 +62,40 @@ public sealed class StartUpTests
         Assert.Equal(1, loads);
         Assert.True(game.Simulation.Mode.IsFreeMode);
         Assert.True(game.Runtime.Time.IsRunning);
+    }
+
+    [Fact]
+    public void AGameIsReadFromItsSlotOnlyOnceTheCurtainHidesTheList()
+    {
+        using var game = TestProgram.AtMenu();
+        game.PlayMode(Tr("Menu:AllCountries"));
+        foreach (var (slot, money) in (ReadOnlySpan<(int, int)>)[(1, 1111), (2, 2222)])
+        {
+            game.Money = money;
+            game.Game.Saves.SaveGame(slot);
+        }
+
+        game.Game.Exit();
+        game.WaitForMenu();
+        game.Click(Tr("Menu:Load"));
+        game.Click("slot1");
+        game.Step();
+        Assert.True(game.Find<LoadingScreen>().Opacity < 1);
+        var data = game.Runtime.Data;
+        data.Replace("/PlayerSaves/save1.dat", File.ReadAllBytes(data.PathOf("/PlayerSaves/save2.dat")));
+
+        game.WaitForGame();
+        game.Play(0.2);
+        Assert.Equal(2222, game.Money);
+
+        game.Game.Exit();
+        game.WaitForMenu();
+        game.Click(Tr("Menu:Load"));
+        game.Click("slot1");
+        data.Replace("/PlayerSaves/save1.dat", [1, 2, 3]);
+        game.Play(1);
+        Assert.True(game.Runtime.Stage.Scene is MenuScene && game.Sees(Tr("Save:Damaged")));
+        Assert.Empty(game.All<LoadingScreen>());
     }
 
     [Fact]

@@ -46,7 +46,7 @@ public sealed class ScoreTests : ModelTest
         Sim.Bus.PassengersUnloaded.Raise(9);
         Sim.Bus.SendOnUserActionsEvent(EnumUserActions.UPGRADE_AIRCRAFT, 9);
         Assert.Equal((int.MaxValue, int.MaxValue), (Score.passengerTransported, Score.infrastructure));
-        Assert.Equal((GameMode.AllCountriesId, "Unlock all countries"), (Score.challenge_id, Score.GetChallengeName().ToString()));
+        Assert.Equal((GameMode.AllCountriesId, "All countries"), (Score.challenge_id, Score.GetChallengeName().ToString()));
     }
 
     [Theory]

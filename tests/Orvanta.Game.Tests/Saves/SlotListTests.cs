@@ -25,7 +25,7 @@ public sealed class SlotListTests
         game.Game.Saves.AnalyticsGameSaved.Listen(game.Game, reports.Add);
         ShowList(game, saving: true);
         game.Click("2. EMPTY");
-        Assert.True(game.Sees("Unlock all countries (0%)"));
+        Assert.True(game.Sees("All countries (0%)"));
         Assert.NotNull(game.Find<SaveSlotUIController>("slot2").Descendants().OfType<Picture>().Single().Image);
 
         foreach (var (money, answer) in new[] { (111, "Overwrite"), (222, "Keep it") })
@@ -66,7 +66,7 @@ public sealed class SlotListTests
         }
 
         Assert.Same(running, game.Game);
-        Assert.True(game.Sees("1. UNREADABLE") && game.Sees("Unlock all countries"));
+        Assert.True(game.Sees("1. UNREADABLE") && game.Sees("All countries ("));
 
         ShowList(game, saving: true);
         game.Click("slot1");

@@ -1,4 +1,5 @@
 using Orvanta.Game.Model;
+using Orvanta.Game.Ui.Hud;
 using Orvanta.Game.Ui.Panels;
 using Orvanta.Game.World.Map;
 
@@ -104,6 +105,38 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
+    public void APurchaseRefusedForAFractionNeverShowsMoneyEnough()
+    {
+        var settings = _game.Simulation.Settings;
+        (settings.primaryCountryPrice, settings.primaryPlanePrice, settings.primaryAirportPrice) = (330.8f, 100.4f, 100.5f);
+        var offer = new RouteOffer(_game.City("Berlin"), _game.City("Hamburg"));
+        _game.World.Cities.ShowCity(offer.To);
+        (MapTarget Target, ButtonFadeEnabler Button)[] cases =
+        [
+            (new CountrySelected(_game.Country("Poland")), Panels.Country.BuyButton),
+            (new RouteSelected(_route), Panels.Route.BuyButton),
+            (new CitySelected(offer.From), Panels.City.BuyButton),
+            (offer, Panels.BuyWay.BuyButton),
+        ];
+        foreach (var (target, button) in cases)
+        {
+            Open(target);
+            var price = SumOn(button);
+            for (var money = price - 2; money <= price + 1; money += 0.1)
+            {
+                _game.Money = money;
+                _game.Step();
+                if (!button.Interactable)
+                    Assert.True(ShownMoney < SumOn(button), $"{ShownMoney} shown for {money:0.0}, and {SumOn(button)} on {button.Name}");
+            }
+        }
+
+        _game.Money = 330.6;
+        Open(new CountrySelected(_game.Country("Poland")));
+        Assert.Equal((330, 331, false), (ShownMoney, SumOn(Panels.Country.BuyButton), Panels.Country.BuyButton.Interactable));
+    }
+
+    [Fact]
     public void ABlockedRouteTakesNoPlane()
     {
         _game.Simulation.Registry.BlockCity(_route.curCityB);
@@ -163,7 +196,11 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(["1", "2", "1", "1"], sent.Where(e => e.Name == "upgrade").Select(e => e["level"]));
     }
 
-    static double SumOn(Button button) => double.Parse([.. button.Text.ToString().Where(char.IsAsciiDigit)], provider: null);
+    double ShownMoney => Figure(_game.Find<MoneyPill>("money").Descendants().OfType<Label>().Last().Text);
+
+    static double SumOn(Button button) => Figure(button.Text);
+
+    static double Figure(Phrase text) => double.Parse([.. text.ToString().Where(char.IsAsciiDigit)], provider: null);
 
     void Open(MapTarget target)
     {

@@ -34,6 +34,28 @@ public sealed class WinConditionTests
         Assert.False(game.Runtime.Time.IsRunning);
     }
 
+    [Theory]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.Chinese)]
+    public void TheGoalAndItsClockShareOneKindOfColon(Language language)
+    {
+        foreach (var condition in (int[])[WinCondition.Survive, WinCondition.GoalCountries, WinCondition.CountryCount, WinCondition.Money])
+        {
+            var record = TestGame.QuietChallenge() with
+            {
+                winConditionNumber = condition,
+                number = 3,
+                stringTargetCountry = "65",
+                winCountryStrings = condition == WinCondition.GoalCountries ? ["France"] : [],
+            };
+            using var game = TestGame.Challenge(record, new TestSetup { Language = language });
+            game.Play(0.5);
+            var pill = $"{game.World.Goals.GoalLine} {game.World.Goals.ClockLine}";
+            Assert.Contains(':', pill);
+            Assert.DoesNotContain('：', pill);
+        }
+    }
+
     [Fact]
     public void TheAllCountriesDeadlineIsAnnouncedWarnedOfAndLost()
     {

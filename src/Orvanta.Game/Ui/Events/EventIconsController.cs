@@ -25,15 +25,45 @@ public sealed class EventIconsController : Component
     {
         if (_events.ActiveEvent is not { Icon: { } icon } running)
         {
-            Tile.Active = false;
+            (_shown, Tile.Active) = (null, false);
+            StopRoutines();
+            StopTweens();
             return;
         }
 
         if (!ReferenceEquals(icon, _shown))
-            Tile.Show(SymbolOf(icon.Type), ColorOf(icon.Color), icon.Caption, running.Country?.DisplayName ?? running.City?.DisplayName);
+            ShowEventIcon(running, icon);
         _shown = icon;
-        Tile.Footer = StatusIcon.Countdown(running.Duration - running.Second);
-        Tile.Progress = (float)running.Second / running.Duration;
+    }
+
+    /// <summary>Counts down what is left of the effect; one that has no end left counts down to the next event instead.</summary>
+    void ShowEventIcon(PassengerGenEvent running, EventIcon icon)
+    {
+        // A bet's effect comes only at its result, so its tile is given the event's length less that second.
+        var (duration, current) = (running.Duration - running.Values.ResultTime, running.Second);
+        var left = duration - current;
+        if (left <= 0)
+            left = _events.GetEventEstimateDuration();
+
+        Tile.Show(SymbolOf(icon.Type), ColorOf(icon.Color), icon.Caption, running.Country?.DisplayName ?? running.City?.DisplayName);
+        StopRoutines();
+        StopTweens();
+        var (from, over) = current != 0 && duration > 0 ? ((float)(duration - left) / duration, left) : (0f, duration);
+        Tile.Progress = from;
+        if (over > 0)
+            Animate(over, Clock.Game, share => Tile.Progress = float.Lerp(from, 1, share)).With(Ease.Linear);
+        Run(CountDown(left));
+    }
+
+    IEnumerable<Wait> CountDown(int seconds)
+    {
+        for (var left = seconds; left >= 0; left--)
+        {
+            Tile.Footer = StatusIcon.Countdown(left);
+            yield return Wait.Seconds(1);
+        }
+
+        Tile.Active = false;
     }
 
     static string SymbolOf(EventIconType type) => type switch

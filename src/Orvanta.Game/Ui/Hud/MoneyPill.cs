@@ -3,6 +3,9 @@ using Orvanta.Game.Model;
 namespace Orvanta.Game.Ui.Hud;
 
 /// <summary>The player's money, red while it is a debt.</summary>
+/// <remarks>
+/// Shown rounded down, as prices are rounded up, so that a purchase refused for want of a fraction never shows money enough.
+/// </remarks>
 public sealed class MoneyPill : Row
 {
     readonly GameData _money;
@@ -25,6 +28,6 @@ public sealed class MoneyPill : Row
     {
         var money = _money.Money;
         if (money != _shown)
-            (_shown, _amount.Text, _amount.Color) = (money, GameData.GetStringNumber(money), money < 0 ? Theme.Danger : Theme.Ink);
+            (_shown, _amount.Text, _amount.Color) = (money, GameData.GetStringNumber(Math.Floor(money)), money < 0 ? Theme.Danger : Theme.Ink);
     }
 }

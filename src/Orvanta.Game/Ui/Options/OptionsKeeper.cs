@@ -95,7 +95,9 @@ public sealed class OptionsKeeper : Component
     {
         Language = Store.HasKey("lang") ? (Language)(GetIndex("lang", Languages.All.Count) ?? 0) : SystemLanguage(),
         Palette = GetIndex("palette", PaletteManager.Palettes.Count) ?? 0,
-        Resolution = IndexOf(Display.StartingWindow) ?? GetIndex("Res", Resolutions.Count) ?? CurrentResolution(),
+        Resolution = Display.StartingWindow is { } window
+            ? IndexOf(window) ?? -1
+            : GetIndex("Res", Resolutions.Count) ?? CurrentResolution(),
         FullScreen = Display.StartingWindow is null && GetFlag("fullScreen"),
         VerticalSync = GetFlag("vsync"),
         Vignette = GetFlag("vignette"),

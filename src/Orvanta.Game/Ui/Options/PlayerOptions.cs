@@ -6,7 +6,10 @@ public sealed record PlayerOptions
     public Language Language { get; init; }
     public int Palette { get; init; }
 
-    /// <summary>An index into <see cref="OptionsKeeper.Resolutions"/>; −1 when none is on offer.</summary>
+    /// <summary>
+    /// An index into <see cref="OptionsKeeper.Resolutions"/>; −1 for the window as it is, when none is on offer or the window was
+    /// started at a size that is not.
+    /// </summary>
     public int Resolution { get; init; }
 
     public bool FullScreen { get; init; }

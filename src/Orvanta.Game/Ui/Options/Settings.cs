@@ -21,9 +21,13 @@ public sealed class Settings(OptionsKeeper options, Action close) : Column(gap: 
             _edited.Palette, index => _edited with { Palette = index });
         if (options.Resolutions.Count > 0)
         {
-            AddChoice("resolution", "monitor", Tr("Options:Resolution"),
-                [.. options.Resolutions.Select(size => $"{size.Width}X{size.Height}")],
-                _edited.Resolution, index => _edited with { Resolution = index });
+            // A window started at a size of its own is offered as it is, and stays so unless another size is picked.
+            List<SKSizeI> sizes = [.. options.Resolutions];
+            if (_edited.Resolution < 0)
+                sizes.Add(Runtime.Stage.PixelSize);
+            AddChoice("resolution", "monitor", Tr("Options:Resolution"), [.. sizes.Select(size => $"{size.Width}X{size.Height}")],
+                _edited.Resolution < 0 ? sizes.Count - 1 : _edited.Resolution,
+                index => _edited with { Resolution = index < options.Resolutions.Count ? index : -1 });
         }
 
         if (!Runtime.IsHandheld)

@@ -23,7 +23,8 @@ public sealed class ButtonFadeEnabler : Button
     protected override float DrawnOpacity => Opacity;
     protected override SKColor DrawnFill => base.DrawnFill.Faded(float.Lerp(Theme.DisabledOpacity, 1, _brightness));
 
-    public static Phrase Coins(double sum) => InlineIcon(IconSet.Coin) + $"\u00A0{GameData.GetStringNumber(Math.Truncate(sum))}";
+    /// <summary>A sum rounded up, as the HUD rounds the money down: a price shown as covered is covered.</summary>
+    public static Phrase Coins(double sum) => InlineIcon(IconSet.Coin) + $"\u00A0{GameData.GetStringNumber(Math.Ceiling(sum))}";
 
     /// <param name="sum">None, shown as a dash, when there is nothing left to buy.</param>
     public void Offer(double? sum, bool allowed = true)

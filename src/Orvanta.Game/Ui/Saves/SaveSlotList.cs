@@ -29,7 +29,18 @@ public sealed class SaveSlotList : Column
 
     /// <param name="load">Is given only a game that can be rebuilt.</param>
     public static SaveSlotList ForLoading(SlotFiles slots, Widget windows, Action<SaveObject> load) =>
-        new(slots, windows, offersEmptySlots: false, (list, slot) => list.Load(slot, load));
+        ForLoading(slots, windows, read =>
+        {
+            if (read() is { } save)
+                load(save);
+        });
+
+    /// <param name="load">
+    /// Is given the reading of the chosen slot, to call when it suits, since a late game takes a while. The reading gives null for
+    /// a game that cannot be rebuilt, and the list tells the player why.
+    /// </param>
+    public static SaveSlotList ForLoading(SlotFiles slots, Widget windows, Action<Func<SaveObject?>> load) =>
+        new(slots, windows, offersEmptySlots: false, (list, slot) => load(() => list.Read(slot)));
 
     protected override void OnEnable()
     {
@@ -68,15 +79,13 @@ public sealed class SaveSlotList : Column
         }
     }
 
-    void Load(int slot, Action<SaveObject> load)
+    SaveObject? Read(int slot)
     {
         if (_slots.ReadChecked(slot, Runtime) is { } save)
-        {
-            load(save);
-            return;
-        }
+            return save;
 
         _tiles[slot].ShowUnreadable();
         SlotDialog.Tell(_windows, Tr("Save:Damaged"));
+        return null;
     }
 }
