@@ -157,7 +157,12 @@ public sealed class OnlinePlayTests : IDisposable
         void Pay(int price, Action ask)
         {
             ask();
+            var answer = new TaskCompletionSource();
+            rich.Held = answer.Task;
             game.Click(Tr("Ballots:Pay", price));
+            game.Step();
+            Assert.False(game.Control(Tr("Ballots:Pay", price)).IsInteractable);
+            answer.SetResult();
             game.Settle();
         }
     }
