@@ -39,6 +39,7 @@ public sealed class OverloadSkip : Component
 
     public Signal<City> OfferMade { get; } = new();
     public Signal OfferClosed { get; } = new();
+
     /// <summary>The purge is paid for and waits for the payment to be taken.</summary>
     public bool IsPurging { get; private set; }
 
