@@ -21,7 +21,7 @@ public static class GameServer
         var app = builder.Build();
         var database = app.Services.GetRequiredService<Database>();
         var accounts = new Accounts(database, settings.StartBallots);
-        var logins = new Logins(database);
+        var logins = new Logins(database, clock, TimeSpan.FromHours(settings.RenameHours));
         var seats = new Seats(database, accounts, settings.FreeSeatPrice, clock);
         var forms = new FormPages(accounts, logins, seats, Version.Parse(settings.LatestVersion));
 

@@ -12,6 +12,12 @@ public sealed record ServerSettings
 
     public int FreeSeatPrice { get; init; } = 1;
 
+    /// <summary>
+    /// How long after a login the account may be renamed. The rename page carries no token, so only the address of the latest
+    /// login vouches for it; a day outlasts any sitting.
+    /// </summary>
+    public int RenameHours { get; init; } = 24;
+
     /// <summary>Games older than this are offered an update.</summary>
     public string LatestVersion { get; init; } = "0.0";
 }

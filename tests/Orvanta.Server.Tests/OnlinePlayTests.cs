@@ -59,24 +59,78 @@ public sealed class OnlinePlayTests : IDisposable
     }
 
     [Fact]
-    public void BallotsAreExchangedForMoneyAndPurgeAnAirport()
+    public void BallotsAreExchangedForMoneyAndPurgeAnAirportOnceTheServerHasTakenThem()
     {
         using var game = _server.Join("Ann", GameMode.Challenge(TestGame.QuietChallenge(), "Quiet"));
-        var money = game.Money;
+        var (money, berlin) = (game.Money, game.City("Berlin"));
 
         game.Click("ballots");
         game.Click("exchange-5");
-        game.Click("exchange-1");
-        game.Settle();
+        AwaitTheServer(() => game.Click("exchange-1"), () =>
+            Assert.Equal((money, false), (game.Money, game.Control("exchange-1").IsInteractable)));
         game.Overcrowd("Berlin");
         game.PlayUntil(() => game.World.Overload.Offered is not null);
-        game.Click("purge");
-        game.Settle();
+        AwaitTheServer(() => game.Click("purge"), () =>
+            Assert.Equal((berlin.Capacity + 1, false), (berlin.count, game.Control("accept-loss").IsInteractable)));
 
-        Assert.Equal((money + 2000, 0, 1), (game.Money, game.City("Berlin").count, game.App.Online.Account.userCoins));
+        Assert.Equal((money + 2000, 0, 1), (game.Money, berlin.count, game.App.Online.Account.userCoins));
         Assert.Equal(["amount=1&username=Ann&object=Exchange", "amount=-1&username=Ann&object=Purge"],
             _server.Requests.Where(request => request.Contains("spendings"))
                 .Select(request => request.Split('?')[1].Split("&username=%22")[0]));
+        Assert.Equal(["1 Exchange", "1 Purge"], _server.Spendings());
+
+        void AwaitTheServer(Action pay, Action meanwhile)
+        {
+            var answer = new TaskCompletionSource();
+            _server.Held = answer.Task;
+            pay();
+            game.Step();
+            meanwhile();
+            answer.SetResult();
+            game.Settle();
+        }
+    }
+
+    [Theory]
+    [InlineData("exchange")]
+    [InlineData("confirmation")]
+    [InlineData("purge")]
+    public void ARefusedChargeGivesNothingAndTakesTheBalanceBackFromTheServer(string purchase)
+    {
+        using var poor = new TestServer("--startBallots", "0");
+        using var game = poor.Join("Ann", GameMode.Challenge(TestGame.QuietChallenge(), "Quiet"));
+        var (money, berlin, account) = (game.Money, game.City("Berlin"), game.App.Online.Account);
+        (poor.FaultyPage, poor.Fault) = ("getUserCoins", TestServer.Answers("""{"userCoins":2}"""));
+        account.GetUserCoins();
+        game.Settle();
+        poor.Fault = null;
+        Assert.Equal(2, account.userCoins);
+
+        switch (purchase)
+        {
+            case "exchange":
+                game.Click("ballots");
+                game.Click("exchange-1");
+                game.Settle();
+                break;
+            case "confirmation":
+                game.Game.Online.BallotPurchases.UpgradeAirport(berlin);
+                game.Click(Tr("Ballots:Pay", 1));
+                game.Settle();
+                break;
+            case "purge":
+                game.Overcrowd("Berlin");
+                game.PlayUntil(() => game.World.Overload.Offered is not null);
+                game.Click("purge");
+                game.Settle();
+                Assert.Equal((berlin, false), (game.World.Overload.Offered, game.Control("purge").IsInteractable));
+                break;
+        }
+
+        Assert.Equal((money, 0, 0), (game.Money, berlin.airPortLevel, account.userCoins));
+        Assert.Equal(purchase == "purge" ? berlin.Capacity + 1 : 0, berlin.count);
+        Assert.True(game.Sees(Tr("Ballots:NotTaken")));
+        Assert.DoesNotContain(poor.Requests, request => request.Contains("spendings"));
     }
 
     [Fact]
@@ -103,7 +157,12 @@ public sealed class OnlinePlayTests : IDisposable
         void Pay(int price, Action ask)
         {
             ask();
+            var answer = new TaskCompletionSource();
+            rich.Held = answer.Task;
             game.Click(Tr("Ballots:Pay", price));
+            game.Step();
+            Assert.False(game.Control(Tr("Ballots:Pay", price)).IsInteractable);
+            answer.SetResult();
             game.Settle();
         }
     }

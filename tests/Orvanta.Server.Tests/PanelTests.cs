@@ -106,6 +106,44 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
+    public void ARefusedRenameOrSeatTakesTheBalanceBackFromTheServer()
+    {
+        using var poor = new TestServer("--startBallots", "0");
+        using var ann = new Client(poor, "Ann").SignIn();
+        var city = ann.Add(new Simulation(GameMode.AllCountries())).Geography.FindCity("Berlin")!;
+        var offer = new MayorOffer(ann.Account, city, poor.Clock);
+        ann.Add(new PlayerName(ann.Account));
+
+        Believe(2);
+        ann.Click("Ann");
+        ann.TypeInto(ann.Find<TextField>(), "Anna");
+        ann.Click(Tr("Pop:ChangeNameButton"));
+        ann.Settle();
+        Assert.Equal(("Ann", 0), (ann.Account.username, ann.Account.userCoins));
+
+        Believe(2);
+        ann.Strike(Key.Escape);
+        ann.Add(new MayorScreenPopUp(ann.Account, offer)).Show();
+        ann.Settle();
+        (poor.FaultyPage, poor.Fault) = ("updateMayor", TestServer.Answers("""{"error_id":5}"""));
+        ann.Click(Tr("Mayor:Buy"));
+        ann.Settle();
+
+        Assert.Equal((0, 0), (ann.Account.userCoins, city.airPortLevel));
+        Assert.Equal([$"{Tr("Pop:ChangeNameFailed")}", $"{Tr("Mayor:Failed")}"], ann.Errors);
+        Assert.Empty(poor.Spendings());
+
+        // A server that says the balance is higher than it is.
+        void Believe(int ballots)
+        {
+            (poor.FaultyPage, poor.Fault) = ("getUserCoins", TestServer.Answers($$"""{"userCoins":{{ballots}}}"""));
+            ann.Account.GetUserCoins();
+            ann.Settle();
+            poor.Fault = null;
+        }
+    }
+
+    [Fact]
     public void ALeaderboardShowsTenLinesAndThePlayersPlaceAndNeverAnotherChallengesLines()
     {
         using var ann = new Client(_server, "Ann").SignIn();

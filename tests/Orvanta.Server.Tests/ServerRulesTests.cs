@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using Orvanta.Game.Online.Protocol;
 using static Orvanta.Game.Online.Protocol.EnumWebLeaderboardAction;
@@ -96,6 +98,45 @@ public sealed class ServerRulesTests : IDisposable
             new[] { Rename("Ann", "One"), Rename("One", "Two"), Rename("Two", "Three"), Rename("Three", "Four") });
     }
 
+    [Fact]
+    public void ARenameNeedsTheAccountsLatestLoginToBeFromThatAddressAndWithinADay()
+    {
+        using var ann = new Client(_server, "Ann").SignIn();
+        string? Rename(string from, string to) => ann.Post("change_user_name.php", ("userName", from), ("newUserName", to));
+
+        _server.Clock.Now += TimeSpan.FromHours(24);
+        Assert.Equal("0", Rename("Ann", "One"));
+        _server.Clock.Now += TimeSpan.FromSeconds(1);
+        Assert.Null(Rename("One", "Two"));
+
+        ann.Account.SetUsername("One");
+        ann.Account.Authorization();
+        ann.Settle();
+        Assert.Equal("0", Rename("One", "Two"));
+
+        ann.Account.SetUsername("Two");
+        LogInFrom(IPAddress.Parse("127.0.0.2"), ann);
+        Assert.Null(Rename("Two", "Three"));
+        Assert.Equal(1, ann.Ask((a, me) => a.GetUserCoins(me))!.userCoins);
+    }
+
+    [Fact]
+    public void TheLedgerTakesOneEntryForEachChargeThatWasTaken()
+    {
+        using var ann = new Client(_server, "Ann").SignIn();
+        bool Enters(int amount, string what) => ann.Send(SET_SPENDINGS, $"?amount={amount}&username=Ann&object={what}") is not null;
+        bool Charges(int ballots) => ann.Send(SET_USER_COINS, $"&username=Ann&coins={-ballots}") is not null;
+
+        Assert.False(Enters(1, "Exchange"));
+        Assert.Equal((true, false), (Charges(2), Charges(2)));
+        Assert.Equal((false, false, false), (Enters(1, "Exchange"), Enters(2, "Mayor"), Enters(2, "Rename")));
+        Assert.Equal((true, false), (Enters(-2, "Purge"), Enters(2, "Exchange")));
+        Assert.Equal("OK", ann.Ask((a, me) => a.UpdateMayor(42, me))!.message);
+        Assert.Equal((false, true), (Enters(1, "City"), Enters(1, "Mayor")));
+
+        Assert.Equal(["2 Purge", "1 Mayor"], _server.Spendings());
+    }
+
     [Theory]
     [InlineData("login.php", null)]
     [InlineData("login.php?action=get&challenge=1;DROP", null)]
@@ -114,6 +155,27 @@ public sealed class ServerRulesTests : IDisposable
 
         Assert.Equal(form is null ? (200, """{"error_id":1}""") : (400, "Error 1"),
             ((int)reply.StatusCode, await reply.Content.ReadAsStringAsync(TestContext.Current.CancellationToken)));
+    }
+
+    /// <summary>Logs the client's account in again, from another address of this machine.</summary>
+    void LogInFrom(IPAddress address, Client client)
+    {
+        var player = client.Account.Link.Player;
+        var login = new ServerAddresses(new Uri(_server.Url + "/"), player, new EncryptSystemMoonlight(_server.Clock))
+            .GetFullURL(AUTH, QueryText.Empty);
+        using var http = new HttpClient(new SocketsHttpHandler
+        {
+            ConnectCallback = async (connection, cancel) =>
+            {
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(address, 0));
+                await socket.ConnectAsync(connection.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        });
+
+        var reply = ItemAnswer.Read(http.GetStringAsync(login, TestContext.Current.CancellationToken).GetAwaiter().GetResult());
+        Assert.True(reply is { error_id: 0, message.Length: > 0 });
     }
 
     static string? PolledMayor(Client client)

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Extensions;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Hosting;
 using Orvanta.Game;
 using Orvanta.Game.Model;
@@ -41,6 +42,9 @@ sealed class TestServer : IDisposable
     /// <summary>Answers in the server's place, for the requests that <see cref="FaultyPage"/> picks.</summary>
     public RequestDelegate? Fault { get; set; }
 
+    /// <summary>Requests wait for this before they go on, to the server or to <see cref="Fault"/>.</summary>
+    public Task Held { get; set; } = Task.CompletedTask;
+
     /// <summary>A piece of the address; empty for every request.</summary>
     public string FaultyPage { get; set; } = "";
 
@@ -64,6 +68,20 @@ sealed class TestServer : IDisposable
         return game;
     }
 
+    /// <summary>The ledger, as "amount object" in the order of entry.</summary>
+    public List<string> Spendings()
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabaseFile};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var query = connection.CreateCommand();
+        query.CommandText = "SELECT amount, object FROM spendings ORDER BY rowid";
+        using var rows = query.ExecuteReader();
+        List<string> spendings = [];
+        while (rows.Read())
+            spendings.Add($"{rows.GetInt64(0)} {rows.GetString(1)}");
+        return spendings;
+    }
+
     public void Dispose()
     {
         _app.StopAsync().GetAwaiter().GetResult();
@@ -79,6 +97,7 @@ sealed class TestServer : IDisposable
         request.Body.Position = 0;
         var line = $"{request.Method} {request.GetEncodedPathAndQuery()} {body}".TrimEnd();
         Requests.Enqueue(line);
+        await Held;
         await (Fault is { } fault && line.Contains(FaultyPage) ? fault : server)(context);
     }
 }

@@ -17,8 +17,7 @@ public sealed partial class WireTests
         var account = ann.Account;
         account.UpdateRecord(7, 1234);
         account.GetUsersFromChallenge(11111, ann);
-        account.SetUserCoins(-1);
-        account.SetSpending(1, "Exchange");
+        account.Charge(1, "Exchange", _ => { });
         account.GetCityPrice(42, ann);
         account.UpdateMayor(42, ann);
         ann.Settle();

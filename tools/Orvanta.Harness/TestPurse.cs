@@ -8,5 +8,10 @@ public sealed class TestPurse(int ballots) : IBallotPurse
     public bool IsSignedIn => true;
     public int Balance { get; private set; } = ballots;
 
-    public void Spend(int ballots, string item) => Balance -= ballots;
+    public bool Spend(int ballots, string item, Action<bool> ended)
+    {
+        Balance -= ballots;
+        ended(true);
+        return true;
+    }
 }

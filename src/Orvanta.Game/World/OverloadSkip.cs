@@ -8,7 +8,11 @@ public interface IBallotPurse
     bool IsSignedIn { get; }
     int Balance { get; }
 
-    void Spend(int ballots, string item);
+    /// <summary>
+    /// Pays, and tells <paramref name="ended"/> whether the payment was taken. False, and nothing done, when it cannot
+    /// begin.
+    /// </summary>
+    bool Spend(int ballots, string item, Action<bool> ended);
 }
 
 /// <summary>Stands between a countdown that has run out and the loss: offers, city by city, to empty the airport for ballots.</summary>
@@ -35,21 +39,36 @@ public sealed class OverloadSkip : Component
 
     public Signal<City> OfferMade { get; } = new();
     public Signal OfferClosed { get; } = new();
-    public bool CanPurge => Offered is not null && Purse?.Balance >= Price;
 
+    /// <summary>The purge is paid for and waits for the payment to be taken.</summary>
+    public bool IsPurging { get; private set; }
+
+    public bool CanPurge => Offered is not null && !IsPurging && Purse?.Balance >= Price;
+
+    /// <summary>The airport is emptied only once the ballots are taken. A payment that was not leaves the offer open.</summary>
     public void PurgeAirport()
     {
         if (Offered is not { } city || !CanPurge)
             return;
 
-        _watch.Purge(city);
-        CloseOffer();
-        Purse?.Spend(Price, "Purge");
+        // Set first: a purse may answer before it returns.
+        IsPurging = true;
+        var isSent = Purse!.Spend(Price, "Purge", taken =>
+        {
+            IsPurging = false;
+            if (taken && !IsDestroyed)
+            {
+                _watch.Purge(city);
+                CloseOffer();
+            }
+        });
+        if (!isSent)
+            IsPurging = false;
     }
 
     public void AcceptLose()
     {
-        if (Offered is not { } city)
+        if (Offered is not { } city || IsPurging)
             return;
 
         CloseOffer();

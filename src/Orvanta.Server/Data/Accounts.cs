@@ -9,6 +9,12 @@ public sealed record Account(long Id, string Name, string? UserIdHash, string? P
 public sealed class Accounts(Database database, int startBallots)
 {
     public const int LongestName = 25;
+
+    /// <summary>What the ballots of a plain charge went on: the game says so in the ledger entry that follows it.</summary>
+    public const string AnyPurchase = "";
+
+    public const string MayorSeat = "Mayor";
+    public const string NewName = "Rename";
     const int ShortestName = 3;
 
     public Account? Named(string name) => database.Query($"SELECT * FROM accounts WHERE name = {name}", Read).FirstOrDefault();
@@ -34,14 +40,32 @@ public sealed class Accounts(Database database, int startBallots)
 
     public void Rename(Account account, string name) => database.Execute($"UPDATE accounts SET name = {name} WHERE id = {account.Id}");
 
-    /// <summary>Takes ballots and returns what is left; refuses the request when the balance does not cover them.</summary>
-    public int Charge(Account account, int ballots) =>
-        (int?)database.Number(
-            $"UPDATE accounts SET ballots = ballots - {ballots} WHERE id = {account.Id} AND ballots >= {ballots} RETURNING ballots")
-        ?? throw new RefusedException(Refusal.TooFewBallots);
+    /// <summary>
+    /// Takes ballots and returns what is left; refuses the request when the balance does not cover them. The charge then
+    /// waits for its one entry in the ledger.
+    /// </summary>
+    /// <param name="what">The ledger's name for what was bought, or <see cref="AnyPurchase"/> when the game names it.</param>
+    public int Charge(Account account, int ballots, string what)
+    {
+        var left = (int?)database.Number(
+                $"UPDATE accounts SET ballots = ballots - {ballots} WHERE id = {account.Id} AND ballots >= {ballots} RETURNING ballots")
+            ?? throw new RefusedException(Refusal.TooFewBallots);
+        database.Execute($"INSERT INTO charges VALUES ({account.Id}, {ballots}, {what})");
+        return left;
+    }
 
-    public void NoteSpending(Account account, long amount, string what, DateTimeOffset time) =>
+    /// <summary>Enters a spending in the ledger against a charge of the same amount; one without its charge is refused.</summary>
+    public void NoteSpending(Account account, long amount, string what, DateTimeOffset time)
+    {
+        var charge = what is MayorSeat or NewName ? what : AnyPurchase;
+        var settled = database.Execute($"""
+            DELETE FROM charges WHERE rowid =
+                (SELECT rowid FROM charges WHERE account = {account.Id} AND ballots = {amount} AND object = {charge} LIMIT 1)
+            """);
+        if (settled == 0) throw new RefusedException(Refusal.NotCharged);
+
         database.Execute($"INSERT INTO spendings VALUES ({account.Id}, {amount}, {what}, {time.ToUnixTimeSeconds()})");
+    }
 
     static Account Read(SqliteDataReader row) =>
         new(row.GetInt64(0), row.GetString(1), row[2] as string, row[3] as string, row.GetInt32(4));

@@ -34,6 +34,10 @@ public sealed class Database : IDisposable
             INSERT INTO seats_sync SELECT 1 WHERE NOT EXISTS (SELECT * FROM seats_sync);
             CREATE TABLE IF NOT EXISTS spendings (
                 account INTEGER NOT NULL REFERENCES accounts, amount INTEGER NOT NULL, object TEXT NOT NULL, time INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS charges (
+                account INTEGER NOT NULL REFERENCES accounts, ballots INTEGER NOT NULL, object TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS latest_logins (
+                account INTEGER PRIMARY KEY REFERENCES accounts, address TEXT NOT NULL, time INTEGER NOT NULL);
             """);
     }
 

@@ -3,7 +3,8 @@ using Orvanta.Server.Protocol;
 namespace Orvanta.Server.Data;
 
 /// <summary>Who is logged in, and from where. Logins outlive a restart, so that a running game can come back with its token.</summary>
-public sealed class Logins(Database database)
+/// <param name="renameWindow">How long after its latest login an account may be renamed.</param>
+public sealed class Logins(Database database, TimeProvider clock, TimeSpan renameWindow)
 {
     /// <summary>More than one, because requests made with the last token may still be on their way.</summary>
     const int KeptPerAccount = 8;
@@ -14,6 +15,7 @@ public sealed class Logins(Database database)
         var token = Secrets.NewToken();
         database.Execute($"""
             INSERT INTO logins VALUES ({Secrets.Digest(token)}, {account.Id}, {address});
+            REPLACE INTO latest_logins VALUES ({account.Id}, {address}, {Now});
             DELETE FROM logins WHERE rowid IN
                 (SELECT rowid FROM logins WHERE account = {account.Id} ORDER BY rowid DESC LIMIT -1 OFFSET {KeptPerAccount});
             """);
@@ -31,11 +33,19 @@ public sealed class Logins(Database database)
             ? account
             : throw new RefusedException(Refusal.NotLoggedIn);
 
-    /// <summary>The account, if it has logged in from this address: the most that a page without a token can ask.</summary>
-    public Account RequireLoginFrom(Account? account, string address) =>
-        account is not null && database.Number($"SELECT 1 FROM logins WHERE account = {account.Id} AND address = {address}") is not null
+    /// <summary>
+    /// The account, if its latest login came from this address and not long ago: the most that a page without a token can
+    /// ask.
+    /// </summary>
+    public Account RequireRecentLoginFrom(Account? account, string address) =>
+        account is not null && database.Number($"""
+            SELECT 1 FROM latest_logins
+            WHERE account = {account.Id} AND address = {address} AND time >= {Now - (long)renameWindow.TotalSeconds}
+            """) is not null
             ? account
             : throw new RefusedException(Refusal.NotLoggedIn);
+
+    long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
     bool HasToken(Account account, string token) =>
         database.Number($"SELECT account FROM logins WHERE token_hash = {Secrets.Digest(token)}") == account.Id;

@@ -29,7 +29,7 @@ public sealed class Seats(Database database, Accounts accounts, int freeSeatPric
         var price = PriceOf(seat);
         if (buyer.Ballots < price || seat?.Mayor == buyer.Name || Now - seat?.Bought <= ProtectionSeconds) return false;
 
-        accounts.Charge(buyer, price);
+        accounts.Charge(buyer, price, Accounts.MayorSeat);
         database.Execute($"REPLACE INTO seats VALUES ({city}, {buyer.Id}, {price}, {Now})");
         MarkChanged();
         return true;

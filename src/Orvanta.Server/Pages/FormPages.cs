@@ -25,10 +25,10 @@ public sealed class FormPages(Accounts accounts, Logins logins, Seats seats, Ver
 
     public string Rename(FormRequest form)
     {
-        var account = logins.RequireLoginFrom(accounts.Named(form["userName"]), form.Address);
+        var account = logins.RequireRecentLoginFrom(accounts.Named(form["userName"]), form.Address);
         if (NameProblem(form["newUserName"], LongestNewName) is { } problem) return problem;
 
-        accounts.Charge(account, RenamePrice);
+        accounts.Charge(account, RenamePrice, Accounts.NewName);
         accounts.Rename(account, form["newUserName"]);
         seats.MarkChanged();
         return Done;

@@ -37,7 +37,8 @@ public sealed class MayorPage(Accounts accounts, Logins logins, Seats seats)
     Reply Spend(ActionRequest request)
     {
         var account = logins.RequireLogin(accounts.Named(request.Username), request);
-        return new Reply { UserCoins = accounts.Charge(account, (int)-request.SignedNumber("coins", -int.MaxValue, 0)) };
+        var ballots = (int)-request.SignedNumber("coins", -int.MaxValue, 0);
+        return new Reply { UserCoins = accounts.Charge(account, ballots, Accounts.AnyPurchase) };
     }
 
     Reply Buy(ActionRequest request)

@@ -3,7 +3,7 @@ using Orvanta.Server.Protocol;
 
 namespace Orvanta.Server.Pages;
 
-/// <summary>"spendings.php": a ledger of what ballots went on. It changes no balance.</summary>
+/// <summary>"spendings.php": a ledger of what ballots went on, one entry for each charge taken. It changes no balance.</summary>
 public sealed class SpendingsPage(Accounts accounts, Logins logins, TimeProvider clock)
 {
     static readonly string[] Objects = ["Mayor", "Exchange", "Rename", "Plane", "City", "Route", "NewRoute", "Country", "Purge"];

@@ -8,6 +8,7 @@ public enum Refusal
     NameLength = 3,
     NameCharacters = 4,
     TooFewBallots = 5,
+    NotCharged = 6,
     NameTaken = 8,
 }
 

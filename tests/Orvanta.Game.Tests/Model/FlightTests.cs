@@ -29,6 +29,25 @@ public sealed class FlightTests : ModelTest
     }
 
     [Fact]
+    public void APlaneArrivesAsSoonAsItIsWithinFiveHundredthsOfAUnitOfTheEnd()
+    {
+        Host.FrameSeconds = 1 / 500f;
+        var route = Route("Berlin", "Paris");
+        var plane = route.planes[0];
+        foreach (var end in new[] { route.path.P3, route.path.P0 })
+        {
+            Host.PlayUntil(() => plane.IsFlying);
+            var lastSeen = plane.WorldPosition;
+            Host.PlayUntil(() =>
+            {
+                if (plane.IsFlying) lastSeen = plane.WorldPosition;
+                return !plane.IsFlying;
+            }, atMostSeconds: 120);
+            Assert.InRange(Vector2.Distance(lastSeen, end), 0.05f, 0.051f);
+        }
+    }
+
+    [Fact]
     public void ACurveBetweenOppositePointsRunsThroughTheCentre()
     {
         var curve = new RouteCurve(new Vector2(-8, 6), new Vector2(8, -6));

@@ -68,6 +68,59 @@ public sealed class GenerationTests : ModelTest
         Assert.Equal((expected + 3, CityState.None), (berlin.count, Open("Paris").CurrentState));
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(20)]
+    [InlineData(40)]
+    public void DestinationsFavourTheFrontOfTheListByTheBandsOfItsLength(int cities)
+    {
+        const int Played = 6000;
+        const int PerRound = 100;
+        var hub = Hub(age: 1000);
+        foreach (var city in Sim.Geography.Cities.Where(city => city != hub).Take(cities - 1)) Open(city.name);
+        Assert.Equal(cities, Sim.Registry.OpenedCitiesList.Count);
+        Sim.Settings.TimeList = [.. Enumerable.Range(1, PerRound)];
+        Rounds(Played);
+
+        // The hub is first in the list, so a draw of its own index, or of one past the end, is drawn again.
+        var shares = new double[cities];
+        foreach (var (r0, r1, from, to) in Bands(cities))
+            for (var index = from; index < Math.Min(to, cities); index++) shares[index] += (r1 - r0 + 1) / 100.0 / (to - from);
+        shares[0] = 0;
+        var opened = Sim.Registry.OpenedCitiesList;
+        var chiSquare = Enumerable.Range(1, cities - 1).Sum(index =>
+        {
+            var expected = Played * PerRound * shares[index] / shares.Sum();
+            var seen = hub.PassangerList.Where(group => group.Destination == opened[index]).Sum(group => group.Count);
+            return (seen - expected) * (seen - expected) / expected;
+        });
+        Assert.Equal(Played * PerRound, hub.count);
+        // Chance alone gives about the number of cities; a band moved by one gives several times as much.
+        Assert.InRange(chiSquare, 0, 10 + 2.5 * cities);
+
+        // Chances in percent, from the first to the last: which of them, and where in the list their destinations lie.
+        static (int R0, int R1, int From, int To)[] Bands(int n) => n switch
+        {
+            <= 14 => [(0, 20, 0, 1), (21, 25, 3, n), (26, 45, 0, 2), (46, 60, 0, 3), (61, 99, 3, n)],
+            <= 29 => [(0, 20, 0, 4), (21, 25, 10, n), (26, 40, 0, 8), (41, 55, 3, 15), (56, 75, 10, 21), (76, 99, 10, n)],
+            _ => [(0, 20, 0, 6), (21, 25, 15, n), (26, 40, 0, 11), (41, 55, 5, 21), (56, 75, 10, 30), (76, 99, 15, n)],
+        };
+    }
+
+    [Theory]
+    [InlineData(0.5f, 3, 5)]
+    [InlineData(0.5f, 5, 7)]
+    [InlineData(0.5f, 7, 11)]
+    [InlineData(0.25f, 7, 9)]
+    [InlineData(0.25f, 5, 6)]
+    public void GrowthIsRoundedToTheNearestAndHalvesToTheEvenSide(float coefficient, int population, int grown)
+    {
+        var berlin = Open("Berlin");
+        (Sim.Settings.passangerGrowthCoefficient, berlin.population) = (coefficient, population);
+        Sim.Generator.GrowPopJob();
+        Assert.Equal(grown, berlin.population);
+    }
+
     [Fact]
     public void TheLoopsKeepTheirPeriodsAndWaitForTheTutorial()
     {

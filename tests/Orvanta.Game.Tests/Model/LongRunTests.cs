@@ -4,21 +4,29 @@ namespace Orvanta.Game.Tests.Model;
 
 public sealed class LongRunTests
 {
+    static readonly SampleWorld Small = new(Countries: 8, Cities: 24, Routes: 40, Planes: 60);
+
+    // Past 256 cities the ways are searched ahead on another thread, between the frames.
+    static readonly SampleWorld Large = new(Countries: 40, Cities: 300, Routes: 500, Planes: 600);
+
     [Theory]
-    [InlineData(GameMode.AllCountriesId)]
-    [InlineData(GameMode.FreeModeId)]
-    public void AnHourOfRandomPlayKeepsTheInvariantsAndRepeatsWithItsSeed(int mode)
+    [InlineData(GameMode.AllCountriesId, false, 3600)]
+    [InlineData(GameMode.FreeModeId, false, 3600)]
+    [InlineData(GameMode.FreeModeId, true, 600)]
+    public void RandomPlayKeepsTheInvariantsAndRepeatsWithItsSeed(int mode, bool isLarge, int seconds)
     {
-        var outcome = Play(mode, seconds: 3600, Invariants.Check);
+        var world = isLarge ? Large : Small;
+        var outcome = Play(mode, world, seconds, Invariants.Check);
         Assert.True(outcome.Passengers > 10_000);
-        Assert.Equal(outcome, Play(mode, seconds: 3600, _ => { }));
+        Assert.Equal(outcome, Play(mode, world, seconds, _ => { }));
     }
 
-    static (double Money, int Passengers) Play(int mode, int seconds, Action<Simulation> check)
+    static (double Money, int Passengers) Play(int mode, SampleWorld world, int seconds, Action<Simulation> check)
     {
         using var host = new TestHost(new TestSetup { Seed = 7 }) { FrameSeconds = 0.25f };
         var sim = host.Add(new Simulation(new GameMode { challenge_id = mode }));
-        new SampleWorld(Countries: 8, Cities: 24, Routes: 40, Planes: 60).BuildIn(sim);
+        world.BuildIn(sim);
+        Assert.Equal(world.Cities, sim.Registry.OpenedCitiesList.Count);
         sim.Overload.CountdownExpired.Listen(sim, sim.Overload.Purge);
         City[] cities = [.. sim.Registry.OpenedCitiesList];
         for (var passed = 0; passed < seconds; passed += 2)

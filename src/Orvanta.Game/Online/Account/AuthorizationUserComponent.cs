@@ -107,11 +107,29 @@ public sealed class AuthorizationUserComponent : SceneSingleton<AuthorizationUse
 
     public void GetUserCoins(IHaveWebCallback? webCallback = null) => Request(GET_USER_COINS, QueryText.Of($"{username}"), webCallback);
 
-    /// <summary>Changes the balance by a signed amount, here at once and then on the server.</summary>
-    public void SetUserCoins(int coins)
+    /// <summary>
+    /// Takes ballots, here at once and then on the server, and tells <paramref name="ended"/> whether the server took them.
+    /// Only a charge that was taken is entered in the server's ledger; one that was not is undone here, the server's figure
+    /// is fetched, and the player is told.
+    /// </summary>
+    /// <param name="reported">The amount for the ledger, when it is not <paramref name="ballots"/>.</param>
+    public void Charge(int ballots, string spending, Action<bool> ended, int? reported = null)
     {
-        userCoins += coins;
-        Request(SET_USER_COINS, QueryText.Of($"&username={username}&coins={coins}"), null);
+        userCoins -= ballots;
+        Send(SET_USER_COINS, QueryText.Of($"&username={username}&coins={-ballots}"), answer =>
+        {
+            if (answer is not null)
+            {
+                SetSpending(reported ?? ballots, spending);
+                ended(true);
+                return;
+            }
+
+            userCoins += ballots;
+            GetUserCoins();
+            SetError(Tr("Ballots:NotTaken"));
+            ended(false);
+        });
     }
 
     /// <summary>Tells the server what ballots were spent on. It changes no balance.</summary>
@@ -163,6 +181,9 @@ public sealed class AuthorizationUserComponent : SceneSingleton<AuthorizationUse
     }
 
     void Request(EnumWebLeaderboardAction action, QueryText args, IHaveWebCallback? receiver) =>
+        Send(action, args, answer => Tell(receiver, action, answer));
+
+    void Send(EnumWebLeaderboardAction action, QueryText args, Action<ItemAnswer?> ended) =>
         SendIf(IsOnline, action, args, answer =>
         {
             if (action is GET_USER_COINS or SET_USER_COINS or UPDATE_MAYOR && answer?.userCoins is { } balance)
@@ -171,7 +192,7 @@ public sealed class AuthorizationUserComponent : SceneSingleton<AuthorizationUse
                 BallotsBalanceUpdated.Raise();
             }
 
-            Tell(receiver, action, answer);
+            ended(answer);
         });
 
     void SendIf(bool possible, EnumWebLeaderboardAction action, QueryText args, Action<ItemAnswer?> ended)

@@ -66,6 +66,8 @@ public sealed class PlayerName : Widget
             if (reply.Text != "0")
             {
                 _auth.SetError(PlayerNames.Refusal(reply.Text) ?? Tr("Pop:ChangeNameFailed"));
+                // The server may have refused the ballot that the copy here counted on.
+                _auth.GetUserCoins();
                 return;
             }
 

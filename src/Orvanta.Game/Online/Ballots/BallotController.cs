@@ -40,14 +40,27 @@ public sealed class BallotController : Widget, IBallotPurse
 
     public int GetBallotPriceFromMoneyPrice(float moneyPrice) => (int)MathF.Ceiling(moneyPrice / _initialMoneyStep);
 
-    /// <summary>Takes the ballots and tells the server; false, and nothing done, when the balance does not cover them.</summary>
-    public bool SpendBallots(int ballotsAmount, string spending)
+    /// <summary>A payment is waiting for the server. Until it answers, no other payment is begun.</summary>
+    public bool IsPaying { get; private set; }
+
+    /// <summary>
+    /// Pays with ballots, and tells <paramref name="ended"/> whether the server took them: only then may anything be given.
+    /// False, and nothing sent, while another payment is waiting or when the balance does not cover this one.
+    /// </summary>
+    /// <param name="reported">The amount for the server's ledger, when it is not <paramref name="ballotsAmount"/>.</param>
+    public bool SpendBallots(int ballotsAmount, string spending, Action<bool> ended, int? reported = null)
     {
-        if (GetBallotsBalance() < ballotsAmount)
+        if (IsPaying || GetBallotsBalance() < ballotsAmount)
             return false;
 
-        _auth.SetUserCoins(-ballotsAmount);
-        _auth.SetSpending(ballotsAmount, spending);
+        IsPaying = true;
+        _auth.Charge(ballotsAmount, spending, taken =>
+        {
+            IsPaying = false;
+            // The game may have been left meanwhile, and what was to be bought with it.
+            if (!IsDestroyed)
+                ended(taken);
+        }, reported);
         return true;
     }
 
@@ -60,19 +73,27 @@ public sealed class BallotController : Widget, IBallotPurse
         _upgradeForBallotsPanel.Show();
     }
 
-    void IBallotPurse.Spend(int ballots, string item)
-    {
-        _auth.SetUserCoins(-ballots);
-        // A purge, unlike every other spending, goes to the server with a minus sign.
-        _auth.SetSpending(-ballots, item);
-    }
+    // A purge, unlike every other spending, goes to the ledger with a minus sign.
+    bool IBallotPurse.Spend(int ballots, string item, Action<bool> ended) => SpendBallots(ballots, item, ended, reported: -ballots);
+
+    protected override void Update() => _yes.Interactable = !IsPaying;
 
     void UpgradeForBallots(UpgradeCaller caller, int price, Action buy)
     {
+        if (IsPaying)
+            return;
+
+        // The window waits for the server's answer, and the game with it.
+        var isSent = SpendBallots(price, caller.ToString(), taken =>
+        {
+            _upgradeForBallotsPanel.Hide();
+            if (taken)
+                buy();
+        });
+        if (isSent)
+            return;
+
         _upgradeForBallotsPanel.Hide();
-        if (SpendBallots(price, caller.ToString()))
-            buy();
-        else
-            _auth.SetError(_auth.IsOnline ? Tr("Mayor:NoBallots", price - _auth.userCoins) : Tr("Set:NoConnection"));
+        _auth.SetError(_auth.IsOnline ? Tr("Mayor:NoBallots", price - _auth.userCoins) : Tr("Set:NoConnection"));
     }
 }

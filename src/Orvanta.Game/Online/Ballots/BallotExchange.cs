@@ -26,7 +26,7 @@ public sealed class BallotExchange : Prompt
     protected override void Update()
     {
         foreach (var (ballots, button) in _offers)
-            button.Interactable = _ballots.GetBallotsBalance() >= ballots;
+            button.Interactable = !_ballots.IsPaying && _ballots.GetBallotsBalance() >= ballots;
     }
 
     Row Offer(int amount)
@@ -43,12 +43,13 @@ public sealed class BallotExchange : Prompt
 
     double MoneyFor(int ballotsAmount) => (double)ballotsAmount * _exchageRate;
 
-    void ExchangeBallots(int ballotsAmount)
+    // The window stays, its buttons waiting, until the server has taken the ballots.
+    void ExchangeBallots(int ballotsAmount) => _ballots.SpendBallots(ballotsAmount, "Exchange", taken =>
     {
-        if (!_ballots.SpendBallots(ballotsAmount, "Exchange"))
+        if (!taken)
             return;
 
         _gameData.AddMoney(MoneyFor(ballotsAmount));
         Hide();
-    }
+    });
 }

@@ -66,7 +66,8 @@ public sealed class MayorOffer(AuthorizationUserComponent auth, City city, TimeP
         if (answer?.message != "OK" || (answer.mayor ?? auth.username) != auth.username)
         {
             auth.SetError(Tr("Mayor:Failed"));
-            // Most likely someone else was quicker.
+            // Most likely someone else was quicker. Whatever the reason, the server knows what the balance is.
+            auth.GetUserCoins();
             AskPrice();
             return;
         }

@@ -8,6 +8,7 @@ namespace Orvanta.Game.Ui.Windows;
 public sealed class OverloadOffer : Prompt
 {
     readonly OverloadSkip _overload;
+    readonly Button _decline;
     readonly Button _purge;
 
     public OverloadOffer(OverloadSkip overload, AuthorizationUserComponent account)
@@ -18,7 +19,8 @@ public sealed class OverloadOffer : Prompt
         var text = AddText(Empty);
 
         // Escape must not answer this one: a stray key would lose the game.
-        AddButton(Tr("Overload:Decline"), overload.AcceptLose, ButtonStyle.Soft).Name = "accept-loss";
+        _decline = AddButton(Tr("Overload:Decline"), overload.AcceptLose, ButtonStyle.Soft);
+        _decline.Name = "accept-loss";
         _purge = AddButton(Tr("Ballots:Pay", overload.Price), overload.PurgeAirport, icon: BallotCount.Symbol);
         _purge.Name = "purge";
 
@@ -30,5 +32,9 @@ public sealed class OverloadOffer : Prompt
         });
     }
 
-    protected override void Update() => _purge.Interactable = _overload.CanPurge;
+    protected override void Update()
+    {
+        _purge.Interactable = _overload.CanPurge;
+        _decline.Interactable = !_overload.IsPurging;
+    }
 }
