@@ -23,8 +23,11 @@ public sealed class SavedEvents(EventManager events, CustomEventManager script, 
 
     public void Load(SaveObject save)
     {
+        // Other writers of the format keep neither the event's length nor its second; the event then runs to the end second
+        // by its own length, and what it was answered stands, for their pop-up held the game until it had an answer.
+        var answered = save.eventAnswered || save.eventDuration == 0;
         var running = new RunningEventState(
-            save.activeEvent, save.endTime, save.eventDuration, save.eventSecond, save.eventAnswered ? !save.negativeAnswer : null,
+            save.activeEvent, save.endTime, save.eventDuration, save.eventSecond, answered ? !save.negativeAnswer : null,
             geography.FindCountry(save.eventCountry), geography.Cities.ElementAtOrDefault(save.eventCity));
         events.LoadEvent(
             new EventState(save.time, save.eventTime, save.nextEvent, save.secondLevelAirplanes, save.secondLevelAirports, running));
