@@ -132,6 +132,21 @@ public sealed class StoresTests : IDisposable
     }
 
     [Fact]
+    public void AWinWhileTheProgressFileCannotBeReadIsWrittenOnceItCan()
+    {
+        var progress = Fresh.Progress;
+        progress.RecordWin(ChallengeTypes.normal, 0);
+        using (File.Open(PathOf("SaveProgress.dat"), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            progress.RecordWin(ChallengeTypes.quick, 0);
+            Assert.Equal(new SaveProgress(0, 1, 0), progress.Read());
+        }
+
+        Assert.Equal(new SaveProgress(1, 1, 0), progress.Read());
+        Assert.Equal(new SaveProgress(1, 1, 0), Fresh.Progress.Read());
+    }
+
+    [Fact]
     public void AChallengeFolderListsWhatItCanReadAndWritesOnlyUnderPlainNames()
     {
         var folder = Fresh.BuiltInChallenges;
