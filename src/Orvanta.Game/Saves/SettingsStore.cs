@@ -6,7 +6,7 @@ namespace Orvanta.Game.Saves;
 
 /// <summary>
 /// Typed values by key, in one small file that is rewritten at every change. When the disk refuses, the game goes on with
-/// what is in memory.
+/// what is in memory; a damaged file is set aside and the store starts empty.
 /// </summary>
 /// <param name="codeword">Scrambles the file's text; an empty one leaves it plain.</param>
 public sealed class SettingsStore(string path, string codeword, Log log)

@@ -16,7 +16,7 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
 
     const string Staged = ".new";
 
-    // A late game of 1000 cities and 5000 planes takes 29 MB, and one twice as large 47 MB.
+    // A late game of 1000 cities and 5000 planes takes 29 MB, one with twice as many 47 MB; this fits five times that.
     const long MostGameBytes = 256 << 20;
 
     // A summary takes a few hundred bytes, with a challenge's names in every language a few kilobytes.
