@@ -2,11 +2,14 @@ namespace Orvanta.Engine.Files;
 
 public static class SafeFile
 {
+    /// <summary>Ends the name of the file that <see cref="Replace"/> writes first; one is left only by a write that was cut off.</summary>
+    public const string TemporarySuffix = ".tmp";
+
     /// <summary>Writes a whole file so that a crash at any moment leaves either the old one or the new one.</summary>
     public static void Replace(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temporary = path + ".tmp";
+        var temporary = path + TemporarySuffix;
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))

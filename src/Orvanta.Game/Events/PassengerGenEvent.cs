@@ -80,7 +80,18 @@ public abstract class PassengerGenEvent : Component
     /// <summary>False when the saved target will not do.</summary>
     internal bool ResumeEvent(RunningEventState saved)
     {
-        (Duration, Second, GivenAnswer, Country, City) = (saved.Duration, Math.Max(0, saved.Second), saved.Answer, saved.Country, saved.City);
+        if (saved.Duration > 0)
+        {
+            (Duration, Second) = (saved.Duration, Math.Max(0, saved.Second));
+        }
+        else
+        {
+            var secondsLeft = Math.Max(0, (long)saved.EndTime - Manager.Second);
+            Duration = (int)Math.Min(int.MaxValue, Math.Max(Duration, secondsLeft));
+            Second = (int)Math.Max(0, Duration - secondsLeft);
+        }
+
+        (GivenAnswer, Country, City) = (saved.Answer, saved.Country, saved.City);
         _startTime = saved.EndTime - Duration;
         if (!Resume())
             return false;

@@ -1,3 +1,5 @@
+using Orvanta.Game.Saves.Format;
+
 namespace Orvanta.Game.Saves;
 
 /// <summary>File operations that never throw for a damaged file or a disk that refuses: they log a warning and say so.</summary>
@@ -17,6 +19,18 @@ static class GuardedDisk
         return value;
     }
 
+    /// <summary>
+    /// As <see cref="TryRead"/> for a file of one MS-NRBF string: its first bytes are checked before the rest is read, and no
+    /// more is read than they announce. A file that they announce as larger than the bound is damaged.
+    /// </summary>
+    public static T? TryReadRecord<T>(this Log log, string path, Func<byte[], T> decode, long maxBytes) where T : class
+    {
+        T? value = null;
+        if (File.Exists(path))
+            log.Try($"Cant read file: {Path.GetFileName(path)}, at: {path}", () => value = decode(ReadRecord(path, maxBytes)));
+        return value;
+    }
+
     public static bool TryWrite(this Log log, string path, Func<byte[]> encode) =>
         log.Try($"Cannot write {path}", () => SafeFile.Replace(path, encode()));
 
@@ -27,6 +41,23 @@ static class GuardedDisk
     /// <summary>Gives a damaged file a name that nothing reads or writes over. It throws if the disk refuses.</summary>
     public static void SetAside(string path) =>
         File.Move(path, Enumerable.InfiniteSequence(1, 1).Select(n => $"{path}.damaged{n}").First(free => !Path.Exists(free)));
+
+    static byte[] ReadRecord(string path, long maxBytes)
+    {
+        using var file = File.OpenRead(path);
+        var head = new byte[Math.Min(Nrbf.HeadBytes, file.Length)];
+        file.ReadExactly(head);
+        var length = Nrbf.StreamLength(head);
+        if (length > maxBytes)
+            throw new InvalidDataException("It is too large.");
+        if (length > file.Length)
+            throw new InvalidDataException("It is cut short.");
+
+        var record = new byte[length];
+        file.Position = 0;
+        file.ReadExactly(record);
+        return record;
+    }
 
     public static bool Try(this Log log, string complaint, Action operation)
     {

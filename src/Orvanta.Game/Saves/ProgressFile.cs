@@ -9,48 +9,93 @@ public sealed class ProgressFile(DataFolder data, RecordCodec codec, Log log)
 {
     public const string Name = "SaveProgress";
 
+    // The three counts take some 130 bytes on disk; a file far larger is no progress file.
+    const long MostBytes = 64 * 1024;
+
     readonly string _path = data.PathOf(Name + ".dat");
 
-    /// <summary>Wins that the disk refused. They count while the program runs, and are written as soon as it lets them.</summary>
+    /// <summary>
+    /// Wins that are not on disk: the disk refused them, or the file could not be read when they came. They count while the
+    /// program runs, and are written, with what the file holds, as soon as it lets them.
+    /// </summary>
     SaveProgress? _unwritten;
 
     /// <summary>The stored counts; zeros when there are none or they cannot be read.</summary>
-    public SaveProgress Read() => _unwritten is { } progress ? Write(progress) : TryRead() ?? new SaveProgress();
+    public SaveProgress Read() => TryRead() is { } stored ? WriteUnwritten(stored) : _unwritten ?? new SaveProgress();
 
     /// <summary>As <see cref="Read"/>, but a damaged file is left where it is.</summary>
-    public SaveProgress Peek() =>
-        _unwritten ?? (log.TryRead(_path, codec.Decode<SaveProgress>) is { } stored && IsSound(stored) ? stored : new SaveProgress());
+    public SaveProgress Peek()
+    {
+        var stored = log.TryRead(_path, codec.Decode<SaveProgress>, MostBytes) is { } read && IsSound(read) ? read : new SaveProgress();
+        return _unwritten is { } unwritten ? Furthest(stored, unwritten) : stored;
+    }
 
     /// <summary>Notes the win of the built-in challenge at that position, from 0, and returns the counts after it.</summary>
     public SaveProgress RecordWin(ChallengeTypes list, int position)
     {
-        var stored = _unwritten ?? TryRead();
-        var progress = stored ?? new SaveProgress();
-        if (position < progress.Passed(list))
-            return progress;
+        var stored = TryRead();
+        var progress = _unwritten is { } unwritten ? Furthest(stored ?? new SaveProgress(), unwritten) : stored ?? new SaveProgress();
+        if (position >= progress.Passed(list))
+            progress = progress.WithPassed(list, position + 1);
 
-        progress = progress.WithPassed(list, position + 1);
-        return stored is null ? progress : Write(progress);
+        if (stored is null)
+            _unwritten = progress;
+        else if (progress != stored)
+            Write(progress);
+        return progress;
     }
 
     static bool IsSound(SaveProgress progress) => progress is { Normal: >= 0, Quick: >= 0, Extreme: >= 0 };
 
-    SaveProgress Write(SaveProgress progress)
+    /// <summary>Each count only moves forward, so of two records the larger count of each list is the true one.</summary>
+    static SaveProgress Furthest(SaveProgress one, SaveProgress other) =>
+        new(Math.Max(one.Normal, other.Normal), Math.Max(one.Quick, other.Quick), Math.Max(one.Extreme, other.Extreme));
+
+    SaveProgress WriteUnwritten(SaveProgress stored)
     {
-        _unwritten = log.TryWrite(_path, () => codec.Encode(progress)) ? null : progress;
+        if (_unwritten is not { } unwritten)
+            return stored;
+
+        var progress = Furthest(stored, unwritten);
+        if (progress == stored)
+            _unwritten = null;
+        else
+            Write(progress);
         return progress;
     }
 
-    /// <summary>Null while a file that could not be read is still in the way, and so must not be written over.</summary>
-    SaveProgress? TryRead() => File.Exists(_path) ? log.TryRead(_path, DecodeOrSetAside) : new SaveProgress();
+    void Write(SaveProgress progress) => _unwritten = log.TryWrite(_path, () => codec.Encode(progress)) ? null : progress;
+
+    /// <summary>Null while a file that could not be read, or set aside, is still in the way, and so must not be written over.</summary>
+    SaveProgress? TryRead()
+    {
+        var file = new FileInfo(_path);
+        if (!file.Exists)
+            return new SaveProgress();
+
+        SaveProgress? progress = null;
+        log.Try($"Cant read file: {file.Name}, at: {_path}", () =>
+            progress = file.Length > MostBytes ? SetAside("It is too large.") : DecodeOrSetAside(File.ReadAllBytes(_path)));
+        return progress;
+    }
 
     SaveProgress DecodeOrSetAside(byte[] file)
     {
-        SaveProgress? progress = null;
-        log.Try("The progress file is damaged, and is set aside", () => progress = codec.Decode<SaveProgress>(file));
-        if (progress is not null && IsSound(progress))
-            return progress;
+        try
+        {
+            var progress = codec.Decode<SaveProgress>(file);
+            return IsSound(progress) ? progress : SetAside("A count is negative.");
+        }
+        catch (InvalidDataException failure)
+        {
+            return SetAside(failure.Message);
+        }
+    }
 
+    /// <summary>It throws if the disk refuses.</summary>
+    SaveProgress SetAside(string damage)
+    {
+        log.Warning($"The progress file is damaged, and is set aside ({damage})");
         GuardedDisk.SetAside(_path);
         return new SaveProgress();
     }

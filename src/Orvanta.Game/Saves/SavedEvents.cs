@@ -23,8 +23,14 @@ public sealed class SavedEvents(EventManager events, CustomEventManager script, 
 
     public void Load(SaveObject save)
     {
+        // Other writers of the format keep neither the event's length nor its second, nor whether it was answered. Their event
+        // runs to the end second by its own length and keeps its answer, for their pop-up held the game until it had one. Only
+        // an event that is over at once has no length here too, and while it runs it has had no answer.
+        var isForeign = save.eventDuration == 0
+            && events.Events.FirstOrDefault(candidate => candidate.Name == save.activeEvent)?.Values.Duration > 0;
+        var answered = save.eventAnswered || isForeign;
         var running = new RunningEventState(
-            save.activeEvent, save.endTime, save.eventDuration, save.eventSecond, save.eventAnswered ? !save.negativeAnswer : null,
+            save.activeEvent, save.endTime, save.eventDuration, save.eventSecond, answered ? !save.negativeAnswer : null,
             geography.FindCountry(save.eventCountry), geography.Cities.ElementAtOrDefault(save.eventCity));
         events.LoadEvent(
             new EventState(save.time, save.eventTime, save.nextEvent, save.secondLevelAirplanes, save.secondLevelAirports, running));

@@ -6,12 +6,16 @@ namespace Orvanta.Game.Saves;
 
 /// <summary>
 /// Typed values by key, in one small file that is rewritten at every change. When the disk refuses, the game goes on with
-/// what is in memory.
+/// what is in memory; a damaged file is set aside and the store starts empty.
 /// </summary>
 /// <param name="codeword">Scrambles the file's text; an empty one leaves it plain.</param>
 public sealed class SettingsStore(string path, string codeword, Log log)
 {
+    // A few dozen keys take a kilobyte or two; the rest is room for some 100,000 scores kept while offline, of about 40 bytes.
+    const long MostBytes = 4 << 20;
+
     bool _wasUnreadable;
+    bool _resetUntold;
 
     StoredValues Values => field ??= Load();
 
@@ -36,6 +40,14 @@ public sealed class SettingsStore(string path, string codeword, Log log)
         IndexOf(Values.StringData, key) >= 0 || IndexOf(Values.IntData, key) >= 0
         || IndexOf(Values.FloatData, key) >= 0 || IndexOf(Values.BoolData, key) >= 0;
 
+    /// <summary>True once after a damaged file was replaced by an empty store, so that the player hears of it once.</summary>
+    public bool TakeResetNotice()
+    {
+        _ = Values;
+        (var untold, _resetUntold) = (_resetUntold, false);
+        return untold;
+    }
+
     public void DeleteString(string key)
     {
         if (Values.StringData.RemoveAll(item => item.Key == key) > 0)
@@ -59,8 +71,12 @@ public sealed class SettingsStore(string path, string codeword, Log log)
 
     StoredValues Load()
     {
-        var text = "";
-        if (!File.Exists(path) || (_wasUnreadable = !log.Try($"Cannot read {path}", () => text = File.ReadAllText(path))))
+        var (file, text) = (new FileInfo(path), "");
+        if (!file.Exists)
+            return new StoredValues();
+        if (file.Length > MostBytes)
+            return Reset("It is too large.");
+        if (_wasUnreadable = !log.Try($"Cannot read {path}", () => text = File.ReadAllText(path)))
             return new StoredValues();
 
         try
@@ -69,11 +85,19 @@ public sealed class SettingsStore(string path, string codeword, Log log)
         }
         catch (InvalidDataException failure)
         {
-            log.Warning("SAVE FILE IN WRONG FORMAT, CREATING NEW SAVE FILE : " + failure.Message);
-            var empty = new StoredValues();
-            Write(empty);
-            return empty;
+            return Reset(failure.Message);
         }
+    }
+
+    /// <summary>Puts the damaged file aside, where the player's values might yet be rescued, and starts an empty one.</summary>
+    StoredValues Reset(string damage)
+    {
+        log.Warning("SAVE FILE IN WRONG FORMAT, CREATING NEW SAVE FILE : " + damage);
+        _wasUnreadable = !log.Try($"Cannot set {path} aside", () => GuardedDisk.SetAside(path));
+        var empty = new StoredValues();
+        Write(empty);
+        _resetUntold = !_wasUnreadable;
+        return empty;
     }
 
     void Write(StoredValues values)

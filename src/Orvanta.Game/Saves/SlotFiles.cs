@@ -16,6 +16,15 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
 
     const string Staged = ".new";
 
+    // A late game of 1000 cities and 5000 planes takes 29 MB, one with twice as many 47 MB; this fits five times that.
+    const long MostGameBytes = 256 << 20;
+
+    // A summary takes a few hundred bytes, with a challenge's names in every language a few kilobytes.
+    const long MostSummaryBytes = 1 << 20;
+
+    // A picture is 640 pixels wide, some 250 kB as PNG.
+    const long MostPictureBytes = 16 << 20;
+
     Task _writing = Task.CompletedTask;
 
     /// <summary>Raised with the slot's number when its save or its picture was written or deleted.</summary>
@@ -34,10 +43,12 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
 
     /// <summary>Null for an empty slot, and for one whose summary is damaged or whose game is gone.</summary>
     public SaveInfo? ReadSummary(int slot) =>
-        File.Exists(Current(slot, GamePath(slot))) ? log.TryRead(Current(slot, SummaryPath(slot)), codec.Decode<SaveInfo>) : null;
+        File.Exists(Current(slot, GamePath(slot)))
+            ? log.TryReadRecord(Current(slot, SummaryPath(slot)), codec.Decode<SaveInfo>, MostSummaryBytes)
+            : null;
 
     /// <summary>Null for an empty or damaged slot. Whether the record describes a possible world is not checked here.</summary>
-    public SaveObject? ReadGame(int slot) => log.TryRead(Current(slot, GamePath(slot)), codec.Decode<SaveObject>);
+    public SaveObject? ReadGame(int slot) => log.TryReadRecord(Current(slot, GamePath(slot)), codec.Decode<SaveObject>, MostGameBytes);
 
     /// <summary>The readable games of some modes. A late game is slow to decode, so none is that its summary rules out.</summary>
     public IEnumerable<(int Slot, SaveObject Game)> GamesOf(Func<int, bool> isWanted) =>
@@ -48,7 +59,7 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
         select (slot, game);
 
     /// <summary>The slot's picture as PNG, if it has one.</summary>
-    public byte[]? ReadPicture(int slot) => log.TryRead(PicturePath(slot), bytes => bytes);
+    public byte[]? ReadPicture(int slot) => log.TryRead(PicturePath(slot), bytes => bytes, MostPictureBytes);
 
     /// <summary>False when it failed; the slot is then as it was.</summary>
     public bool Write(int slot, SaveObject game, SaveInfo summary)
@@ -99,6 +110,22 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
         var game = GamePath(slot);
         if (MoveStagedIn(slot) && (!File.Exists(game) || log.Try($"Cannot set {game} aside", () => GuardedDisk.SetAside(game))))
             Delete(slot);
+    }
+
+    /// <summary>
+    /// Settles what writes that were cut off left behind, so that nothing staged outlives a start or holds the space of a full
+    /// disk: a staged summary moves in with its game, and whatever is staged without one is removed.
+    /// </summary>
+    public void SettleStagedWrites()
+    {
+        FinishWriting();
+        for (var slot = 0; slot < Count; slot++)
+        {
+            if (MoveStagedIn(slot))
+                log.TryDelete(GamePath(slot) + Staged);
+            log.TryDelete(GamePath(slot) + Staged + SafeFile.TemporarySuffix);
+            log.TryDelete(SummaryPath(slot) + Staged + SafeFile.TemporarySuffix);
+        }
     }
 
     public void DeleteAutoSave(int challengeID)

@@ -30,6 +30,10 @@ public sealed class MenuManager(ISceneBuilder scenes, Stores stores, WorldMap ma
     /// <summary>After the splash: the menu, or on a first run the tutorial.</summary>
     public void TutorialStartUpCheck()
     {
+        // Settings that were lost forget the tutorial, but saves or progress show a player who has been through it.
+        if (!stores.Settings.GetBool(TutorialScript.SeenKey) && HasPlayed())
+            stores.Settings.SetBool(TutorialScript.SeenKey, true);
+
         if (stores.Settings.GetBool(TutorialScript.SeenKey))
             LoadMenu();
         else
@@ -71,6 +75,8 @@ public sealed class MenuManager(ISceneBuilder scenes, Stores stores, WorldMap ma
     }
 
     void Start(GameMode mode) => LoadScene(() => () => scenes.NewGame(mode));
+
+    bool HasPlayed() => Enumerable.Range(0, SlotFiles.Count).Any(stores.Slots.IsOccupied) || stores.Progress.Peek() != new SaveProgress();
 
     void ContinueOr(int slot, Func<GameMode> anew) => LoadScene(() =>
     {

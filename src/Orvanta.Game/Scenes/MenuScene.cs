@@ -52,8 +52,13 @@ public sealed class MenuScene : Scene
 
     protected override void OnStart()
     {
+        var stores = _app.Stores;
         if (!Runtime.Data.CanBeWritten())
             ErrorPanel.Instance?.Show(Tr("Save:FolderRefuses", Runtime.Data.Root));
+        else if (stores.Settings.TakeResetNotice())
+            ErrorPanel.Instance?.Show(Tr("Menu:SettingsLost"));
+        else if (stores.GamePrefs.TakeResetNotice())
+            ErrorPanel.Instance?.Show(Tr("Menu:RecordsLost"));
     }
 
     static MenuPage CardPage(Phrase title, Action back, Widget content) =>

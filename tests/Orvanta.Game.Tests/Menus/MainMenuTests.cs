@@ -39,6 +39,30 @@ public sealed class MainMenuTests
         }
     }
 
+    /// <summary>A huge settings file, sparse so that it costs no disk, and what a write that was killed leaves in the slots.</summary>
+    [Fact]
+    public void AFolderWithADamagedSettingsFileOpensTheMenuSettledAndSaysSo()
+    {
+        using var folder = new TemporaryFolder();
+        var setup = new TestSetup { DataFolder = folder.Path };
+        using (var first = TestGame.AllCountries(setup))
+            first.Game.Saves.SaveGame(1);
+
+        var saves = Path.Combine(folder.Path, "PlayerSaves");
+        foreach (var staged in (string[])["save2.dat.new", "saveInfo2.dat.new", "save3.dat.new", "save1.dat.new.tmp", "saveInfo3.dat.new.tmp"])
+            File.Copy(Path.Combine(saves, staged[..(staged.IndexOf('.') - 1)] + "1.dat"), Path.Combine(saves, staged));
+        using (var settings = File.Create(Path.Combine(folder.Path, "saveDataSettings.txt")))
+            settings.SetLength(1_300_000_000);
+
+        using var program = new TestProgram(setup, isNewPlayer: true);
+        program.WaitForMenu();
+
+        Assert.True(program.Sees(Tr("Menu:SettingsLost")));
+        Assert.True(File.Exists(Path.Combine(folder.Path, "saveDataSettings.txt.damaged1")));
+        Assert.Equal(["save1.dat", "save2.dat", "saveInfo1.dat", "saveInfo2.dat"],
+            Directory.GetFiles(saves).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void AFadingPageTakesNoClicksAndTheFirstPageQuits()
     {

@@ -27,6 +27,33 @@ public sealed class EventRoundTripTests
         Assert.Equal(calm, Effects(loaded));
     }
 
+    /// <summary>
+    /// Saved as other writers of the format save it, without the event's length, its second and whether it was answered: it
+    /// ends at the saved end second, and an answer that it had is not asked for again.
+    /// </summary>
+    [Theory]
+    [InlineData("BadWeather", true)]
+    [InlineData("Lugage", false)]
+    [InlineData("Lugage", true)]
+    [InlineData("FinancialCrisis", false)]
+    public void AnEventFromAnotherWriterEndsAtItsEndSecondWithItsAnswer(string name, bool answer)
+    {
+        using var game = EventActions.WorldForEvents();
+        game.StartEvent(name);
+        game.Game.Events.Notices.Answer(answer);
+        game.Play(1);
+        var save = game.Game.Saves.Capture();
+        Assert.Equal(name, save.activeEvent);
+
+        using var loaded = TestGame.FreeMode(seed: 7);
+        loaded.Game.Load(save with { endTime = save.time + 10, eventDuration = 0, eventSecond = 0, eventAnswered = false });
+        loaded.FrameSeconds = 0.25f;
+        loaded.Play(8);
+        Assert.Equal((name, null), (loaded.Game.Events.ActiveEvent?.Name, loaded.Game.Events.Notices.Current));
+        loaded.Play(2.5f);
+        Assert.Null(loaded.Game.Events.ActiveEvent);
+    }
+
     static void PlayAgreeing(TestGame game, int seconds)
     {
         var (notices, end) = (game.Game.Events.Notices, game.Runtime.Time.Now + seconds);

@@ -50,14 +50,58 @@ public sealed class StoresTests : IDisposable
     [Fact]
     public void SettingsGoOnAfterADamagedFileAndAFailedWrite()
     {
-        File.WriteAllText(PathOf("saveData.txt"), """{"IntData":[{"Key":"Quick","Value":2}]}""");
+        const string Plain = """{"IntData":[{"Key":"Quick","Value":2}]}""";
+        File.WriteAllText(PathOf("saveData.txt"), Plain);
         var store = Fresh.GamePrefs;
         Assert.Equal(0, store.GetInt("Quick"));
         Assert.StartsWith("SAVE FILE IN WRONG FORMAT", Assert.Single(_host.Warnings));
+        Assert.Equal((true, false), (store.TakeResetNotice(), store.TakeResetNotice()));
+        Assert.Equal(Plain, File.ReadAllText(PathOf("saveData.txt.damaged1")));
 
         Directory.CreateDirectory(PathOf("saveData.txt.tmp"));
         store.SetInt("Quick", 4);
         Assert.Equal((4, 2), (store.GetInt("Quick"), _host.Warnings.Count));
+    }
+
+    /// <summary>Sparse, so that they cost no disk. Reading one whole would take seconds, and more memory than the game has.</summary>
+    [Theory]
+    [InlineData("saveDataSettings.txt")]
+    [InlineData("saveData.txt")]
+    [InlineData("SaveProgress.dat")]
+    public void AHugeFileIsSetAsideUnread(string name)
+    {
+        const long Huge = 1_300_000_000;
+        using (var file = File.Create(PathOf(name)))
+            file.SetLength(Huge);
+
+        var (stores, allocated) = (Fresh, GC.GetAllocatedBytesForCurrentThread());
+        var values = (stores.Settings.GetInt("lang", 7), stores.GamePrefs.GetInt("Quick", 7), stores.Progress.Read());
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 50 << 20);
+        Assert.Equal((7, 7, new SaveProgress()), values);
+        Assert.Equal(Huge, new FileInfo(PathOf(name + ".damaged1")).Length);
+    }
+
+    [Fact]
+    public void ASlotIsReadNoFurtherThanItsHeaderAllows()
+    {
+        Save(1, id: 1);
+        Save(2, id: 2);
+        using (var file = File.OpenWrite(PathOf("PlayerSaves/save1.dat")))
+            file.SetLength(2_000_000_000);
+        using (var file = File.OpenWrite(PathOf("PlayerSaves/save2.dat")))
+        {
+            // The header of a string of 1.9 GB.
+            file.Position = 22;
+            file.Write([0x80, 0xE6, 0xFE, 0x89, 0x07]);
+            file.SetLength(2_000_000_000);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var ids = (Ids(1), Ids(2));
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 50 << 20);
+        Assert.Equal(((1, 1), (null, 2)), ids);
     }
 
     [Theory]
@@ -129,6 +173,21 @@ public sealed class StoresTests : IDisposable
 
         Assert.Equal(new SaveProgress(0, 0, 1), Fresh.Progress.Read());
         Assert.Equal(["first", "second"], Directory.GetFiles(PathOf(""), "*.damaged*").Order().Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void AWinWhileTheProgressFileCannotBeReadIsWrittenOnceItCan()
+    {
+        var progress = Fresh.Progress;
+        progress.RecordWin(ChallengeTypes.normal, 0);
+        using (File.Open(PathOf("SaveProgress.dat"), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            progress.RecordWin(ChallengeTypes.quick, 0);
+            Assert.Equal(new SaveProgress(0, 1, 0), progress.Read());
+        }
+
+        Assert.Equal(new SaveProgress(1, 1, 0), progress.Read());
+        Assert.Equal(new SaveProgress(1, 1, 0), Fresh.Progress.Read());
     }
 
     [Fact]

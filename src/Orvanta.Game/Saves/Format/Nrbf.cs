@@ -18,6 +18,31 @@ public static class Nrbf
     /// <summary>After the header, the record's type and its id.</summary>
     const int StringLengthAt = HeaderBytes + 1 + sizeof(int);
 
+    /// <summary>How many bytes at the start of a stream of one string tell how long it is.</summary>
+    public const int HeadBytes = StringLengthAt + 5;
+
+    /// <summary>The length of a stream of one string, through its end record, as told by its first bytes.</summary>
+    /// <param name="head">The first <see cref="HeadBytes"/> bytes, or the whole stream if it is shorter.</param>
+    /// <exception cref="InvalidDataException">They do not begin a stream of one string.</exception>
+    public static long StreamLength(ReadOnlySpan<byte> head)
+    {
+        if (head.Length > StringLengthAt && head[0] == (byte)SerializationRecordType.SerializedStreamHeader
+            && head[HeaderBytes] == (byte)SerializationRecordType.BinaryObjectString)
+        {
+            // Seven bits at a time, the lowest first; a set high bit says that another byte follows.
+            var length = 0L;
+            for (var i = 0; i < HeadBytes - StringLengthAt && StringLengthAt + i < head.Length; i++)
+            {
+                var part = head[StringLengthAt + i];
+                length |= (long)(part & 0x7F) << (7 * i);
+                if (part < 0x80)
+                    return StringLengthAt + i + 1 + length + 1;
+            }
+        }
+
+        throw new InvalidDataException("The file is cut short, or holds another kind of record.");
+    }
+
     /// <summary>A stream of one string of so many bytes, which the caller is to write into <paramref name="text"/>.</summary>
     public static byte[] BlankString(int length, out Span<byte> text)
     {
