@@ -3,6 +3,7 @@ using Orvanta.Game.Editor;
 using Orvanta.Game.Editor.Controls;
 using Orvanta.Game.Model;
 using Orvanta.Game.Model.Challenges;
+using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Records;
 
 namespace Orvanta.Game.Tests.Editor;
@@ -112,6 +113,58 @@ public sealed class PlayerEditorTests : IDisposable
         Assert.Equal(["B", "A"], Listed());
         Assert.Equal(("Changed", "B"), (_editor.Folder.Read("A")!.challengeName, _editor.Folder.Read("B")!.challengeName));
         Assert.Equal((false, true), (slots.IsOccupied(1), slots.IsOccupied(2)));
+    }
+
+    [Fact]
+    public void AChallengeInDebtOrWithNowhereToBeginIsNotSaved()
+    {
+        _editor.Folder.Write("Debt", TestGame.QuietChallenge() with { challengeDescription = "-", startMoney = -5000 });
+        _editor.OpenList();
+        _editor.ClickInSlot("Debt", "pencil");
+        _editor.SaveAs("Debt");
+        Assert.True(_editor.Sees(Tr("Refused:StartMoney")));
+
+        _editor.OpenList();
+        _editor.Click(Tr("Editor:NewChallenge"));
+        _editor.Enter("name", "Nowhere");
+        _editor.Enter("description", "-");
+        _editor.SaveAs("Nowhere");
+        Assert.True(_editor.Sees(Tr("Refused:NowhereToBegin")));
+        Assert.True(Assert.Single(_editor.Folder.ReadAll()).Record is { startMoney: -5000 });
+    }
+
+    /// <summary>Windows takes the device names for devices even with an extension or trailing dots and spaces.</summary>
+    [Fact]
+    public void AReservedNameIsRefusedWithItsReasonBeforeAnyQuestion()
+    {
+        Store("A");
+        _editor.OpenList();
+        _editor.ClickInSlot("A", "pencil");
+        foreach (var name in (string[])["SaveProgress", "saveprogress", "CON", "nul", "Com1", "lPt9", "AUX", "prn", "COM¹"])
+        {
+            _editor.SaveAs(name);
+            Assert.True(_editor.Sees(Tr("Set:ReservedName")) && !_editor.Sees(Tr("Editor:OverwriteTitle")), name);
+        }
+
+        Assert.Equal(["A"], _editor.Folder.ReadAll().Select(file => file.Name));
+        Assert.All(["con.txt", "CON ", "Aux.", "nul .dat"], name => Assert.True(ChallengeFolder.IsReserved(name), name));
+        Assert.All(["CONSOLE", "COM10", "LPT0", "Nullify", "SaveProgress2"], name => Assert.False(ChallengeFolder.IsReserved(name), name));
+    }
+
+    [Fact]
+    public void AReSavedChallengeKeepsItsPlaceInTheList()
+    {
+        Store("A", "B");
+        File.SetCreationTimeUtc(Path.Combine(_editor.Folder.Location, "A.dat"), new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        File.SetCreationTimeUtc(Path.Combine(_editor.Folder.Location, "B.dat"), new DateTime(2021, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        _editor.OpenList();
+        _editor.ClickInSlot("A", "pencil");
+        _editor.Enter("name", "Changed");
+        _editor.SaveAs("A");
+
+        _editor.OpenList();
+        Assert.Equal(["B", "A"], Listed());
+        Assert.Equal("Changed", _editor.Folder.Read("A")!.challengeName);
     }
 
     [Fact]
