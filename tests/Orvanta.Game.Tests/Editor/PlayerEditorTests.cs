@@ -33,7 +33,7 @@ public sealed class PlayerEditorTests : IDisposable
     }
 
     [Fact]
-    public void TheInvitationIsAnsweredOnceAndTheFolderOpens()
+    public void TheInvitationIsAnsweredOnceAndTheFolderOpensOrSaysWhyNot()
     {
         _editor.OpenList();
         _editor.Click(Tr("Editor:JoinChat"));
@@ -42,6 +42,10 @@ public sealed class PlayerEditorTests : IDisposable
 
         Assert.False(_editor.Sees(Tr("Editor:JoinChat")));
         Assert.Equal(["/chat", _editor.Folder.Location], _editor.Host.Opened.Select(address => address.LocalPath));
+
+        _editor.Host.CanOpen = false;
+        _editor.Click(Tr("Editor:OpenFolder"));
+        Assert.True(_editor.Sees(Tr("Editor:OpenFolderFailed", _editor.Folder.Location)));
     }
 
     [Fact]
