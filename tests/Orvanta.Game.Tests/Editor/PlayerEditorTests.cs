@@ -179,7 +179,7 @@ public sealed class PlayerEditorTests : IDisposable
         (string Field, string Typed, string Shown)[] entries =
         [
             ("startMoney", "-300", "300"), ("startMoney", "many", "300"), ("startMoney", "9999999999999999", "100000"),
-            ("costWayKm", "1,25", "1.25"), ("costWayKm", "0.5", "0.50"), ("ConflictInterval", "300", "300"),
+            ("costWayKm", "1,25", "1.25"), ("costWayKm", "0.5", "0.50"), ("ConflictInterval", "300", "180"),
             ("goal.seconds", "75", "59"), ("goal.minutes", "-", "0"), ("goal.amount", "500", "173"),
         ];
         foreach (var (field, typed, shown) in entries)
@@ -188,8 +188,8 @@ public sealed class PlayerEditorTests : IDisposable
             Assert.Equal((field, shown), (field, _editor.Field(field)));
         }
 
-        _editor.Enter("EventInterval", "200");
-        Assert.Equal("200", _editor.Field("ConflictInterval"));
+        _editor.Enter("EventInterval", "120");
+        Assert.Equal("120", _editor.Field("ConflictInterval"));
     }
 
     [Fact]

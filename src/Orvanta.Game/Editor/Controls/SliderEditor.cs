@@ -44,6 +44,9 @@ sealed class SliderEditor : Row
 
     public Signal Changed { get; } = new();
 
+    /// <summary>A slider held at most at this one's value whenever this one is shown or changed.</summary>
+    public SliderEditor? DependentSlider { get; set; }
+
     /// <summary>Shown in place of a 0 that switches something off.</summary>
     public Phrase? ZeroCaption { get; init; }
 
@@ -59,7 +62,11 @@ sealed class SliderEditor : Row
             Apply(max);
     }
 
-    protected override void OnEnable() => Show();
+    protected override void OnEnable()
+    {
+        Show();
+        DependentSlider?.SetSliderMaxValue(Value);
+    }
 
     static Phrase Unit(SliderType type) => type switch
     {
@@ -101,6 +108,7 @@ sealed class SliderEditor : Row
     {
         _value.Set(_draft.Values, Math.Round(Math.Clamp(shown, _slider.Min, _slider.Max), _scale.Decimals) / _scale.Factor);
         Show();
+        DependentSlider?.SetSliderMaxValue(Value);
         Changed.Raise();
     }
 
