@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Orvanta.Atlas;
 using Orvanta.Game.Editor;
 using Orvanta.Game.Editor.Controls;
@@ -190,6 +192,22 @@ public sealed class PlayerEditorTests : IDisposable
 
         _editor.Enter("EventInterval", "120");
         Assert.Equal("120", _editor.Field("ConflictInterval"));
+    }
+
+    [Fact]
+    public void TheGrowthSliderReachesSmallValuesByDraggingAndStillItsLargest()
+    {
+        OpenNew(Tr("Editor:TabBalance"));
+        var slider = _editor.Find<Slider>("passangerGrowthCoefficient.slider");
+        Assert.Equal("2", _editor.Field("passangerGrowthCoefficient"));
+        _editor.Click(slider);
+
+        _editor.Drag(slider.PointOf(2), slider.PointOf(2) + new Vector2(10, 0));
+        Assert.InRange(Growth(), 3, 20);
+        _editor.Drag(slider.PointOf(slider.Value), slider.PointOf(slider.Max) + new Vector2(40, 0));
+        Assert.InRange(Growth(), 49_999_000, 50_001_000);
+
+        int Growth() => int.Parse(_editor.Field("passangerGrowthCoefficient"), CultureInfo.InvariantCulture);
     }
 
     [Fact]

@@ -22,7 +22,8 @@ sealed class SliderEditor : Row
         _slider = new Slider(InScale(_range.Min), InScale(_range.Max), 0, moved => Apply(moved))
         {
             Name = $"{value.Name}.slider",
-            Step = InScale(_range.Step),
+            Step = _scale.IsLogarithmic ? 0 : InScale(_range.Step),
+            IsLogarithmic = _scale.IsLogarithmic,
             Height = 36,
         };
         _field = new TextField
