@@ -74,6 +74,19 @@ public sealed class ForeignChallengeTests
         Assert.Equal(["Mine.DAT", "Shared.dat"], Directory.GetFiles(folder.Location).Select(Path.GetFileName).Order());
     }
 
+    [Fact]
+    public void ALongFileNameIsShortenedInTheList()
+    {
+        using var editor = new TestEditor();
+        var name = "Shared" + new string('W', 150);
+        editor.Folder.Write("Long", TestGame.QuietChallenge());
+        File.Move(Path.Combine(editor.Folder.Location, "Long.dat"), Path.Combine(editor.Folder.Location, name + ".dat"));
+        editor.OpenList();
+
+        Assert.Contains(name[..32] + "…", editor.Texts());
+        Assert.DoesNotContain(editor.Texts(), text => text.Contains(name[..33], StringComparison.Ordinal));
+    }
+
     static SaveObjectUi Nonsense()
     {
         string[] contents = ["-1", "2147483647", "99999999999999999999", "{0}{", "Antarctica", "Set:Event99"];
