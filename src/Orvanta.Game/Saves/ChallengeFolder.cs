@@ -28,12 +28,8 @@ public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
     public static bool IsValidName(string name) =>
         name.Length is > 0 and <= LongestName && name.All(c => char.IsAsciiLetter(c) || char.IsNumber(c));
 
-    /// <summary>Whether the name belongs to the progress file, which lies among the built-in challenges, or to a device.</summary>
-    public static bool IsReserved(string name)
-    {
-        var stem = name.Split('.')[0].TrimEnd(' ');
-        return DeviceNames.Contains(stem) || name.Equals(ProgressFile.Name, StringComparison.OrdinalIgnoreCase);
-    }
+    /// <summary>Whether nothing may be written under the name: it is the progress file's or, on Windows, a device's.</summary>
+    public static bool IsReserved(string name) => IsProgressFile(name) || DeviceNames.Contains(name.Split('.')[0].TrimEnd(' '));
 
     /// <summary>Whether a file has this name, be it a readable challenge or not. A reserved name is always taken.</summary>
     public bool IsTaken(string name) => IsReserved(name) || File.Exists(PathOf(name));
@@ -59,7 +55,7 @@ public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
 
     /// <summary>Null when the file is missing or damaged.</summary>
     public SaveObjectUi? Read(string name) =>
-        IsReserved(name) ? null : log.TryRead(PathOf(name), codec.Decode<SaveObjectUi>, LargestFileBytes);
+        IsProgressFile(name) ? null : log.TryRead(PathOf(name), codec.Decode<SaveObjectUi>, LargestFileBytes);
 
     /// <summary>
     /// False for a name that is not allowed, and when the disk refuses; an older file is then as it was. A file written over
@@ -79,7 +75,7 @@ public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
         return true;
     }
 
-    public bool Delete(string name) => !IsReserved(name) && log.TryDelete(PathOf(name));
+    public bool Delete(string name) => !IsProgressFile(name) && log.TryDelete(PathOf(name));
 
     /// <summary>Brings in the challenge files of another folder, over those of the same name unless these are to be kept.</summary>
     public void CopyFrom(string source, bool keepExisting)
@@ -96,6 +92,9 @@ public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
 
     /// <summary>Makes sure that the folder exists, so that it can be shown to the player.</summary>
     public bool Create() => log.Try($"Cannot create {folder}", () => Directory.CreateDirectory(folder));
+
+    // It lies among the built-in challenges.
+    static bool IsProgressFile(string name) => name.Equals(ProgressFile.Name, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The file of that name, which may end in ".DAT" when it came from elsewhere.</summary>
     string PathOf(string name)
