@@ -103,9 +103,9 @@ public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
         if (File.Exists(plain) || !Directory.Exists(folder))
             return plain;
 
-        var otherCase = Path.GetFileName(plain);
+        var pattern = Path.GetFileName(plain);
         string[] found = [];
-        log.Try($"Cannot list {folder}", () => found = Directory.GetFiles(folder, otherCase, AnyCase));
+        log.Try($"Cannot list {folder}", () => found = Directory.GetFiles(folder, pattern, AnyCase));
         return found.FirstOrDefault(path => Path.GetFileNameWithoutExtension(path) == Path.GetFileNameWithoutExtension(plain)) ?? plain;
     }
 }
