@@ -33,10 +33,12 @@ sealed unsafe class DesktopHost(GameWindow window, IDisplay display, VibrationMo
 
     public void EndTextEntry() => SDL_StopTextInput(window.Handle);
 
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
-            Runtime.Current.Log.Warning($"{address} cannot be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return true;
+        Runtime.Current.Log.Warning($"{address} cannot be opened: {SDL_GetError()}");
+        return false;
     }
 
     public void Vibrate(Vibration vibration) => motor?.Play(vibration);

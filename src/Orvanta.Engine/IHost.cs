@@ -15,8 +15,8 @@ public interface IHost
 
     void EndTextEntry();
 
-    /// <summary>Hands a web address or a folder to the system.</summary>
-    void Open(Uri address);
+    /// <summary>Hands a web address or a folder to the system. False when the system cannot open it.</summary>
+    bool Open(Uri address);
 
     void Quit();
 

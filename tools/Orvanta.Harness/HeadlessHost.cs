@@ -9,6 +9,9 @@ public sealed class HeadlessHost : IHost
     public string Clipboard { get; set; } = "";
     public bool IsEnteringText { get; private set; }
     public List<Uri> Opened { get; } = [];
+
+    /// <summary>Whether the system would open an address, as one without a browser or a file manager would not.</summary>
+    public bool CanOpen { get; set; } = true;
     public bool HasQuit { get; private set; }
     public HeadlessDisplay Display { get; } = new();
     public bool CanVibrate { get; set; } = true;
@@ -20,7 +23,12 @@ public sealed class HeadlessHost : IHost
 
     public void EndTextEntry() => IsEnteringText = false;
 
-    public void Open(Uri address) => Opened.Add(address);
+    public bool Open(Uri address)
+    {
+        if (CanOpen)
+            Opened.Add(address);
+        return CanOpen;
+    }
 
     public void Quit() => HasQuit = true;
 

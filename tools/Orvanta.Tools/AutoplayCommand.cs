@@ -10,7 +10,8 @@ namespace Orvanta.Tools;
 /// <summary>Lets the <see cref="Autoplayer"/> play one game, and prints how it went as a JSON line.</summary>
 sealed class AutoplayCommand : IToolCommand
 {
-    readonly Option<string> _game = new("--game") { Description = "all, free, tutorial, or the id of a built-in challenge.", Required = true };
+    readonly Option<string> _game = new("--game") { Description = "all, free, tutorial, or the id of a built-in challenge." };
+    readonly Option<FileInfo> _challenge = new("--challenge") { Description = "A challenge file from anywhere, in place of --game." };
     readonly Option<int> _seed = new("--seed") { DefaultValueFactory = _ => 1 };
     readonly Option<int> _minutes = new("--minutes") { Description = "Game minutes to stop after.", DefaultValueFactory = _ => 180 };
     readonly Option<bool> _idle = new("--idle") { Description = "Only dismiss pop-ups." };
@@ -22,18 +23,55 @@ sealed class AutoplayCommand : IToolCommand
     {
         var command = new Command("autoplay", "Plays a game without a window. Build with -c Release.")
         {
-            _game, _seed, _minutes, _idle, _every, _linger, _clumsy,
+            _game, _seed, _minutes, _idle, _every, _linger, _clumsy, _challenge,
         };
+        command.Validators.Add(given =>
+        {
+            if (given.GetResult(_game) is null == given.GetResult(_challenge) is null)
+                given.AddError("Give either --game or --challenge.");
+        });
         command.SetAction(Run);
         return command;
     }
 
     int Run(ParseResult arguments)
     {
+        if (arguments.GetValue(_challenge) is { } file)
+            return PlayOutside(file, arguments);
+
         if (arguments.GetRequiredValue(_game) == "tutorial")
             return PlayTutorial(arguments);
 
         using var game = Open(arguments.GetRequiredValue(_game), arguments.GetValue(_seed));
+        return Play(game, arguments);
+    }
+
+    /// <summary>Starts nothing when the game would refuse the challenge, and says why.</summary>
+    int PlayOutside(FileInfo file, ParseResult arguments)
+    {
+        OutsideChallenge outside;
+        try
+        {
+            outside = OutsideChallenge.Read(file);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            Console.Error.WriteLine($"{file} cannot be read as a challenge: {failure.Message}");
+            return 1;
+        }
+
+        if (outside.Refusal is { } reason)
+        {
+            Console.WriteLine(new JsonObject { ["result"] = "refused", ["reason"] = reason }.ToJsonString());
+            return 0;
+        }
+
+        using var game = TestGame.Challenge(outside.Record, new TestSetup { Seed = arguments.GetValue(_seed) });
+        return Play(game, arguments);
+    }
+
+    int Play(TestGame? game, ParseResult arguments)
+    {
         if (game is null)
         {
             Console.Error.WriteLine($"There is no game '{arguments.GetValue(_game)}'.");

@@ -8,7 +8,9 @@ public static class SafeFile
     /// <summary>Writes a whole file so that a crash at any moment leaves either the old one or the new one.</summary>
     public static void Replace(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        // A device name, such as CON on Windows, has no folder.
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? throw new IOException($"{path} is not a file in a folder.");
+        Directory.CreateDirectory(folder);
         var temporary = path + TemporarySuffix;
         try
         {

@@ -13,7 +13,8 @@ public sealed class CustomChallengeSlot : Row
     {
         var record = file.Record;
         (Name, Fill, Radius, Padding) = (file.Name, Theme.Paper, Theme.CardRadius, new Insets(20, 20, 32, 20));
-        var facts = new Row(28, new DifficultyPanel(record.ChallengeDifficult), Fact("file-outline", file.Name));
+        // A file from elsewhere may have a name of any length.
+        var facts = new Row(28, new DifficultyPanel(record.ChallengeDifficult), Fact("file-outline", Form.Excerpt(32, _ => file.Name)));
         if (record.authorName.Length > 0)
             facts.Add(Fact("account", Tr("Editor:CreatedBy", Form.Excerpt(40, _ => record.authorName))));
 

@@ -80,7 +80,8 @@ public sealed class CustomChallenges : Widget
 
     void OpenFolder()
     {
-        if (_library.Folder.Create())
-            Runtime.Host.Open(new Uri(_library.Folder.Location));
+        var location = _library.Folder.Location;
+        if (!_library.Folder.Create() || !Runtime.Host.Open(new Uri(location)))
+            _failure.ShowErrors(Tr("Editor:OpenFolderFailed", location));
     }
 }

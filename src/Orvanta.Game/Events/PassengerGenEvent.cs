@@ -111,6 +111,7 @@ public abstract class PassengerGenEvent : Component
     internal void CloseEvent()
     {
         StopRoutines();
+        Conclude();
         // Replaced before the player has read it: a question or an effect that is gone is no news, but a gift still is.
         if (_opening is not null && (_opening.Question is not null || Icon is not null))
             Manager.Notices.Withdraw(_opening);
@@ -147,6 +148,9 @@ public abstract class PassengerGenEvent : Component
     protected virtual void NegativeAnswer() { }
 
     protected virtual void Result() { }
+
+    /// <summary>Settles what is still owed when the event closes, which may be before its result second.</summary>
+    protected virtual void Conclude() { }
 
     /// <summary>Ends the lasting effect, whether or not it came into force.</summary>
     protected virtual void Undo() { }

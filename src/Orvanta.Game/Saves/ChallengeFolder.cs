@@ -14,31 +14,42 @@ public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
 
     const long LargestFileBytes = 8 << 20;
 
+    // Windows takes a file of these names, whatever follows the first dot, for a device. Files travel, so no system gets them.
+    static readonly HashSet<string> DeviceNames = new(
+        ["CON", "PRN", "AUX", "NUL", .. "123456789¹²³".SelectMany(digit => (string[])[$"COM{digit}", $"LPT{digit}"])],
+        StringComparer.OrdinalIgnoreCase);
+
+    // Windows matches ".DAT" to "*.dat", and so does the game everywhere, so that what it copies it also lists.
+    static readonly EnumerationOptions AnyCase = new() { MatchCasing = MatchCasing.CaseInsensitive, AttributesToSkip = 0 };
+
     public string Location => folder;
 
     /// <summary>Whether a challenge may be saved under this name: letters A to Z and digits only.</summary>
     public static bool IsValidName(string name) =>
         name.Length is > 0 and <= LongestName && name.All(c => char.IsAsciiLetter(c) || char.IsNumber(c));
 
-    /// <summary>Whether a file has this name, be it a readable challenge or not. The progress file's name is always taken.</summary>
-    public bool IsTaken(string name) => IsProgressFile(name) || File.Exists(PathOf(name));
+    /// <summary>Whether nothing may be written under the name: it is the progress file's or, on Windows, a device's.</summary>
+    public static bool IsReserved(string name) => IsProgressFile(name) || DeviceNames.Contains(name.Split('.')[0].TrimEnd(' '));
+
+    /// <summary>Whether a file has this name, be it a readable challenge or not. A reserved name is always taken.</summary>
+    public bool IsTaken(string name) => IsReserved(name) || File.Exists(PathOf(name));
 
     /// <summary>Every challenge that can be read, the oldest file first.</summary>
     public List<ChallengeFile> ReadAll()
     {
         FileInfo[] files = [];
         if (Directory.Exists(folder))
-            log.Try($"Cannot list {folder}", () => files = new DirectoryInfo(folder).GetFiles());
+            log.Try($"Cannot list {folder}", () => files = new DirectoryInfo(folder).GetFiles("*" + Extension, AnyCase));
 
         return
         [
-            .. from file in files
-               where file.Extension == Extension
-               orderby file.CreationTimeUtc, file.Name
-               let name = Path.GetFileNameWithoutExtension(file.Name)
-               let record = Read(name)
-               where record is not null
-               select new ChallengeFile(name, record),
+            .. (from file in files
+                where file.Extension.Equals(Extension, StringComparison.OrdinalIgnoreCase)
+                orderby file.CreationTimeUtc, file.Name
+                let name = Path.GetFileNameWithoutExtension(file.Name)
+                let record = Read(name)
+                where record is not null
+                select new ChallengeFile(name, record)).DistinctBy(file => file.Name),
         ];
     }
 
@@ -46,19 +57,33 @@ public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
     public SaveObjectUi? Read(string name) =>
         IsProgressFile(name) ? null : log.TryRead(PathOf(name), codec.Decode<SaveObjectUi>, LargestFileBytes);
 
-    /// <summary>False for a name that is not allowed, and when the disk refuses; an older file is then as it was.</summary>
-    public bool Write(string name, SaveObjectUi record) =>
-        IsValidName(name) && !IsProgressFile(name) && log.TryWrite(PathOf(name), () => codec.Encode(record));
+    /// <summary>
+    /// False for a name that is not allowed, and when the disk refuses; an older file is then as it was. A file written over
+    /// keeps its creation time, by which the lists are ordered, where the system lets it.
+    /// </summary>
+    public bool Write(string name, SaveObjectUi record)
+    {
+        if (!IsValidName(name) || IsReserved(name))
+            return false;
+
+        var path = PathOf(name);
+        var born = File.Exists(path) ? File.GetCreationTimeUtc(path) : (DateTime?)null;
+        if (!log.TryWrite(path, () => codec.Encode(record)))
+            return false;
+        if (born is { } time)
+            log.Try($"Cannot date {path}", () => File.SetCreationTimeUtc(path, time));
+        return true;
+    }
 
     public bool Delete(string name) => !IsProgressFile(name) && log.TryDelete(PathOf(name));
 
     /// <summary>Brings in the challenge files of another folder, over those of the same name unless these are to be kept.</summary>
     public void CopyFrom(string source, bool keepExisting)
     {
-        foreach (var file in Directory.Exists(source) ? Directory.GetFiles(source, "*" + Extension) : [])
+        foreach (var file in Directory.Exists(source) ? Directory.GetFiles(source, "*" + Extension, AnyCase) : [])
         {
             var name = Path.GetFileNameWithoutExtension(file);
-            if (IsProgressFile(name) || (keepExisting && IsTaken(name)) || log.TryRead(file, bytes => bytes) is not { } shipped)
+            if (IsReserved(name) || (keepExisting && IsTaken(name)) || log.TryRead(file, bytes => bytes) is not { } shipped)
                 continue;
             if (log.TryRead(PathOf(name), bytes => bytes, LargestFileBytes)?.SequenceEqual(shipped) != true)
                 log.TryWrite(PathOf(name), () => shipped);
@@ -71,5 +96,16 @@ public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
     // It lies among the built-in challenges.
     static bool IsProgressFile(string name) => name.Equals(ProgressFile.Name, StringComparison.OrdinalIgnoreCase);
 
-    string PathOf(string name) => Path.Combine(folder, Path.GetFileName(name + Extension));
+    /// <summary>The file of that name, which may end in ".DAT" when it came from elsewhere.</summary>
+    string PathOf(string name)
+    {
+        var plain = Path.Combine(folder, Path.GetFileName(name + Extension));
+        if (File.Exists(plain) || !Directory.Exists(folder))
+            return plain;
+
+        var pattern = Path.GetFileName(plain);
+        string[] found = [];
+        log.Try($"Cannot list {folder}", () => found = Directory.GetFiles(folder, pattern, AnyCase));
+        return found.FirstOrDefault(path => Path.GetFileNameWithoutExtension(path) == Path.GetFileNameWithoutExtension(plain)) ?? plain;
+    }
 }

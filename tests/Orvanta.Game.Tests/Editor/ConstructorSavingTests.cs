@@ -37,6 +37,9 @@ public sealed class ConstructorSavingTests : IDisposable
     [InlineData("New", WinCondition.GoalCountries, 3, "None", "Set:ChooseCountry")]
     [InlineData("New", WinCondition.Money, 5, "Germany", "Refused:AlreadyWon")]
     [InlineData("Blocked", WinCondition.None, 0, "Germany", "Editor:WriteFailed")]
+    [InlineData("New", WinCondition.None, 0, "None", "Refused:NowhereToBegin")]
+    [InlineData("saveProgress", WinCondition.None, 0, "Germany", "Set:ReservedName")]
+    [InlineData("con", WinCondition.None, 0, "Germany", "Set:ReservedName")]
     public void ARefusedSaveSaysWhyAndTouchesNothing(string name, int condition, int amount, string start, string reason)
     {
         Directory.CreateDirectory(Path.Combine(_host.Folder.Location, "Blocked.dat.tmp"));
@@ -63,10 +66,10 @@ public sealed class ConstructorSavingTests : IDisposable
     public void ADeveloperSaveKeepsTheIdAndReplacesNeitherAnotherChallengeNorTheProgress()
     {
         Stores.BuiltInChallenges.Write("Shipped", TestGame.QuietChallenge());
-        foreach (var taken in new[] { "Shipped", "SaveProgress" })
+        foreach (var (taken, reason) in new[] { ("Shipped", "Set:Namealreadyinuse"), ("SaveProgress", "Set:ReservedName") })
         {
             _draft.SaveName = taken;
-            Assert.Equal($"{Tr("Set:Namealreadyinuse")}", $"{_saving.AdminSaveChallenge()}");
+            Assert.Equal($"{Tr(reason)}", $"{_saving.AdminSaveChallenge()}");
         }
 
         _draft.SaveName = "New";

@@ -28,6 +28,7 @@ public sealed class ConstructorTests : IDisposable
             startMoney = 5_000_000_000,
             baseSpeed = 0.00712345f,
             passangerGrowthCoefficient = 1.89875e-11f,
+            EventInterval = 6000,
             ConflictInterval = 5000,
             numberCityMultList = [30, 30, 90],
             costPassengerKmMultiplCountryProgressive = [0.5f],

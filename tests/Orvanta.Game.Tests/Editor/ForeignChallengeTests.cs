@@ -54,6 +54,39 @@ public sealed class ForeignChallengeTests
         Assert.True(editor.Sees(Tr("Editor:SaveChallenge")));
     }
 
+    /// <summary>Windows matches ".DAT" to "*.dat"; the game does so everywhere, and keeps the file's name as it came.</summary>
+    [Fact]
+    public void AFileEndingInCapitalsIsCopiedListedAndReplacedInPlace()
+    {
+        using var editor = new TestEditor();
+        using var shared = new TemporaryFolder();
+        var folder = editor.Folder;
+        folder.Write("Shared", TestGame.QuietChallenge());
+        File.Move(Path.Combine(folder.Location, "Shared.dat"), Path.Combine(shared.Path, "Shared.DAT"));
+        folder.Write("Mine", TestGame.QuietChallenge());
+        File.Move(Path.Combine(folder.Location, "Mine.dat"), Path.Combine(folder.Location, "Mine.DAT"));
+
+        folder.CopyFrom(shared.Path, keepExisting: true);
+        Assert.True(folder.Write("Mine", TestGame.QuietChallenge() with { challengeName = "Changed" }));
+
+        Assert.Equal(["Mine", "Shared"], folder.ReadAll().Select(file => file.Name).Order());
+        Assert.Equal("Changed", folder.Read("Mine")!.challengeName);
+        Assert.Equal(["Mine.DAT", "Shared.dat"], Directory.GetFiles(folder.Location).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void ALongFileNameIsShortenedInTheList()
+    {
+        using var editor = new TestEditor();
+        var name = "Shared" + new string('W', 150);
+        editor.Folder.Write("Long", TestGame.QuietChallenge());
+        File.Move(Path.Combine(editor.Folder.Location, "Long.dat"), Path.Combine(editor.Folder.Location, name + ".dat"));
+        editor.OpenList();
+
+        Assert.Contains(name[..32] + "…", editor.Texts());
+        Assert.DoesNotContain(editor.Texts(), text => text.Contains(name[..33], StringComparison.Ordinal));
+    }
+
     static SaveObjectUi Nonsense()
     {
         string[] contents = ["-1", "2147483647", "99999999999999999999", "{0}{", "Antarctica", "Set:Event99"];

@@ -1,8 +1,11 @@
+using System.Globalization;
+using System.Numerics;
 using Orvanta.Atlas;
 using Orvanta.Game.Editor;
 using Orvanta.Game.Editor.Controls;
 using Orvanta.Game.Model;
 using Orvanta.Game.Model.Challenges;
+using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Records;
 
 namespace Orvanta.Game.Tests.Editor;
@@ -32,7 +35,7 @@ public sealed class PlayerEditorTests : IDisposable
     }
 
     [Fact]
-    public void TheInvitationIsAnsweredOnceAndTheFolderOpens()
+    public void TheInvitationIsAnsweredOnceAndTheFolderOpensOrSaysWhyNot()
     {
         _editor.OpenList();
         _editor.Click(Tr("Editor:JoinChat"));
@@ -41,6 +44,10 @@ public sealed class PlayerEditorTests : IDisposable
 
         Assert.False(_editor.Sees(Tr("Editor:JoinChat")));
         Assert.Equal(["/chat", _editor.Folder.Location], _editor.Host.Opened.Select(address => address.LocalPath));
+
+        _editor.Host.CanOpen = false;
+        _editor.Click(Tr("Editor:OpenFolder"));
+        Assert.True(_editor.Sees(Tr("Editor:OpenFolderFailed", _editor.Folder.Location)));
     }
 
     [Fact]
@@ -115,6 +122,58 @@ public sealed class PlayerEditorTests : IDisposable
     }
 
     [Fact]
+    public void AChallengeInDebtOrWithNowhereToBeginIsNotSaved()
+    {
+        _editor.Folder.Write("Debt", TestGame.QuietChallenge() with { challengeDescription = "-", startMoney = -5000 });
+        _editor.OpenList();
+        _editor.ClickInSlot("Debt", "pencil");
+        _editor.SaveAs("Debt");
+        Assert.True(_editor.Sees(Tr("Refused:StartMoney")));
+
+        _editor.OpenList();
+        _editor.Click(Tr("Editor:NewChallenge"));
+        _editor.Enter("name", "Nowhere");
+        _editor.Enter("description", "-");
+        _editor.SaveAs("Nowhere");
+        Assert.True(_editor.Sees(Tr("Refused:NowhereToBegin")));
+        Assert.True(Assert.Single(_editor.Folder.ReadAll()).Record is { startMoney: -5000 });
+    }
+
+    /// <summary>Windows takes the device names for devices even with an extension or trailing dots and spaces.</summary>
+    [Fact]
+    public void AReservedNameIsRefusedWithItsReasonBeforeAnyQuestion()
+    {
+        Store("A");
+        _editor.OpenList();
+        _editor.ClickInSlot("A", "pencil");
+        foreach (var name in (string[])["SaveProgress", "saveprogress", "CON", "nul", "Com1", "lPt9", "AUX", "prn", "COM¹"])
+        {
+            _editor.SaveAs(name);
+            Assert.True(_editor.Sees(Tr("Set:ReservedName")) && !_editor.Sees(Tr("Editor:OverwriteTitle")), name);
+        }
+
+        Assert.Equal(["A"], _editor.Folder.ReadAll().Select(file => file.Name));
+        Assert.All(["con.txt", "CON ", "Aux.", "nul .dat"], name => Assert.True(ChallengeFolder.IsReserved(name), name));
+        Assert.All(["CONSOLE", "COM10", "LPT0", "Nullify", "SaveProgress2"], name => Assert.False(ChallengeFolder.IsReserved(name), name));
+    }
+
+    [Fact]
+    public void AReSavedChallengeKeepsItsPlaceInTheList()
+    {
+        Store("A", "B");
+        File.SetCreationTimeUtc(Path.Combine(_editor.Folder.Location, "A.dat"), new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        File.SetCreationTimeUtc(Path.Combine(_editor.Folder.Location, "B.dat"), new DateTime(2021, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        _editor.OpenList();
+        _editor.ClickInSlot("A", "pencil");
+        _editor.Enter("name", "Changed");
+        _editor.SaveAs("A");
+
+        _editor.OpenList();
+        Assert.Equal(["B", "A"], Listed());
+        Assert.Equal("Changed", _editor.Folder.Read("A")!.challengeName);
+    }
+
+    [Fact]
     public void TypedNumbersAreHeldToTheirRanges()
     {
         OpenNew(Tr("Editor:TabBalance"));
@@ -122,7 +181,7 @@ public sealed class PlayerEditorTests : IDisposable
         (string Field, string Typed, string Shown)[] entries =
         [
             ("startMoney", "-300", "300"), ("startMoney", "many", "300"), ("startMoney", "9999999999999999", "100000"),
-            ("costWayKm", "1,25", "1.25"), ("costWayKm", "0.5", "0.50"), ("ConflictInterval", "300", "300"),
+            ("costWayKm", "1,25", "1.25"), ("costWayKm", "0.5", "0.50"), ("ConflictInterval", "300", "180"),
             ("goal.seconds", "75", "59"), ("goal.minutes", "-", "0"), ("goal.amount", "500", "173"),
         ];
         foreach (var (field, typed, shown) in entries)
@@ -131,8 +190,24 @@ public sealed class PlayerEditorTests : IDisposable
             Assert.Equal((field, shown), (field, _editor.Field(field)));
         }
 
-        _editor.Enter("EventInterval", "200");
-        Assert.Equal("200", _editor.Field("ConflictInterval"));
+        _editor.Enter("EventInterval", "120");
+        Assert.Equal("120", _editor.Field("ConflictInterval"));
+    }
+
+    [Fact]
+    public void TheGrowthSliderReachesSmallValuesByDraggingAndStillItsLargest()
+    {
+        OpenNew(Tr("Editor:TabBalance"));
+        var slider = _editor.Find<Slider>("passangerGrowthCoefficient.slider");
+        Assert.Equal("2", _editor.Field("passangerGrowthCoefficient"));
+        _editor.Click(slider);
+
+        _editor.Drag(slider.PointOf(2), slider.PointOf(2) + new Vector2(10, 0));
+        Assert.InRange(Growth(), 3, 20);
+        _editor.Drag(slider.PointOf(slider.Value), slider.PointOf(slider.Max) + new Vector2(40, 0));
+        Assert.InRange(Growth(), 49_999_000, 50_001_000);
+
+        int Growth() => int.Parse(_editor.Field("passangerGrowthCoefficient"), CultureInfo.InvariantCulture);
     }
 
     [Fact]

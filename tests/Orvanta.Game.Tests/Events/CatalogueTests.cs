@@ -106,6 +106,41 @@ public sealed class CatalogueTests
         static double ForFourCountries(float coefficient) => Math.Floor(coefficient * 1.21550625);
     }
 
+    [Fact]
+    public void ABetCutShortByTheEventIntervalStillDecides()
+    {
+        string[] bets = ["BestTransportCompany", "PlaneShow", "BussinesMan", "Lugage", "PrCompany", "Charity"];
+        using var game = EventActions.WorldForEvents();
+        var notices = game.Game.Events.Notices;
+        (game.FrameSeconds, game.Simulation.Settings.eventInterval) = (0.25f, 10);
+        game.PlayUntil(() => notices.Current?.Question?.Event.Name is { } name && bets.Contains(name) || !Dismiss(game), 900);
+
+        var bet = notices.Current!.Question!.Event;
+        notices.Answer(yes: true);
+        game.PlayUntil(() => notices.Current is not null, atMostSeconds: 11);
+        Assert.Equal((bet.Name, null), (notices.Current!.Picture.Split('.')[0], notices.Current.Question));
+    }
+
+    /// <summary>Another event, here a scripted one, takes the place of a bet before its result second.</summary>
+    [Theory]
+    [InlineData("BestTransportCompany", true)]
+    [InlineData("BussinesMan", false)]
+    [InlineData("Charity", true)]
+    public void ABetThatIsReplacedDecidesFirst(string name, bool yes)
+    {
+        using var game = EventActions.WorldForEvents();
+        var notices = game.Game.Events.Notices;
+        game.FrameSeconds = 0.25f;
+        game.StartEvent(name);
+        notices.Answer(yes);
+        game.Play(5);
+        game.StartEvent("BonusPlane");
+
+        Assert.StartsWith(name, notices.Current!.Picture);
+        notices.Answer(yes: true);
+        Assert.Equal("BonusPlane", notices.Current!.Picture);
+    }
+
     [Theory]
     [InlineData("PrCompany", "F")]
     [InlineData("Charity", "+T")]

@@ -19,6 +19,13 @@ public sealed class ChallengeRecordTests
     [InlineData(""" "winConditionNumber":4,"number":500,"stringTargetCountry":"600" """, "Refused:AlreadyWon")]
     [InlineData(""" "passangerGenerationTime":0 """, "Refused:GenerationTime")]
     [InlineData(""" "costWayKm":1e99 """, "Refused:Balance")]
+    [InlineData(""" "startMoney":-5000 """, "Refused:StartMoney")]
+    [InlineData(""" "startCountry":"","openCountryVariant":2 """, null)]
+    [InlineData(""" "startCountry":"","editorEvents":[{"time":30,"events":["","Peru"]}] """, null)]
+    [InlineData(""" "startCountry":"" """, "Refused:NowhereToBegin")]
+    [InlineData(""" "startCountry":"Atlantis","openCountryVariant":1 """, "Refused:NowhereToBegin")]
+    [InlineData(""" "startCountry":"","editorEvents":[{"time":-1,"events":["","Peru"]},{"events":["","Atlantis"]}] """,
+        "Refused:NowhereToBegin")]
     public void AChallengeThatCannotBePlayedIsRefusedWithItsReason(string members, string? reason)
     {
         using var host = new TestHost();

@@ -64,6 +64,7 @@ sealed class EditorTour : ITour
         editor.TypeInto(editor.Find<TextField>("startCountry"), "s");
         album.Snap(editor, "editor-pick-list");
         editor.Strike(Key.Escape);
+        editor.Pick("startCountry", CountryName(editor, "Austria"));
         editor.ChooseCondition(WinCondition.Survive);
         editor.EnterTime("goal", 12, 30);
         editor.Click("threshold");

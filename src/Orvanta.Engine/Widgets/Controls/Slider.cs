@@ -21,6 +21,11 @@ public sealed class Slider : Widget
     /// <summary>Dragging picks multiples of this; 0 picks any value.</summary>
     public float Step { get; set; }
 
+    /// <summary>
+    /// Whether the track gives each tenfold of the range the same room, for a value that matters as much at 2 as at 2,000,000.
+    /// </summary>
+    public bool IsLogarithmic { get; init; }
+
     public float Value { get; set; }
 
     protected override bool BlocksPointer => true;
@@ -29,8 +34,7 @@ public sealed class Slider : Widget
     SKRect Track => new(Bounds.Left + KnobRadius, Bounds.MidY - TrackHeight / 2, Bounds.Right - KnobRadius, Bounds.MidY + TrackHeight / 2);
 
     /// <summary>Where the knob stands for a value.</summary>
-    public Vector2 PointOf(float value) =>
-        new(float.Lerp(Track.Left, Track.Right, Max > Min ? Math.Clamp((value - Min) / (Max - Min), 0, 1) : 0), Track.MidY);
+    public Vector2 PointOf(float value) => new(float.Lerp(Track.Left, Track.Right, FractionOf(value)), Track.MidY);
 
     protected override void Draw(SKCanvas canvas)
     {
@@ -51,7 +55,7 @@ public sealed class Slider : Widget
 
     protected internal override void OnDrag(Press press)
     {
-        var value = float.Lerp(Min, Max, (press.Position.X - Track.Left) / Track.Width);
+        var value = ValueAt(Math.Clamp((press.Position.X - Track.Left) / Track.Width, 0, 1));
         value = Math.Clamp(Step > 0 ? (float)(Math.Round(value / Step) * (double)(decimal)Step) : value, Min, Max);
         if (!IsInteractable || press.Button != PointerButton.Left || value == Value)
             return;
@@ -59,4 +63,16 @@ public sealed class Slider : Widget
         Value = value;
         _onChange?.Invoke(value);
     }
+
+    // A logarithmic track measures the distance from Min plus one, which is 0 at Min itself.
+    float FractionOf(float value)
+    {
+        if (Max <= Min)
+            return 0;
+        var fraction = IsLogarithmic ? Math.Log(1 + (value - Min)) / Math.Log(1 + (Max - Min)) : (value - Min) / (Max - Min);
+        return Math.Clamp(double.IsNaN(fraction) ? 0 : (float)fraction, 0, 1);
+    }
+
+    float ValueAt(float fraction) =>
+        IsLogarithmic ? (float)(Min + Math.Exp(fraction * Math.Log(1 + (Max - Min))) - 1) : float.Lerp(Min, Max, fraction);
 }

@@ -22,7 +22,8 @@ sealed class SliderEditor : Row
         _slider = new Slider(InScale(_range.Min), InScale(_range.Max), 0, moved => Apply(moved))
         {
             Name = $"{value.Name}.slider",
-            Step = InScale(_range.Step),
+            Step = _scale.IsLogarithmic ? 0 : InScale(_range.Step),
+            IsLogarithmic = _scale.IsLogarithmic,
             Height = 36,
         };
         _field = new TextField
@@ -44,6 +45,9 @@ sealed class SliderEditor : Row
 
     public Signal Changed { get; } = new();
 
+    /// <summary>A slider held at most at this one's value whenever this one is shown or changed.</summary>
+    public SliderEditor? DependentSlider { get; set; }
+
     /// <summary>Shown in place of a 0 that switches something off.</summary>
     public Phrase? ZeroCaption { get; init; }
 
@@ -59,7 +63,11 @@ sealed class SliderEditor : Row
             Apply(max);
     }
 
-    protected override void OnEnable() => Show();
+    protected override void OnEnable()
+    {
+        Show();
+        DependentSlider?.SetSliderMaxValue(Value);
+    }
 
     static Phrase Unit(SliderType type) => type switch
     {
@@ -101,6 +109,7 @@ sealed class SliderEditor : Row
     {
         _value.Set(_draft.Values, Math.Round(Math.Clamp(shown, _slider.Min, _slider.Max), _scale.Decimals) / _scale.Factor);
         Show();
+        DependentSlider?.SetSliderMaxValue(Value);
         Changed.Raise();
     }
 

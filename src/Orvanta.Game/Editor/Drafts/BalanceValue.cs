@@ -15,7 +15,8 @@ public enum SliderType
 }
 
 /// <summary>How one editor shows a value: the record's number times <paramref name="Factor"/>, with so many decimals.</summary>
-public sealed record SliderScale(int Decimals = 0, double Factor = 1);
+/// <param name="IsLogarithmic">The slider spreads its range by tenfolds, and dragging picks any shown value.</param>
+public sealed record SliderScale(int Decimals = 0, double Factor = 1, bool IsLogarithmic = false);
 
 /// <summary>What a slider offers, in the record's units. The ranges are in content/editor-ranges.json.</summary>
 public sealed record SliderRange(double Min, double Max, double Step);

@@ -62,7 +62,8 @@ public static class BalanceValues
         new(nameof(SaveObjectUi.passangerGrowthCoefficient), Tr("Editor:Growth"),
             c => c.passangerGrowthCoefficient, (c, v) => c.passangerGrowthCoefficient = (float)v)
         {
-            InPlayerEditor = new(Factor: 1e11),
+            // Shown as 2 by default, yet up to 50,000,000.
+            InPlayerEditor = new(Factor: 1e11, IsLogarithmic: true),
             InConstructor = new(Decimals: 2, Factor: 10_000),
         },
     ]);

@@ -1,3 +1,4 @@
+using Orvanta.Atlas;
 using Orvanta.Game.Model;
 using Orvanta.Game.Model.Balance;
 using Orvanta.Game.Model.Challenges;
@@ -10,8 +11,6 @@ namespace Orvanta.Game.Editor.Drafts;
 /// </summary>
 public sealed class ChallengeDraft
 {
-    const int AnyCountry = 2;
-
     readonly Language _author;
 
     public ChallengeDraft(SaveObjectUi record, EditorKind editor, Language author)
@@ -47,9 +46,9 @@ public sealed class ChallengeDraft
     public IEnumerable<EventSlot> OfferedKinds => Enum.GetValues<EventSlot>().Where(kind => kind != EventSlot.CountryDeadline
         || (Editor == EditorKind.Constructor && !Goal.ListsCountries && !Timeline.Events.Any(e => e.Has(EventSlot.CountryDeadline))));
 
-    /// <summary>Whether no country would ever open: none at the start, none by script, and no first one to be bought.</summary>
-    public bool HasNowhereToBegin => Values.startCountry.Length == 0 && Values.openCountryVariant != AnyCountry
-        && !Timeline.Events.Any(e => e.Has(EventSlot.OpenCountry));
+    /// <inheritdoc cref="ChallengeCheck.HasNowhereToBegin"/>
+    public bool HasNowhereToBegin(WorldMap map) =>
+        ChallengeCheck.HasNowhereToBegin(Values with { editorEvents = [.. Timeline.Events] }, map);
 
     /// <summary>A new challenge, with the balance of the default game.</summary>
     public static ChallengeDraft New(GameSettings balance, EditorKind editor, Language author)

@@ -18,9 +18,15 @@ sealed class BalanceSection : Widget
             return;
 
         var (first, conflict) = (sliders[BalanceValues.FirstTimeEvent], sliders[BalanceValues.ConflictInterval]);
-        interval.Changed.Listen(this, isInConstructor ? ShowTimesOnlyWithEvents : () => conflict.SetSliderMaxValue(interval.Value));
         if (isInConstructor)
+        {
+            interval.Changed.Listen(this, ShowTimesOnlyWithEvents);
             ShowTimesOnlyWithEvents();
+        }
+        else
+        {
+            interval.DependentSlider = conflict;
+        }
 
         void ShowTimesOnlyWithEvents() => first.Active = conflict.Active = interval.Value > 0;
     }

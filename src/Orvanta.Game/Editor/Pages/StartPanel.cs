@@ -1,3 +1,4 @@
+using Orvanta.Atlas;
 using Orvanta.Game.Editor.Controls;
 using Orvanta.Game.Editor.Drafts;
 
@@ -7,12 +8,13 @@ namespace Orvanta.Game.Editor.Pages;
 sealed class StartPanel : Widget
 {
     readonly ChallengeDraft _draft;
+    readonly WorldMap _map;
     readonly DropDown _opening;
     readonly Label _nowhereToBegin = new(Tr("Editor:NowhereToBegin"), Theme.Small with { Color = Theme.MoneyInk }) { Wraps = true };
 
     public StartPanel(ChallengeDraft draft, PlacePickers pickers)
     {
-        _draft = draft;
+        (_draft, _map) = (draft, pickers.Map);
         var values = draft.Values;
         Phrase[] variants = [Tr("Set:parametres23.1"), Tr("Set:parametres23.2"), Tr("Set:parametres23.3")];
         _opening = new DropDown(variants, values.openCountryVariant, variant => values.openCountryVariant = variant)
@@ -39,6 +41,6 @@ sealed class StartPanel : Widget
     {
         // Choosing a win condition can change the variant too.
         _opening.Selected = _draft.Values.openCountryVariant;
-        _nowhereToBegin.Active = _draft.HasNowhereToBegin;
+        _nowhereToBegin.Active = _draft.HasNowhereToBegin(_map);
     }
 }

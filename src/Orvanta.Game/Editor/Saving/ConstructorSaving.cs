@@ -84,6 +84,8 @@ public sealed class ConstructorSaving(ChallengeDraft draft, ChallengeOrigin? ope
 
         if (!ChallengeFolder.IsValidName(target.Name) || !target.Name.All(char.IsAsciiLetterOrDigit))
             return Tr("Set:CorrectName");
+        if (ChallengeFolder.IsReserved(target.Name))
+            return Tr("Set:ReservedName");
         if (draft.Name.IsEmpty)
             return Tr("Set:WrongChallengeName");
         if (!_ownFiles.Contains(target) && (target.IsBuiltIn ? stores.BuiltInChallenges : stores.UserChallenges).IsTaken(target.Name))

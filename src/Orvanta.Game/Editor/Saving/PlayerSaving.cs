@@ -29,6 +29,8 @@ public sealed class PlayerSaving(ChallengeDraft draft, string? openedName, UserL
             errors.Add(condition + (goal.Condition == WinCondition.Money ? Tr("Set:InputMoney") : Tr("Set:InputCountryNumber")));
         if (!goal.LacksTime && !goal.LacksTarget && ChallengeCheck.Refusal(draft.Build(), map) is { } refusal)
             errors.Add(refusal);
+        if (ChallengeFolder.IsReserved(draft.SaveName))
+            errors.Add(Tr("Set:ReservedName"));
         return errors;
     }
 

@@ -12,6 +12,9 @@ abstract class Bet(EventManager manager) : PassengerGenEvent(manager)
 
     protected virtual bool HasResultPictures => true;
 
+    /// <summary>Whether a result is owed: the stake has been paid.</summary>
+    protected virtual bool IsAtStake => GivenAnswer == true;
+
     protected override bool Prepare()
     {
         Stake = CountryScaled(Values.CoefficientPrice);
@@ -36,13 +39,25 @@ abstract class Bet(EventManager manager) : PassengerGenEvent(manager)
 
     protected override void Result()
     {
+        Decide();
+        if (Icon is null)
+            CloseEvent();
+    }
+
+    // Ended before its result second, by a short event interval or by another event, a bet that was paid for still decides.
+    protected override void Conclude()
+    {
+        if (IsAtStake && Second < Values.ResultTime)
+            Decide();
+    }
+
+    void Decide()
+    {
         var won = PercentOfSuccess > Runtime.Random.Next(100);
         var text = Tr($"{Description}.{(won ? 1 : 2)}", Settle(won));
         Manager.Post(new EventNotice(TitleOf(Description), text, !HasResultPictures ? Name : won ? $"{Name}.Won" : $"{Name}.Lost"));
         if (won)
             Prosper();
-        if (Icon is null)
-            CloseEvent();
     }
 
     /// <summary>Moves the money, and returns the arguments of the result's text.</summary>
@@ -81,6 +96,9 @@ abstract class Lawsuit(EventManager manager) : Bet(manager)
     protected long LawyerPrice => (long)(Values.PercentOfRequirement * Stake / 100);
 
     protected override float PercentOfSuccess => base.PercentOfSuccess + (GivenAnswer == true ? Values.BoostFactorOfSuccess : 0);
+
+    // The case goes to court whether or not the player hired the lawyer.
+    protected override bool IsAtStake => GivenAnswer is not null;
 
     protected override void PositiveAnswer() => GameData.MinusMoney(LawyerPrice);
 

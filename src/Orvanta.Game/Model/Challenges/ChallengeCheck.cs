@@ -5,8 +5,17 @@ namespace Orvanta.Game.Model.Challenges;
 /// <summary>Keeps a challenge that would crash, hang or win by itself from being started. Anyone may have written its file.</summary>
 public static class ChallengeCheck
 {
+    // The opening variant that lets the player buy a first country anywhere.
+    const int AnyCountry = 2;
+
     /// <summary>Why the challenge cannot be played, in words for the player; null when it can.</summary>
-    public static Phrase? Refusal(SaveObjectUi challenge, WorldMap map) => BalanceFault(challenge) ?? GoalFault(challenge, map);
+    public static Phrase? Refusal(SaveObjectUi challenge, WorldMap map) =>
+        BalanceFault(challenge) ?? StartFault(challenge, map) ?? GoalFault(challenge, map);
+
+    /// <summary>Whether no country would ever open: none at the start, none by script, and no first one to be bought.</summary>
+    public static bool HasNowhereToBegin(SaveObjectUi c, WorldMap map) =>
+        map.FindCountry(c.startCountry) is null && c.openCountryVariant != AnyCountry
+        && !c.editorEvents.Any(e => e.time >= 0 && e.Has(EventSlot.OpenCountry) && map.FindCountry(e[EventSlot.OpenCountry]) is not null);
 
     static Phrase? BalanceFault(SaveObjectUi c)
     {
@@ -20,6 +29,13 @@ public static class ChallengeCheck
         if (!amounts.All(amount => float.IsFinite(amount) && amount >= 0))
             return Tr("Refused:Balance");
         return c.passangerGenerationTime > 0 ? null : Tr("Refused:GenerationTime");
+    }
+
+    static Phrase? StartFault(SaveObjectUi c, WorldMap map)
+    {
+        if (c.startMoney < 0)
+            return Tr("Refused:StartMoney");
+        return HasNowhereToBegin(c, map) ? Tr("Refused:NowhereToBegin") : null;
     }
 
     static Phrase? GoalFault(SaveObjectUi c, WorldMap map)
