@@ -36,6 +36,12 @@ public sealed class MapCamera : Component
         }
     } = new(1920, 1080);
 
+    /// <summary>How far in from each edge of the view an interface lies over the map, in the view's units.</summary>
+    public Insets Covered { get; set; }
+
+    /// <summary>The part of the view, in its units, that nothing covers.</summary>
+    public SKRect Uncovered => Covered.Shrink(SKRect.Create(Viewport.X, Viewport.Y));
+
     /// <summary>The world point in the middle of the view.</summary>
     public Vector2 Center { get; private set; }
 
@@ -65,7 +71,15 @@ public sealed class MapCamera : Component
 
     public static float ZoomAtDepth(float depth) => Math.Abs(depth) * HeightPerDepth / MapSpace.Height;
 
-    public Vector2 ToScreen(Vector2 world) => Viewport / 2 + FlipY(world - Center) * Scale;
+    public Vector2 ToScreen(Vector2 world) => ToScreen(world, Center, Zoom);
+
+    /// <summary>Where a world point would lie on the screen if the camera looked at another centre from another zoom.</summary>
+    public Vector2 ToScreen(Vector2 world, Vector2 center, float zoom) => Viewport / 2 + FlipY(world - center) * ScaleAt(zoom);
+
+    /// <summary>The centre to look at for a world point to lie at a point of the screen, from a zoom.</summary>
+    public Vector2 CenterFor(Vector2 world, Vector2 screen, float zoom) => world - FlipY(screen - Viewport / 2) / ScaleAt(zoom);
+
+    public float ScaleAt(float zoom) => Viewport.Y / (LimitZoom(zoom) * MapSpace.Height);
 
     public Vector2 ToWorld(Vector2 screen) => Center + FlipY(screen - Viewport / 2) / Scale;
 

@@ -33,6 +33,14 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ANameKeptWholeMovesToTheNextLineEvenWhereAnyCharacterMayBreak()
+    {
+        using var block = new TextBlock(Whole("莫斯科") + "和" + Whole("圣彼得堡"), Theme.Body, wrapWidth: 5.5f * Theme.Body.Size);
+
+        Assert.Equal(4, MathF.Round(block.Size.X / block.FontSize));
+    }
+
+    [Fact]
     public void AClickCountsOnceEvenWithinOneFrameButNotWhenDraggedOffOrDisabled()
     {
         var button = _host.Add(Button("buy"));

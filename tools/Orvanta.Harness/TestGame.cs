@@ -80,6 +80,17 @@ public class TestGame : TestHost
     public Country Country(string name) =>
         Simulation.Geography.FindCountry(name) ?? throw new HarnessException($"There is no country {name}.");
 
+    /// <summary>The cities, of those named or else of all, whose dot or name lies under the top row of the HUD.</summary>
+    public List<string> UnderTheHud(params City[] cities)
+    {
+        Runtime.MakeCurrent();
+        Runtime.Stage.LayOut();
+        var covered = Game.Hud.TopRow.ToList();
+        return [.. Map.CityMarks()
+            .Where(mark => (cities.Length == 0 || cities.Contains(mark.City)) && covered.Any(cover => cover.IntersectsWith(mark.Bounds)))
+            .Select(mark => mark.City.name)];
+    }
+
     /// <summary>Opens both cities if need be and lays a route between them, free of charge.</summary>
     public PlaneMover Connect(string from, string to)
     {

@@ -14,6 +14,10 @@ static partial class Markup
     public const char AccentOn = '\uE002';
     public const char AccentOff = '\uE003';
 
+    /// <summary>Around words that no line may break, such as a name; only code sets them, never a table.</summary>
+    public const char WholeOn = '\uE004';
+    public const char WholeOff = '\uE005';
+
     const char FirstIcon = '\uE100';
     const char LastMark = '\uF8FF';
 

@@ -40,6 +40,10 @@ public sealed class Phrase
     /// <summary>An icon that sits in the line like a letter, in the text's colour unless it is given its own.</summary>
     public static Phrase InlineIcon(string name, SKColor? color = null) => new(_ => Markup.IconMark(name, color).ToString());
 
+    /// <summary>Words that a line never breaks, such as a name. Where they cannot fit on one line they shrink instead.</summary>
+    public static Phrase Whole(Phrase words) =>
+        new(translator => Markup.WholeOn + words.Marked(translator) + Markup.WholeOff, words._isLive);
+
     public static implicit operator Phrase(string text) => new(_ => Markup.Strip(text));
 
     public static Phrase operator +(Phrase left, Phrase right) =>

@@ -196,6 +196,30 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(["1", "2", "1", "1"], sent.Where(e => e.Name == "upgrade").Select(e => e["level"]));
     }
 
+    [Theory]
+    [InlineData(Language.English, "Moscow", "St. Petersburg", "buy-route")]
+    [InlineData(Language.English, "Rio de Janeiro", "São Paulo", "add-plane")]
+    [InlineData(Language.German, "Berlin", "Frankfurt am Main", "upgrade-plane")]
+    public void ATitleOfTwoNamesBreaksOnlyBetweenThem(Language language, string first, string second, string panel)
+    {
+        using var game = TestGame.Challenge(TestGame.QuietChallenge(), new TestSetup { Language = language, Window = new SKSizeI(1024, 768) });
+        var (from, to) = (FindCity(first), FindCity(second));
+        game.World.Cities.ShowCity(from);
+        game.World.Cities.ShowCity(to);
+        MapTarget target = panel == "buy-route" ? new RouteOffer(from, to) : new RouteSelected(game.Simulation.Routes.AddPlaneWay(from, to)!);
+        game.Map.Selection.Select(panel == "upgrade-plane" ? new PlaneSelected(((RouteSelected)target).Route.planes[0]) : target);
+        game.Play(0.4);
+
+        var title = game.All<Label>().Single(label => label.Text.ToString().StartsWith(first, StringComparison.Ordinal));
+        var separator = panel == "upgrade-plane" ? " " + InlineIcon("arrow-right") : " -";
+        using TextBlock one = new(first + separator, title.Style), two = new(second, title.Style);
+        var shown = title.Measure(title.Bounds.Extent());
+        Assert.Equal(Math.Max(one.Size.X, two.Size.X), shown.X, 0.5);
+        Assert.Equal(one.Size.Y + two.Size.Y, shown.Y, 0.5);
+
+        City FindCity(string name) => game.Simulation.Geography.Cities.First(city => city.DisplayName.ToString() == name);
+    }
+
     double ShownMoney => Figure(_game.Find<MoneyPill>("money").Descendants().OfType<Label>().Last().Text);
 
     static double SumOn(Button button) => Figure(button.Text);

@@ -1,3 +1,4 @@
+using Orvanta.Game.Scenes;
 using Orvanta.Harness;
 
 namespace Orvanta.Tools.Screens;
@@ -10,7 +11,7 @@ sealed class Album(string folder, TestSetup setup)
     /// <summary>The language, window and device that were asked for.</summary>
     public TestSetup Setup => setup;
 
-    /// <summary>Lets the screen settle, writes NAME.png, and points out any text that hardly fits.</summary>
+    /// <summary>Lets the screen settle, writes NAME.png, and points out any text that hardly fits and any city under the HUD.</summary>
     public void Snap(TestHost host, string name, double settleSeconds = 0.6)
     {
         host.Play(settleSeconds);
@@ -19,5 +20,7 @@ sealed class Album(string folder, TestSetup setup)
         Console.WriteLine(path);
         foreach (var label in host.All<Label>().Where(label => label.Shrinkage < NoticeableShrinkage))
             Console.WriteLine($"  {name}: {(label.IsCut ? "cut" : $"shrunk to {label.Shrinkage:P0}")}: {label.Text}");
+        if (host is TestGame { Runtime.Stage.Scene: RunningGame } game && game.UnderTheHud() is { Count: > 0 } hidden)
+            Console.WriteLine($"  {name}: under the HUD: {string.Join(", ", hidden)}");
     }
 }

@@ -42,7 +42,7 @@ public sealed class Fonts
                 weight = text[index] == Markup.BoldOn ? FontWeight.ExtraBold : style.Weight;
             else if (text[index] is Markup.AccentOn or Markup.AccentOff)
                 accent = text[index] == Markup.AccentOn;
-            else if (isMark)
+            else if (isMark && text[index] is not (Markup.WholeOn or Markup.WholeOff))
                 glyphs.Add(new Glyph(index, null, 0, IconAdvance, default, accent));
             index += character.Utf16SequenceLength;
         }

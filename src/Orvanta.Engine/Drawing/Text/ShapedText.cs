@@ -9,6 +9,9 @@ sealed class ShapedText(string text, TextStyle style, Runtime runtime)
     const string NeverBeginALine = "、。，．！？：；）」』】》”…～々ー・っゃゅょァィゥェォッャュョ!?,.:;)%";
     const string NeverEndALine = "（「『【《“～($";
 
+    // For each character, which stretch of words kept whole it stands in, counted from 1; null while there are none.
+    readonly int[]? _wholes = Wholes(text);
+
     public string Text => text;
     public TextStyle Style => style;
     public Runtime Runtime => runtime;
@@ -66,8 +69,28 @@ sealed class ShapedText(string text, TextStyle style, Runtime runtime)
         return new TextLine(start, end, WidthOf(start, inked));
     }
 
+    static int[]? Wholes(string text)
+    {
+        if (!text.Contains(Markup.WholeOn, StringComparison.Ordinal))
+            return null;
+
+        var (wholes, count, inside) = (new int[text.Length], 0, false);
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] is Markup.WholeOn or Markup.WholeOff)
+                (inside, count) = (text[i] == Markup.WholeOn, count + (text[i] == Markup.WholeOn ? 1 : 0));
+            else if (inside)
+                wholes[i] = count;
+        }
+
+        return wholes;
+    }
+
     bool MayBreakBefore(int glyph)
     {
+        if (_wholes is { } wholes && wholes[Glyphs[glyph].Index] is > 0 and var whole && wholes[Glyphs[glyph - 1].Index] == whole)
+            return false;
+
         var (before, after) = (CharacterOf(glyph - 1), CharacterOf(glyph));
 
         // A name in katakana stays whole, and the last character of a sentence never begins a line alone.

@@ -109,11 +109,11 @@ sealed class TutorialGuide : Widget
         Helper.FrameControl(button, radius);
     }
 
-    /// <summary>Flies the camera somewhere, unless the player has a hand on the map.</summary>
+    /// <summary>Flies the camera somewhere, unless the player has a hand on the map. The open cities stay clear of the HUD.</summary>
     public void Look(Vector2 center, float zoom)
     {
         if (!Runtime.Input.IsPressed)
-            _game.Map.Camera.FlyTo(center, FlightSeconds, zoom);
+            _game.Map.Show(center, FlightSeconds, zoom, _game.Simulation.Registry.OpenedCitiesList);
     }
 
     /// <summary>At the zoom that frames a country, looks at its middle or at some other point.</summary>

@@ -5,11 +5,15 @@ using Orvanta.Game.Saves.Records;
 
 namespace Orvanta.Game.Scenes.Wiring;
 
-/// <summary>What the map needs of the folders above it: a place in the save for its camera, and a way to say no.</summary>
+/// <summary>What the map needs of the folders above it: a place in the save for its camera, a way to say no, and where the HUD lies.</summary>
 static class MapWiring
 {
+    /// <summary>The room between the HUD and what the camera shows under it, so that nothing seems to touch the pills.</summary>
+    const float UnderHudGap = 24;
+
     public static void Attach(RunningGame game)
     {
+        game.Map.Camera.Covered = new Insets(Top: game.Hud.TopRowBottom + UnderHudGap);
         game.Saves.Parts.Add(new SavedCamera(game.Map.Camera));
         game.Map.SmallCountryRefused.Listen(game,
             country => ErrorPanel.Instance?.Show(Tr("FreeMode:SmallCountry", country.Map.DisplayName)));

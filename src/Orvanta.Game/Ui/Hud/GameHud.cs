@@ -33,6 +33,13 @@ public sealed class GameHud : Widget
         ]);
     }
 
+    /// <summary>How far down the canvas the top row reaches, whatever is in it at the moment.</summary>
+    public float TopRowBottom => Padding.Top + PillHeight;
+
+    /// <summary>The money, the goal and the buttons at the top, where they are on the canvas.</summary>
+    public IEnumerable<SKRect> TopRow =>
+        new Widget[] { Money, Goal, SpeedButton, PauseButton }.Where(part => part.IsLive).Select(part => part.ShownBounds).Where(bounds => bounds.Width > 0 && bounds.Height > 0);
+
     public MoneyPill Money { get; }
     public GoalPill Goal { get; }
     public SpeedScript SpeedButton { get; }

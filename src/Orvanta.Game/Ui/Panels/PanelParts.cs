@@ -12,7 +12,10 @@ static class PanelParts
     public static Row Fact(Phrase caption, Phrase figure) =>
         new(new Label(caption, Theme.Caption), Spacer.Fill, new Label(figure, Theme.Strong)) { Gap = 6 };
 
-    public static Phrase RouteName(City from, City to) => from.DisplayName + " - " + to.DisplayName;
+    /// <summary>Two names joined by a separator. A line breaks only between them, never within a name.</summary>
+    public static Phrase Joined(City from, Phrase separator, City to) => Whole(from.DisplayName) + separator + Whole(to.DisplayName);
+
+    public static Phrase RouteName(City from, City to) => Joined(from, " - ", to);
 
     /// <summary>A title that takes two lines if its two names need them.</summary>
     public static void MakeRoomForTwoNames(this Label title) =>

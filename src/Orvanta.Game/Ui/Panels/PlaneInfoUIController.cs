@@ -17,7 +17,7 @@ public sealed class PlaneInfoUIController : InfoPanel<PlaneSelected>
         _load = new LoadGauge(Tr("PopP:OnBoard"), palettes, glideSeconds: 0.2f);
         SellButton = new ButtonFadeEnabler("sell-plane", SalePlaneClick, ButtonStyle.Soft, Tr("PopP:Sell"));
         Title.MakeRoomForTwoNames();
-        Title.Text = Live(() => Flight.Origin.DisplayName + " " + InlineIcon("arrow-right") + " " + Flight.Target.DisplayName);
+        Title.Text = Live(() => PanelParts.Joined(Flight.Origin, " " + InlineIcon("arrow-right") + " ", Flight.Target));
 
         _offers = new Column(14,
             new Column(6,

@@ -57,11 +57,18 @@ sealed class CityNames : Component
 
     static SKRect Spaced(SKRect box, MarkerSizes sizes) => SKRect.Inflate(box, sizes.NameSpacing, sizes.NameSpacing);
 
+    /// <summary>The size of a city's name on the map.</summary>
+    public Vector2 SizeOf(City city, MarkerSizes sizes) => TextOf(city).Size * (sizes.CityName / _style.Size);
+
+    /// <summary>How far above its dot's middle a name is centred when it stands over the dot.</summary>
+    public float Lift(City city, MarkerSizes sizes) => Reach(city, sizes).Y;
+
+    Vector2 Reach(City city, MarkerSizes sizes) => SizeOf(city, sizes) / 2 + new Vector2(sizes.Marker(city)) + new Vector2(5, 2) * sizes.Unit;
+
     /// <summary>The first side of the dot that is clear. Only a city that matters may have its name cover other dots.</summary>
     SKRect? FindRoom(City city, in MapFrame frame, MarkerSizes sizes)
     {
-        var (center, size) = (frame.ToPixels(city.WorldPosition), TextOf(city).Size * (sizes.CityName / _style.Size));
-        var reach = size / 2 + new Vector2(sizes.Marker(city)) + new Vector2(5, 2) * frame.Unit;
+        var (center, size, reach) = (frame.ToPixels(city.WorldPosition), SizeOf(city, sizes), Reach(city, sizes));
         foreach (var side in _sides)
         {
             var box = LabelSpace.Around(center + side * reach, size);

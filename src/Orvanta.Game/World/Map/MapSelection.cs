@@ -13,6 +13,9 @@ public abstract record MapTarget
 
     /// <summary>It has been sold, bought or taken out of the game, so its panel has nothing left to show.</summary>
     internal virtual bool IsGone => false;
+
+    /// <summary>The cities that its panel names, which the camera keeps in sight when it makes room for the panel.</summary>
+    internal virtual IEnumerable<City> Cities => [];
 }
 
 public sealed record CitySelected(City City) : MapTarget
@@ -20,6 +23,8 @@ public sealed record CitySelected(City City) : MapTarget
     public override Vector2 Anchor => City.WorldPosition;
 
     internal override float Radius(MarkerSizes sizes) => sizes.Marker(City);
+
+    internal override IEnumerable<City> Cities => [City];
 }
 
 public sealed record RouteSelected(PlaneMover Route) : MapTarget
@@ -27,6 +32,8 @@ public sealed record RouteSelected(PlaneMover Route) : MapTarget
     public override Vector2 Anchor => Route.path.PointAt(0.5f);
 
     internal override bool IsGone => Route.IsRemoved;
+
+    internal override IEnumerable<City> Cities => [Route.curCityA, Route.curCityB];
 }
 
 public sealed record PlaneSelected(PlaneBehavior Plane) : MapTarget
@@ -55,6 +62,8 @@ public sealed record RouteOffer(City From, City To) : MapTarget
     internal override bool IsGone => From.connectedCities.Contains(To);
 
     internal override float Radius(MarkerSizes sizes) => sizes.Marker(To);
+
+    internal override IEnumerable<City> Cities => [From, To];
 }
 
 /// <summary>The one thing on the map whose panel is open, if any.</summary>

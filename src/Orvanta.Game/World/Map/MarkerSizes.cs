@@ -17,6 +17,9 @@ readonly struct MarkerSizes(float zoom, float unit)
 
     public MarkerSizes(in MapFrame frame) : this(frame.Zoom, frame.Unit) { }
 
+    /// <summary>Pixels for each unit of the interface.</summary>
+    public float Unit => unit;
+
     public float RouteWidth => Math.Max(2.6f * _share, 0.9f) * unit;
     public float Dash => Math.Max(9 * _share, 4) * unit;
 

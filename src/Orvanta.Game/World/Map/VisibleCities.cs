@@ -3,6 +3,12 @@ using Orvanta.Game.Model;
 
 namespace Orvanta.Game.World.Map;
 
+/// <summary>Where a city is drawn on the map. The name is missing when it found no room.</summary>
+public readonly record struct CityMark(City City, SKRect Dot, SKRect? Name)
+{
+    public SKRect Bounds => Name is { } name ? SKRect.Union(Dot, name) : Dot;
+}
+
 /// <summary>The opened cities on the map: dots that pop in and take the colour of their load, and the names over them.</summary>
 sealed class VisibleCities : MapLayer
 {
@@ -13,6 +19,9 @@ sealed class VisibleCities : MapLayer
 
     /// <summary>A city fuller than this is drawn above all other dots and names.</summary>
     const float UrgentLoad = 0.7f;
+
+    /// <summary>Further than any dot or name reaches from its city's point, on the screen.</summary>
+    const float FarReach = 400;
 
     readonly PlaneWayData _registry;
     readonly PaletteManager _palettes;
@@ -52,10 +61,47 @@ sealed class VisibleCities : MapLayer
         return nearest;
     }
 
-    public City? NameAt(Vector2 point)
+    public City? NameAt(Vector2 point) => Marks().Find(mark => mark.Name?.Contains(point) == true).City;
+
+    /// <summary>Where each city in view has its dot and its name, if it has room for one, in the map's units.</summary>
+    public List<CityMark> Marks()
     {
         var frame = View.FrameAt(1);
-        return _names.LayOut(InView(frame), frame).Find(name => name.Box.Contains(point)).City;
+        var (sizes, cities) = (new MarkerSizes(frame), InView(frame));
+        var names = _names.LayOut(cities, frame).ToDictionary(name => name.City, name => (SKRect?)name.Box);
+        return [.. cities.Select(city => new CityMark(city, Around(frame.ToPixels(city.WorldPosition), sizes.Marker(city)), names.GetValueOrDefault(city)))
+            .Where(mark => frame.Shows(mark.Bounds.Center(), mark.Bounds.Width))];
+    }
+
+    /// <summary>
+    /// How far a city's dot and name reach around its point at a zoom, with the name above it, which is where it goes when
+    /// it can: what a camera move must leave room for if the city is to be seen.
+    /// </summary>
+    public SKRect Reach(City city, float zoom)
+    {
+        var sizes = new MarkerSizes(zoom, 1);
+        var (marker, name) = (sizes.Marker(city), _names.SizeOf(city, sizes));
+        return SKRect.Union(Around(Vector2.Zero, marker), LabelSpace.Around(new Vector2(0, -_names.Lift(city, sizes)), name));
+    }
+
+    /// <summary>Whether, with the camera looking at a centre from a zoom, some city would reach into a band at the top of the view.</summary>
+    public bool AnyUnder(float band, Vector2 center, float zoom)
+    {
+        var (camera, opened, blocked) = (View.Camera, _registry.OpenedCitiesList, _registry.ForbidenCities);
+        for (var i = 0; i < opened.Count + blocked.Count; i++)
+        {
+            var city = i < opened.Count ? opened[i] : blocked[i - opened.Count];
+            // No dot and no name reaches this far, so the city's name need not be set.
+            var point = camera.ToScreen(city.WorldPosition, center, zoom);
+            if (point.Y > band + FarReach || point.Y < -FarReach)
+                continue;
+
+            var reach = Reach(city, zoom);
+            if (point.Y + reach.Top < band && point.Y + reach.Bottom > 0 && point.X + reach.Right > 0 && point.X + reach.Left < camera.Viewport.X)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Makes a city's dot throb twice.</summary>
@@ -98,6 +144,8 @@ sealed class VisibleCities : MapLayer
         if (radius > 0)
             _dots.Draw(canvas, new CityDot(radius, color, city.IsCapital, city.CurrentIconType, city.timer.gameoverTimer), center);
     }
+
+    static SKRect Around(Vector2 center, float radius) => LabelSpace.Around(center, new Vector2(2 * radius));
 
     float Growth(City city) => _openedAt.TryGetValue(city, out var at) ? (float)Math.Min(1, (Time.RealNow - at) / GrowSeconds) : 1;
 

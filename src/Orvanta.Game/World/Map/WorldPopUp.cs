@@ -1,3 +1,4 @@
+using Orvanta.Game.Model;
 using Orvanta.Game.World.Feedback;
 
 namespace Orvanta.Game.World.Map;
@@ -11,11 +12,14 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     const float CameraSeconds = 0.2f;
     const float Gap = 12;
 
-    /// <summary>The height of the top of the screen that belongs to the money, the goal and the clock.</summary>
-    const float HudHeight = 112;
-
-    /// <summary>The height kept between that and even the tallest panel, so that its target stays in sight.</summary>
+    /// <summary>The least height kept between the HUD and even the tallest panel, so that its target stays in sight.</summary>
     const float TargetHeight = 76;
+
+    /// <summary>How many times the camera may step back to fit a panel and the cities it names between the HUD and the bottom.</summary>
+    const int Retreats = 3;
+
+    /// <summary>How far apart the places are that a card tries when it would leave a city under the HUD.</summary>
+    const float PlaceStep = 24;
 
     /// <summary>The share of the screen's height that is kept free for a news line.</summary>
     const float NewsShare = 0.12f;
@@ -44,7 +48,8 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         {
             var screen = Runtime.Stage.Size;
             var bottom = Map.NewsShowing() ? screen.Y * NewsShare : Theme.ScreenMargin;
-            return new SKRect(Theme.ScreenMargin, HudHeight, screen.X - Theme.ScreenMargin, screen.Y - bottom);
+            var top = Map.Bounds.Top + Map.Camera.Uncovered.Top;
+            return new SKRect(Theme.ScreenMargin, top, screen.X - Theme.ScreenMargin, screen.Y - bottom);
         }
     }
 
@@ -90,16 +95,23 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         Runtime.Stage.LayOut();
         var (size, scale) = Fit();
         var wanted = WantedCenter(size * scale) - size * scale / 2;
+        float? top = null;
         if (follows || Runtime.IsHandheld || !Room.Contains(SKRect.Create(wanted.X, wanted.Y, size.X * scale, size.Y * scale)))
-            yield return Map.Camera.FlyTo(CameraCenter(), CameraSeconds).With(Ease.Linear);
+        {
+            var framing = Framing();
+            top = framing.Top;
+            yield return Map.Camera.FlyTo(framing.Center, CameraSeconds, framing.Zoom).With(Ease.Linear);
+        }
 
         Active = true;
         Opacity = 0.01f;
         this.FadeTo(1, Theme.Quick);
+
+        // The card keeps its place on the screen, so that it does not jump about while the map slides under it.
         while (follows)
         {
             yield return Wait.EndOfFrame;
-            Map.Camera.JumpTo(CameraCenter());
+            Map.Camera.JumpTo(Framing(top).Center);
         }
     }
 
@@ -115,11 +127,58 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     Vector2 WantedCenter(Vector2 size) =>
         Map.ToCanvas(Target!.Anchor) + new Vector2(0, Target.Radius(new MarkerSizes(Map.Camera.Zoom, 1)) + Gap + size.Y / 2);
 
-    /// <summary>Where the camera must look for the card to be in the middle of its room.</summary>
-    Vector2 CameraCenter()
+    /// <summary>
+    /// Where the camera must look, and from how far, for the card to be in the middle of its room and the cities that it
+    /// names to show between it and the HUD. It steps back only when the card and those cities cannot fit otherwise, and
+    /// moves the card up or down, where there is room, rather than leave any other city under the HUD.
+    /// </summary>
+    /// <param name="top">Where the card's top is to be, in place of the best place for it.</param>
+    (Vector2 Center, float Zoom, float Top) Framing(float? top = null)
     {
         var (size, scale) = Fit();
-        var middle = Vector2.Max(Room.Center(), new Vector2(0, Room.Top + TargetHeight + size.Y * scale / 2));
-        return Map.ToWorld(WantedCenter(size * scale) - middle + Runtime.Stage.Size / 2);
+        var (room, card, zoom) = (Room, size.Y * scale, Map.Camera.Zoom);
+        var above = Above(zoom);
+        for (var retreat = 0; retreat < Retreats && room.Top + above + card > room.Bottom && Spread(zoom) > 0; retreat++)
+        {
+            // Only the distances on the map shrink as the camera steps back; the card keeps its size.
+            var (spread, excess) = (Spread(zoom), room.Top + above + card - room.Bottom);
+            zoom *= spread / Math.Max(spread - excess, spread / 4);
+            above = Above(zoom);
+        }
+
+        var (highest, lowest) = (room.Top + above, Math.Max(room.Top + above, room.Bottom - card));
+        var best = Math.Min(Math.Max(room.MidY - card / 2, highest), lowest);
+        if (top is { } kept)
+            return (CenterFor(Math.Clamp(kept, highest, lowest)), zoom, kept);
+
+        // Down first, which takes the map away from the HUD.
+        var places = (int)((lowest - highest) / PlaceStep) + 1;
+        for (var i = 0; i <= 2 * places; i++)
+        {
+            var tried = best + (i + 1) / 2 * PlaceStep * (i % 2 == 1 ? 1 : -1);
+            if (tried >= highest && tried <= lowest && !Map.HidesACity(CenterFor(tried), zoom))
+                return (CenterFor(tried), zoom, tried);
+        }
+
+        return (CenterFor(best), zoom, best);
+
+        Vector2 CenterFor(float cardTop)
+        {
+            var anchor = new Vector2(room.MidX, cardTop - Gap - Target!.Radius(new MarkerSizes(zoom, 1)));
+            return Map.Camera.CenterFor(Target.Anchor, anchor - Map.Bounds.TopLeft(), zoom);
+        }
     }
+
+    /// <summary>The room that the target needs above the card: its picture, and the dots and names of its cities.</summary>
+    float Above(float zoom)
+    {
+        var radius = Target!.Radius(new MarkerSizes(zoom, 1));
+        var marks = Target.Cities.Select(city => Spread(zoom, city) - Map.ReachOf(city, zoom).Top).DefaultIfEmpty(0).Max();
+        return Math.Max(TargetHeight, radius + Gap + marks);
+    }
+
+    /// <summary>How far above the target a city lies on the screen, or the farthest of its cities.</summary>
+    float Spread(float zoom) => Target!.Cities.Select(city => Spread(zoom, city)).DefaultIfEmpty(0).Max();
+
+    float Spread(float zoom, City city) => (city.WorldPosition.Y - Target!.Anchor.Y) * Map.Camera.ScaleAt(zoom);
 }

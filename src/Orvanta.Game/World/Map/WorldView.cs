@@ -21,6 +21,10 @@ public sealed class WorldView : MapView
     /// <summary>Countries so near the map's edge that, from further out than this, the camera cannot make room for their panel.</summary>
     const float EdgeCountryZoom = 0.55f;
 
+    /// <summary>How often a framing may step back to fit its cities, and by how much more than just enough each time.</summary>
+    const int Retreats = 3;
+    const float RetreatMargin = 1.05f;
+
     static readonly int[] _edgeCountries = [7, 53, 119];
 
     readonly CountryOpening _countries;
@@ -64,6 +68,45 @@ public sealed class WorldView : MapView
 
     /// <summary>The player clicked a country that is too small to begin a free game in.</summary>
     public Signal<Country> SmallCountryRefused { get; } = new();
+
+    /// <summary>Where the cities in view have their dots and names on the canvas, which the map fills.</summary>
+    public List<CityMark> CityMarks() => _cities.Marks();
+
+    /// <summary>
+    /// Flies to a point and shows it in the middle of what the HUD leaves clear, moved just enough, or if need be from
+    /// further out, for the dots and names of these cities to be clear of the HUD as well.
+    /// </summary>
+    public Tween Show(Vector2 point, float seconds, float zoom, IReadOnlyCollection<City> cities)
+    {
+        var clear = Camera.Uncovered;
+        var center = Camera.CenterFor(point, clear.Center(), zoom);
+        for (var retreat = 0; retreat < Retreats && cities.Count > 0; retreat++)
+        {
+            var marks = cities.Select(city => At(ReachOf(city, zoom), Camera.ToScreen(city.WorldPosition, center, zoom))).Aggregate(SKRect.Union);
+            var (wider, taller) = (marks.Width / clear.Width, marks.Height / clear.Height);
+            if (wider <= 1 && taller <= 1)
+            {
+                var shift = new Vector2(Push(marks.Left, marks.Right, clear.Left, clear.Right), Push(marks.Top, marks.Bottom, clear.Top, clear.Bottom));
+                center = Camera.CenterFor(point, Camera.ToScreen(point, center, zoom) + shift, zoom);
+                break;
+            }
+
+            zoom *= Math.Max(wider, taller) * RetreatMargin;
+            center = Camera.CenterFor(point, clear.Center(), zoom);
+        }
+
+        return Camera.FlyTo(center, seconds, zoom);
+
+        static SKRect At(SKRect reach, Vector2 point) => SKRect.Create(point.X + reach.Left, point.Y + reach.Top, reach.Width, reach.Height);
+
+        static float Push(float low, float high, float least, float most) => low < least ? least - low : high > most ? most - high : 0;
+    }
+
+    /// <summary>Whether, with the camera looking at a centre from a zoom, the HUD would cover some city's dot or name.</summary>
+    internal bool HidesACity(Vector2 center, float zoom) => _cities.AnyUnder(Camera.Uncovered.Top, center, zoom);
+
+    /// <summary>How far a city's dot and name reach around its point on the screen at a zoom.</summary>
+    internal SKRect ReachOf(City city, float zoom) => _cities.Reach(city, zoom);
 
     /// <summary>What a click at a point of the canvas would land on.</summary>
     public MapTarget? TargetAt(Vector2 point) => _picker.TargetAt(point);

@@ -1,0 +1,109 @@
+using Orvanta.Game.Model;
+using Orvanta.Game.World.Map;
+
+namespace Orvanta.Game.Tests.World.Map;
+
+/// <summary>Wherever the camera goes by itself, the cities that the player is to see stay clear of the money, the goal and the buttons.</summary>
+public sealed class HudClearanceTests
+{
+    public static TheoryData<Device, int, int> Screens => new()
+    {
+        { Device.Desktop, 1024, 768 },
+        { Device.Desktop, 1366, 768 },
+        { Device.Desktop, 1920, 1080 },
+        { Device.Handheld, 1024, 768 },
+        { Device.Handheld, 1920, 1080 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void APanelThatMovesTheCameraLeavesItsCitiesInSight(Device device, int width, int height)
+    {
+        using var game = new TestGame(GameMode.AllCountries(), Setup(device, width, height));
+        var route = game.Connect("Hamburg", "Munich");
+        game.World.Cities.ShowCity(game.City("Stuttgart"));
+        game.Play(2);
+        var (hamburg, munich, stuttgart) = (game.City("Hamburg"), game.City("Munich"), game.City("Stuttgart"));
+
+        // Each hangs from a point low on the screen, so that the camera has to make room for its panel, and from so near
+        // that the route's cities and the panel fit under the HUD only from further out.
+        game.Map.Camera.JumpTo(game.Map.Camera.Center, game.Map.Camera.Zoom / 2);
+        foreach (var (target, cities) in new (MapTarget, City[])[]
+        {
+            (new CitySelected(munich), [munich]),
+            (new RouteSelected(route), [hamburg, munich]),
+            (new RouteOffer(hamburg, stuttgart), [hamburg, stuttgart]),
+        })
+        {
+            var screen = game.Runtime.Stage.Size;
+            game.Map.Camera.Pan(new Vector2(screen.X / 2, screen.Y - 60) - game.Map.ToCanvas(target.Anchor));
+            game.Map.Selection.Select(target);
+            game.Play(0.5);
+
+            Assert.Equal(target, game.Map.Selection.Current);
+            Assert.Empty(game.UnderTheHud(cities));
+
+            // Those that lie above the panel are not merely off the screen.
+            var view = SKRect.Create(screen.X, screen.Y);
+            Assert.All(cities.Where(city => city.WorldPosition.Y >= target.Anchor.Y),
+                city => Assert.Contains(game.Map.CityMarks(), mark => mark.City == city && view.Contains(mark.Bounds)));
+            game.Map.Selection.Deselect();
+        }
+    }
+
+    [Fact]
+    public void APanelRatherHangsLowerThanLeaveAnotherCityUnderTheHud()
+    {
+        using var game = new TestGame(GameMode.AllCountries(), Setup(Device.Desktop, 1920, 1080));
+        game.Connect("Frankfurt", "Hamburg");
+        game.Play(2);
+
+        game.ClickCountry(game.World.Goals.CountryGoal!.name);
+        game.Play(0.5);
+        Assert.IsType<CountrySelected>(game.Map.Selection.Current);
+        Assert.Empty(game.UnderTheHud());
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void TheTutorialFramesItsCitiesClearOfTheHud(Device device, int width, int height)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), Setup(device, width, height));
+        var pupil = new TutorialPupil(game);
+        foreach (var stage in (int[])[11, 18])
+        {
+            pupil.PlayTo(stage);
+            game.Play(1.5);
+            Assert.Empty(game.UnderTheHud());
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void TheCameraShowsANewOrAnOverfullCityClearOfTheHud(Device device, int width, int height)
+    {
+        using var game = new TestGame(GameMode.AllCountries(), Setup(device, width, height));
+        game.Play(1);
+        var camera = game.Map.Camera;
+
+        // From far out, where the map's top edge holds the camera back from a city in the north.
+        var murmansk = game.City("Murmansk");
+        camera.JumpTo(Vector2.Zero, camera.FarthestZoom);
+        game.Game.News.ClearQueue();
+        game.Game.News.CancelMessage();
+        game.World.Cities.ShowCity(murmansk);
+        game.PlayUntil(() => game.Game.News.Current?.City == murmansk, atMostSeconds: 10);
+        game.Click("news");
+        game.Play(0.5);
+        Assert.Empty(game.UnderTheHud(murmansk));
+
+        var kiel = game.City("Kiel");
+        game.World.Cities.ShowCity(kiel);
+        camera.JumpTo(Vector2.Zero, camera.FarthestZoom);
+        game.Overcrowd("Kiel");
+        game.PlayUntil(() => !camera.IsFlying && game.Simulation.Overload.problemCity == kiel, atMostSeconds: 10);
+        Assert.Empty(game.UnderTheHud(kiel));
+    }
+
+    static TestSetup Setup(Device device, int width, int height) => new() { Device = device, Window = new SKSizeI(width, height) };
+}
