@@ -21,7 +21,7 @@ public sealed class AppIconTests
             using var stored = SKBitmap.Decode(file.AsSpan(BitConverter.ToInt32(file, at + 12), BitConverter.ToInt32(file, at + 8)));
             using var drawn = SKBitmap.FromImage(AppIcon.Draw(icons, size));
             Assert.Equal((size, size), (stored.Width, stored.Height));
-            Assert.True(Enumerable.Range(0, size * size).All(pixel => IsAlike(stored.Pixels[pixel], drawn.Pixels[pixel])), $"{size}");
+            Assert.True(stored.Pixels.Zip(drawn.Pixels).All(pair => IsAlike(pair.First, pair.Second)), $"{size}");
             sizes.Add(size);
         }
 
