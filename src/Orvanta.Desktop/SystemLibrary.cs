@@ -4,7 +4,8 @@ namespace Orvanta.Desktop;
 
 /// <summary>
 /// A library of a Linux system that the game, SDL or .NET opens by name while running, so that the system's loader cannot
-/// tell the player of its absence, and the Debian package that brings it. Ubuntu's packages have the same names.
+/// tell the player of its absence, and the Debian package that brings it. Ubuntu's packages have these names, or answer to
+/// them where they were renamed.
 /// </summary>
 /// <param name="Names">The names it goes by, any one of which will do.</param>
 public sealed record SystemLibrary(string Package, params string[] Names)
