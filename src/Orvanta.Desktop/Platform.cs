@@ -18,8 +18,19 @@ sealed unsafe class Platform : IDisposable
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland"u8);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw PlatformException.FromSdl("There is no display to open a window on");
+        {
+            throw MissingLibrary() is { } missing
+                ? new PlatformException(missing)
+                : PlatformException.FromSdl("There is no display to open a window on");
+        }
     }
+
+    /// <summary>SDL would only say that no display was found, although one is there.</summary>
+    static string? MissingLibrary() =>
+        (IsSet("DISPLAY") ? SystemLibrary.FindMissing(SystemLibrary.X11) : null)
+        ?? (IsSet("WAYLAND_DISPLAY") ? SystemLibrary.FindMissing(SystemLibrary.Wayland) : null);
+
+    static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 
     /// <summary>Four fifths of the screen, in the shape of the reference canvas.</summary>
     public static SKSizeI ComfortableWindow()

@@ -35,6 +35,9 @@ static class Program
 
     static void Play(LaunchOptions options)
     {
+        if (SystemLibrary.FindMissing([SystemLibrary.OpenSsl]) is { } missing)
+            throw new PlatformException(missing);
+
         var content = ContentFolder.Locate();
         var settings = AppSettings.Load(content);
         settings = settings with { ServerUrl = options.Server?.AbsoluteUri ?? settings.ServerUrl, Developer = options.Developer };

@@ -25,19 +25,53 @@ sealed unsafe class Speaker : IDisposable
         SDL_ResumeAudioStreamDevice(stream);
     }
 
-    /// <summary>Null on a machine without sound, where the game plays on in silence.</summary>
+    /// <summary>Null on a machine without sound, where the game plays on in silence and the log tells why.</summary>
     public static Speaker? TryOpen(Mixer mixer, Log log)
     {
+        AlsaMessages.Silence();
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Mixer.Channels, freq = Mixer.SampleRate };
-        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
-            : null;
-        if (stream is not null)
-            return new Speaker(mixer, stream);
+        var reasons = new List<string>();
+        foreach (var driver in DriversToTry())
+        {
+            if (driver is not null)
+            {
+                if (SystemLibrary.Sound.TryGetValue(driver, out var library) && !library.IsPresent)
+                    continue;
+                SDL_SetHint(SDL_HINT_AUDIO_DRIVER, driver);
+            }
 
-        log.Info($"Playing without sound: {SDL_GetError()}");
+            var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+                ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
+                : null;
+            if (stream is not null)
+                return new Speaker(mixer, stream);
+
+            reasons.Add(Reason(driver, SDL_GetError() ?? ""));
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        }
+
+        log.Info($"Playing without sound: {(reasons.Count > 0 ? string.Join("; ", reasons) : NoSoundLibrary)}");
         return null;
     }
+
+    /// <summary>
+    /// SDL's own choice, when the player or the system made it. Otherwise each driver in SDL's order, so that the log can
+    /// tell why each failed: left to itself SDL reports only the last, which is seldom the one that would have played.
+    /// </summary>
+    static IEnumerable<string?> DriversToTry()
+    {
+        if (SDL_GetHint(SDL_HINT_AUDIO_DRIVER) is { Length: > 0 })
+            return [null];
+        return Enumerable.Range(0, SDL_GetNumAudioDrivers()).Select(SDL_GetAudioDriver)
+            .Where(name => name is not (null or "dummy" or "disk"));
+    }
+
+    /// <summary>Some drivers name themselves in their errors already.</summary>
+    static string Reason(string? driver, string error) =>
+        driver is null || error.StartsWith(driver, StringComparison.OrdinalIgnoreCase) ? error : $"{driver}: {error}";
+
+    static string NoSoundLibrary =>
+        string.Join(" ", ((string[])["pulseaudio", "alsa"]).Select(driver => SystemLibrary.Sound[driver].Absence));
 
     public void Dispose()
     {

@@ -10,7 +10,10 @@ sealed unsafe class GameWindow : IDisposable
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         Handle = SDL_CreateWindow("Orvanta"u8, size.Width, size.Height, flags);
         if (Handle is null)
-            throw PlatformException.FromSdl("No window can be opened");
+        {
+            var kind = (flags & SDL_WindowFlags.SDL_WINDOW_OPENGL) != 0 ? "No OpenGL window" : "No window";
+            throw PlatformException.FromSdl($"{kind} can be opened");
+        }
 
         SDL_SetWindowMinimumSize(Handle, Smallest.Width, Smallest.Height);
         try
@@ -61,7 +64,7 @@ sealed unsafe class GameWindow : IDisposable
             }
             catch (PlatformException failure)
             {
-                refusal = failure.Message;
+                refusal = SystemLibrary.FindMissing(SystemLibrary.OpenGl) ?? failure.Message;
             }
         }
 
