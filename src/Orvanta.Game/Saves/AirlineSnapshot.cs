@@ -12,38 +12,35 @@ namespace Orvanta.Game.Saves;
 /// </summary>
 sealed class AirlineSnapshot
 {
-    CityState[] _cities = [];
-    RouteState[] _routes = [];
-    PlaneState[] _planes = [];
-    Passangers[] _groups = [];
-    City[] _connections = [];
-    int _cityCount, _routeCount, _planeCount, _groupCount, _connectionCount;
+    readonly Pieces<CityState> _cities = new();
+    readonly Pieces<RouteState> _routes = new();
+    readonly Pieces<PlaneState> _planes = new();
+    readonly Pieces<Passangers> _groups = new();
+    readonly Pieces<City> _connections = new();
 
     // The copying methods are hot from their first call, which is likely the first save of a late game that was just loaded.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Take(Simulation simulation)
     {
         var registry = simulation.Registry;
-        _cityCount = _routeCount = _planeCount = _groupCount = _connectionCount = 0;
+        (_cities.Count, _routes.Count, _planes.Count, _groups.Count, _connections.Count) = (0, 0, 0, 0, 0);
         TakeCities(registry.OpenedCitiesList);
         TakeCities(registry.ForbidenCities);
 
         var routes = simulation.Routes.PlaneWaysList;
-        Reserve(ref _routes, routes.Count);
         for (var i = 0; i < routes.Count; i++)
         {
             var route = routes[i];
             var planes = route.planes;
-            Reserve(ref _planes, _planeCount + planes.Count);
             for (var j = 0; j < planes.Count; j++)
             {
                 var plane = planes[j];
                 var seated = plane.Seated;
-                _planes[_planeCount++] = new(plane.Plane.Level, plane.isForward, plane.Distance, seated.Length);
-                TakeGroups(seated);
+                _planes.Add(new(plane.Plane.Level, plane.isForward, plane.Distance, seated.Length));
+                _groups.AddRange(seated);
             }
 
-            _routes[_routeCount++] = new(route.curCityA, route.curCityB, route.IsBlocked, planes.Count);
+            _routes.Add(new(route.curCityA, route.curCityB, route.IsBlocked, planes.Count));
         }
     }
 
@@ -51,9 +48,10 @@ sealed class AirlineSnapshot
     public void WriteInto(SaveObject save)
     {
         var (groups, connections, planes) = (0, 0, 0);
-        save.OpenedCities = new List<SaveAirport>(_cityCount);
-        foreach (var city in _cities.AsSpan(0, _cityCount))
+        save.OpenedCities = new List<SaveAirport>(_cities.Count);
+        for (var i = 0; i < _cities.Count; i++)
         {
+            var city = _cities[i];
             save.OpenedCities.Add(new SaveAirport
             {
                 name = city.City.name,
@@ -69,53 +67,36 @@ sealed class AirlineSnapshot
             });
         }
 
-        (save.Routes, save.BlockRoutes) = (new List<SaveRoute>(_routeCount), []);
-        foreach (var route in _routes.AsSpan(0, _routeCount))
+        (save.Routes, save.BlockRoutes) = (new List<SaveRoute>(_routes.Count), []);
+        for (var i = 0; i < _routes.Count; i++)
         {
-            var (first, firstGroup) = (planes, groups);
+            var (route, first, firstGroup) = (_routes[i], planes, groups);
             save.Routes.Add(Route(route, ref planes, ref groups));
             if (route.IsBlocked)
                 save.BlockRoutes.Add(Route(route, ref first, ref firstGroup));
         }
 
         // A write may outlive its game, and the cities would hold on to all of that game.
-        Array.Clear(_cities);
-        Array.Clear(_routes);
-        Array.Clear(_groups);
-        Array.Clear(_connections);
+        _cities.Forget();
+        _routes.Forget();
+        _groups.Forget();
+        _connections.Forget();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void TakeCities(IReadOnlyList<City> cities)
     {
-        Reserve(ref _cities, _cityCount + cities.Count);
         for (var i = 0; i < cities.Count; i++)
         {
             var city = cities[i];
             var connected = city.connectedCities;
             var waiting = city.Hall.View;
-            _cities[_cityCount++] = new CityState(city, city.airPortLevel, (int)city.timer.time, city.population,
-                city.startPopulation, city.timer.gameoverTimer, waiting.Length, connected.Count);
-            TakeGroups(waiting);
-
-            Reserve(ref _connections, _connectionCount + connected.Count);
+            _cities.Add(new CityState(city, city.airPortLevel, (int)city.timer.time, city.population,
+                city.startPopulation, city.timer.gameoverTimer, waiting.Length, connected.Count));
+            _groups.AddRange(waiting);
             for (var j = 0; j < connected.Count; j++)
-                _connections[_connectionCount++] = connected[j];
+                _connections.Add(connected[j]);
         }
-    }
-
-    void TakeGroups(ReadOnlySpan<Passangers> groups)
-    {
-        Reserve(ref _groups, _groupCount + groups.Length);
-        groups.CopyTo(_groups.AsSpan(_groupCount));
-        _groupCount += groups.Length;
-    }
-
-    /// <summary>Grows by doubling, so that a growing game soon stops asking for more.</summary>
-    static void Reserve<T>(ref T[] buffer, int length)
-    {
-        if (length > buffer.Length)
-            Array.Resize(ref buffer, Math.Max(length, 2 * buffer.Length));
     }
 
     SaveRoute Route(RouteState route, ref int planes, ref int groups)
@@ -130,8 +111,9 @@ sealed class AirlineSnapshot
             countryB = route.B.countryIndex,
             planes = new List<SavePlane>(route.Planes),
         };
-        foreach (var plane in _planes.AsSpan(planes, route.Planes))
+        for (var end = planes + route.Planes; planes < end; planes++)
         {
+            var plane = _planes[planes];
             saved.planes.Add(new SavePlane
             {
                 lvl = plane.Level,
@@ -141,15 +123,15 @@ sealed class AirlineSnapshot
             });
         }
 
-        planes += route.Planes;
         return saved;
     }
 
     List<SavePassengers> Groups(ref int start, int count)
     {
         var saved = new List<SavePassengers>(count);
-        foreach (var group in _groups.AsSpan(start, count))
+        for (var end = start + count; start < end; start++)
         {
+            var group = _groups[start];
             saved.Add(new SavePassengers
             {
                 destination = group.Destination.name,
@@ -159,16 +141,14 @@ sealed class AirlineSnapshot
             });
         }
 
-        start += count;
         return saved;
     }
 
     List<int> Codes(ref int start, int count)
     {
         var codes = new List<int>(count);
-        foreach (var city in _connections.AsSpan(start, count))
-            codes.Add(city.code);
-        start += count;
+        for (var end = start + count; start < end; start++)
+            codes.Add(_connections[start].code);
         return codes;
     }
 
@@ -178,4 +158,47 @@ sealed class AirlineSnapshot
     readonly record struct RouteState(City A, City B, bool IsBlocked, int Planes);
 
     readonly record struct PlaneState(int Level, bool IsForward, float Distance, int Groups);
+
+    /// <summary>
+    /// A growing row of values in pieces that the collector takes as small objects: one large array, made in the frame
+    /// of a snapshot, would set off a collection of the whole heap there.
+    /// </summary>
+    sealed class Pieces<T>
+    {
+        // 2048 of the largest values here stay below the size at which an array counts as large.
+        const int PieceLength = 2048;
+
+        readonly List<T[]> _pieces = [];
+
+        public int Count { get; set; }
+
+        public T this[int index] => _pieces[index / PieceLength][index % PieceLength];
+
+        public void Add(T value) => Room()[Count++ % PieceLength] = value;
+
+        public void AddRange(ReadOnlySpan<T> values)
+        {
+            while (!values.IsEmpty)
+            {
+                var room = Room().AsSpan(Count % PieceLength);
+                var length = Math.Min(room.Length, values.Length);
+                values[..length].CopyTo(room);
+                values = values[length..];
+                Count += length;
+            }
+        }
+
+        public void Forget()
+        {
+            foreach (var piece in _pieces)
+                Array.Clear(piece);
+        }
+
+        T[] Room()
+        {
+            if (Count / PieceLength == _pieces.Count)
+                _pieces.Add(new T[PieceLength]);
+            return _pieces[Count / PieceLength];
+        }
+    }
 }
