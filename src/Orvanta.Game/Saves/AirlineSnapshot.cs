@@ -6,7 +6,7 @@ namespace Orvanta.Game.Saves;
 
 /// <summary>
 /// The cities and routes of a game as they stood at one moment. A late game has a hundred thousand groups of passengers,
-/// so the frame that takes them only copies values into a few flat buffers, which are kept for the next save; the records
+/// so the frame that takes them only copies values into buffers, which are kept for the next save; the records
 /// are made of them afterwards, on whatever thread writes them. Names, codes and countries never change, so the cities
 /// themselves are kept.
 /// </summary>
