@@ -54,6 +54,9 @@ public sealed class PlaneBehavior
     public City Origin => isForward ? PlaneMover.curCityA : PlaneMover.curCityB;
     public City Target => isForward ? PlaneMover.curCityB : PlaneMover.curCityA;
     public IReadOnlyList<Passangers> PassengerList => _groups;
+
+    /// <summary>The groups on board to be copied, valid until they next change.</summary>
+    internal ReadOnlySpan<Passangers> Seated => CollectionsMarshal.AsSpan(_groups);
     public int PassengersCount { get; private set; }
 
     /// <summary>Game seconds until the plane leaves. A new plane has none to wait.</summary>

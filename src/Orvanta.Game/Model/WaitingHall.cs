@@ -11,6 +11,9 @@ sealed class WaitingHall(int citiesOnMap)
     ushort[]? _places;
 
     public IReadOnlyList<Passangers> Groups => _groups;
+
+    /// <summary>The groups to be copied, valid until they next change.</summary>
+    public ReadOnlySpan<Passangers> View => CollectionsMarshal.AsSpan(_groups);
     public int Count { get; private set; }
 
     /// <summary>The groups, to be changed in place. Whoever takes passengers out finishes with <see cref="DropEmpty"/>.</summary>

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Orvanta.Game.Model;
 using Orvanta.Game.Model.Balance;
 using Orvanta.Game.Saves.Records;
@@ -6,7 +5,7 @@ using Orvanta.Game.World;
 
 namespace Orvanta.Game.Saves;
 
-/// <summary>Writes the airline and its goals into a record.</summary>
+/// <summary>Writes the airline, all but its cities and routes (<see cref="AirlineSnapshot"/>), and its goals into a record.</summary>
 static class GameCapture
 {
     public static SaveObject Of(Simulation simulation, WorldColorizer world)
@@ -16,11 +15,8 @@ static class GameCapture
         var save = new SaveObject
         {
             UnlockedCountries = [.. registry.UnlockedCountries.Select(country => country.countryIndex)],
-            OpenedCities = [.. registry.OpenedCitiesList.Concat(registry.ForbidenCities).Select(Airport)],
             forbidenCities = [.. registry.ForbidenCities.Select(city => city.name)],
             permanentCities = [.. registry.PermanentRiseCity.Select(city => city.code)],
-            Routes = [.. simulation.Routes.PlaneWaysList.Select(Route)],
-            BlockRoutes = [.. simulation.Routes.BlockedPlaneWayList.Select(Route)],
             money = simulation.GameData.Money,
 
             settings = [settings.ToSaved()],
@@ -68,55 +64,4 @@ static class GameCapture
         save.numberLeft = isMoneyGame ? goals.MoneyLeft : secondsLeft;
         save.moneyTime = isMoneyGame ? secondsLeft : 0;
     }
-
-    static SaveAirport Airport(City city) => new()
-    {
-        name = city.name,
-        countryIndex = city.countryIndex,
-        lvl = city.airPortLevel,
-        time = (int)city.timer.time,
-        code = city.code,
-        population = city.population,
-        startPopulation = city.startPopulation,
-        passengers = Groups(city.PassangerList),
-        connectedCitiesCode = [.. city.connectedCities.Select(other => other.code)],
-        gameoverTimer = city.timer.gameoverTimer,
-    };
-
-    static SaveRoute Route(PlaneMover route) => new()
-    {
-        A = route.curCityA.name,
-        B = route.curCityB.name,
-        codeA = route.curCityA.code,
-        codeB = route.curCityB.code,
-        countryA = route.curCityA.countryIndex,
-        countryB = route.curCityB.countryIndex,
-        planes = [.. route.planes.Select(Aircraft)],
-    };
-
-    static SavePlane Aircraft(PlaneBehavior plane) => new()
-    {
-        lvl = plane.Plane.Level,
-        isForward = plane.isForward,
-        distance = plane.Distance,
-        passengers = Groups(plane.PassengerList),
-    };
-
-    // Hot from its first call, which may well be for a late game that was just loaded.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static List<SavePassengers> Groups(IReadOnlyList<Passangers> groups)
-    {
-        var saved = new List<SavePassengers>(groups.Count);
-        for (var i = 0; i < groups.Count; i++)
-            saved.Add(Group(groups[i]));
-        return saved;
-    }
-
-    static SavePassengers Group(Passangers group) => new()
-    {
-        destination = group.Destination.name,
-        countryDestination = group.Destination.countryIndex,
-        count = group.Count,
-        code = group.Destination.code,
-    };
 }

@@ -15,9 +15,15 @@ public sealed class SaveController : Component
     readonly Stores _stores;
     readonly TimeProvider _calendar;
 
+    // Null while a save is using it; a save that finds none makes another.
+    AirlineSnapshot? _airline = new();
+
     public SaveController(Simulation simulation, WorldColorizer world, Stores stores, TimeProvider calendar)
     {
         (_simulation, _world, _stores, _calendar) = (simulation, world, stores, calendar);
+
+        // Of a world that is still empty: all that this costs is compiling the snapshot, here rather than in a frame of play.
+        _airline.Take(simulation);
         world.Countries.Reported.Listen(this, (_, _) => AutoSaveGame());
         world.End.Ended.Listen(this, ending =>
         {
@@ -43,9 +49,9 @@ public sealed class SaveController : Component
     /// <summary>The game as it stands.</summary>
     public SaveObject Capture()
     {
-        var save = GameCapture.Of(_simulation, _world);
-        foreach (var part in Parts)
-            part.Save(save);
+        var (save, airline) = Snapshot();
+        airline.WriteInto(save);
+        _airline = airline;
         return save;
     }
 
@@ -88,15 +94,40 @@ public sealed class SaveController : Component
             Run(AutoSave(slot));
     }
 
+    /// <summary>Only the snapshot is taken in the frame; the record is finished, encrypted and written beside the frames.</summary>
     IEnumerable<Wait> AutoSave(int slot)
     {
         yield return Wait.RealSeconds(AutoSaveDelay);
-        var save = Capture();
-        var write = _stores.Slots.WriteInBackground(slot, save, SummaryOf(save));
+        var (save, airline) = Snapshot();
+        var write = _stores.Slots.WriteInBackground(slot, Finishing(save, airline), SummaryOf(save));
+
+        // The best progress has a file of its own, written at once; the frame of the snapshot has enough to do.
+        yield return Wait.NextFrame;
         SetUnlockedCountriesForStats(save.UnlockedCountries.Count);
         yield return Wait.For(write);
+
+        _airline = airline;
         if (!write.Result)
             SaveFailed.Raise();
+    }
+
+    /// <summary>Apart from the routine, whose state holds the whole game, for the write may outlive it.</summary>
+    static Func<SaveObject> Finishing(SaveObject save, AirlineSnapshot airline) => () =>
+    {
+        airline.WriteInto(save);
+        return save;
+    };
+
+    /// <summary>The game at this moment: the record without its cities and routes, and those apart.</summary>
+    (SaveObject Save, AirlineSnapshot Airline) Snapshot()
+    {
+        var airline = _airline ?? new AirlineSnapshot();
+        _airline = null;
+        airline.Take(_simulation);
+        var save = GameCapture.Of(_simulation, _world);
+        foreach (var part in Parts)
+            part.Save(save);
+        return (save, airline);
     }
 
     SaveInfo SummaryOf(SaveObject save) => SaveInfo.Of(

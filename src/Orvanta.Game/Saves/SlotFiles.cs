@@ -73,12 +73,13 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
     }
 
     /// <summary>
-    /// Writes on another thread, so that a large game does not stall the frame; the records must not change meanwhile.
-    /// Every other operation waits for it. <see cref="Changed"/> is not raised.
+    /// Writes on another thread, so that a large game does not stall the frame. The game's record is made there, of
+    /// things that must not change meanwhile. Writes follow one another in the order they were asked for, and every other
+    /// operation waits for them. <see cref="Changed"/> is not raised.
     /// </summary>
-    public Task<bool> WriteInBackground(int slot, SaveObject game, SaveInfo summary)
+    public Task<bool> WriteInBackground(int slot, Func<SaveObject> game, SaveInfo summary)
     {
-        var write = _writing.ContinueWith(_ => Store(slot, game, summary), TaskScheduler.Default);
+        var write = _writing.ContinueWith(_ => Store(slot, game(), summary), TaskScheduler.Default);
         _writing = write;
         return write;
     }

@@ -1,4 +1,5 @@
 using Orvanta.Game.Model;
+using Orvanta.Game.Saves;
 using Orvanta.Harness;
 
 namespace Orvanta.Tools.Bench;
@@ -7,40 +8,52 @@ namespace Orvanta.Tools.Bench;
 sealed class SimulationBenchmark : IBenchmark
 {
     const int Purchases = 3;
+    const int Slot = 2;
 
     public IReadOnlyList<string> Names => ["simulation-ms", "simulation-alloc-bytes", "purchase-worst-ms", "simulation-growth"];
 
     public IEnumerable<double> Measure()
     {
-        var (frame, afterPurchase) = Play(SampleWorld.Late);
-        var (twicePlanes, _) = Play(SampleWorld.Late with { Planes = 2 * SampleWorld.Late.Planes });
-        return [frame.Milliseconds, frame.Bytes, afterPurchase.Milliseconds, twicePlanes.Milliseconds / frame.Milliseconds];
+        Sample frame, worst;
+        using (var game = new BenchGame(SampleWorld.Late))
+        {
+            // First, while the loaded game is as new to the program as it is when a player opens it from the menu.
+            var afterLoad = WorstAfterPurchase(Reloaded(game));
+            frame = MedianFrame(game);
+            worst = Enumerable.Range(0, Purchases).Select(_ => WorstAfterPurchase(game)).Append(afterLoad).MaxBy(sample => sample.Milliseconds);
+        }
+
+        using var twicePlanes = new BenchGame(SampleWorld.Late with { Planes = 2 * SampleWorld.Late.Planes });
+        return [frame.Milliseconds, frame.Bytes, worst.Milliseconds, MedianFrame(twicePlanes).Milliseconds / frame.Milliseconds];
     }
 
-    static (Sample Median, Sample WorstAfterPurchase) Play(SampleWorld world)
+    static BenchGame Reloaded(BenchGame game)
     {
-        using var game = new BenchGame(world);
-        var simulation = game.Simulation;
+        game.Game.Saves.SaveGame(Slot);
+        game.Game.Load(game.App.Stores.Slots.ReadChecked(Slot, game.Runtime)!);
+        game.Step();
+        return game;
+    }
+
+    static Sample MedianFrame(BenchGame game)
+    {
         game.Runtime.Time.Speed = GameSpeed.Fast;
         game.Play(seconds: 45);
         var median = Sample.Median(30 * BenchGame.FramesPerSecond, () => game.Step());
-
-        var worst = Enumerable.Range(0, Purchases).Select(_ => WorstAfterPurchase(game)).MaxBy(sample => sample.Milliseconds);
-        return game.Runtime.Time.Scale == GameSpeed.Fast ? (median, worst) : throw new HarnessException("The game did not keep its speed.");
+        return game.Runtime.Time.Scale == GameSpeed.Fast ? median : throw new HarnessException("The game did not keep its speed.");
     }
 
+    /// <summary>The purchase's own frame and the next ten seconds of frames, one straight after the other.</summary>
     static Sample WorstAfterPurchase(BenchGame game)
     {
         var (cities, routes) = (game.Simulation.Registry.OpenedCitiesList, game.Simulation.Routes);
-        routes.AddPlaneWay(cities[0], cities.FindLast(city => !routes.IsWayExist(cities[0], city))!);
-        return Enumerable.Range(0, 10 * BenchGame.FramesPerSecond).Select(PacedFrame).MaxBy(sample => sample.Milliseconds);
-
-        // The first second passes at a window's pace, which is the time that work beside the frames really has.
-        Sample PacedFrame(int frame)
+        game.Runtime.Time.Speed = GameSpeed.Fast;
+        var purchase = Sample.Of(() =>
         {
-            if (frame < BenchGame.FramesPerSecond)
-                Thread.Sleep(1000 / BenchGame.FramesPerSecond);
-            return Sample.Of(() => game.Step());
-        }
+            routes.AddPlaneWay(cities[0], cities.FindLast(city => !routes.IsWayExist(cities[0], city))!);
+            game.Step();
+        });
+        return Enumerable.Range(0, 10 * BenchGame.FramesPerSecond).Select(_ => Sample.Of(() => game.Step()))
+            .Append(purchase).MaxBy(sample => sample.Milliseconds);
     }
 }
