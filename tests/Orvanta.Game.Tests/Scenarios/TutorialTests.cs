@@ -4,6 +4,7 @@ using Orvanta.Game.Scenarios.Tutorial.Hints;
 using Orvanta.Game.World;
 using Orvanta.Game.Scenes;
 using Orvanta.Game.Tests.Online;
+using Orvanta.Game.Ui.Hud;
 using Orvanta.Game.World.Map;
 
 namespace Orvanta.Game.Tests.Scenarios;
@@ -130,6 +131,23 @@ public sealed class TutorialTests
 
         Assert.False(hints.IsOutOfSight(game.Runtime.Stage.Bounds));
         Assert.NotEmpty(hints.Spots);
+    }
+
+    /// <summary>The whole goal pill finds the country, but the text speaks of the goal: the pointer once stood on the clock.</summary>
+    [Theory]
+    [InlineData(Device.Desktop, 18)]
+    [InlineData(Device.Handheld, 18)]
+    [InlineData(Device.Desktop, 20)]
+    public void ThePointerAtTheTopShowsTheGoalNotItsClock(Device device, int stage)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device });
+        new TutorialPupil(game).PlayTo(stage);
+        var hints = game.Find<TutorialHints>();
+        game.PlayUntil(() => hints.Spots.Count() > 1, atMostSeconds: 60);
+
+        var pill = game.Find<GoalPill>();
+        var onPill = Assert.Single(hints.Spots, spot => pill.ShownBounds.Contains(spot.X, spot.Y));
+        Assert.True(pill.Caption.ShownBounds.Contains(onPill.X, onPill.Y));
     }
 
     /// <summary>A round is the gesture and the pause after it: each picture comes again after one round, and not sooner.</summary>

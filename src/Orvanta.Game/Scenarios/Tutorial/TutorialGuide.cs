@@ -103,9 +103,10 @@ sealed class TutorialGuide : Widget
         };
     }
 
-    public void PointAt(Widget button, float radius = Box.Pill)
+    /// <summary>Frames a button and points at it, or at the part of it that is named.</summary>
+    public void PointAt(Widget button, float radius = Box.Pill, Widget? at = null)
     {
-        Hints.HintForButton(button);
+        Hints.HintForButton(at ?? button);
         Helper.FrameControl(button, radius);
     }
 

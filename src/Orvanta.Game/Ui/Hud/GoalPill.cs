@@ -43,6 +43,9 @@ public sealed class GoalPill : Widget
         }
     }
 
+    /// <summary>What the goal reads, without its clock.</summary>
+    public Widget Caption => _goal;
+
     string Symbol => _goals switch
     {
         { CanShowGoal: true } => "flag",

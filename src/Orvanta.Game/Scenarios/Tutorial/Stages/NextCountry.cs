@@ -74,7 +74,8 @@ sealed class NextCountry(TutorialGame game, TutorialGuide guide, TutorialCities 
     {
         LookAt(Goal);
         Guide.Hints.HintCountryClick(Goal);
-        Guide.PointAt(Game.Hud.Goal);
+        // The whole pill finds the country, but the text speaks of the goal: a pointer on its clock would mislead.
+        Guide.PointAt(Game.Hud.Goal, at: Game.Hud.Goal.Caption);
     }
 
     /// <summary>Shows the country together with the home country, from further out if it lies far away.</summary>
