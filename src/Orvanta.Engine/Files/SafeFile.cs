@@ -6,7 +6,12 @@ public static class SafeFile
     public const string TemporarySuffix = ".tmp";
 
     /// <summary>Writes a whole file so that a crash at any moment leaves either the old one or the new one.</summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes)
+    public static void Replace(string path, ReadOnlySpan<byte> bytes) => Replace(path, bytes, static (file, bytes) => file.Write(bytes));
+
+    /// <summary>The same for a file that <paramref name="write"/> writes piece by piece, so that it is never held whole.</summary>
+    public static void Replace(string path, Action<Stream> write) => Replace(path, write, static (file, write) => write(file));
+
+    static void Replace<T>(string path, T content, Action<Stream, T> write) where T : allows ref struct
     {
         // A device name, such as CON on Windows, has no folder.
         var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? throw new IOException($"{path} is not a file in a folder.");
@@ -16,7 +21,7 @@ public static class SafeFile
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
             {
-                stream.Write(bytes);
+                write(stream, content);
                 stream.Flush(flushToDisk: true);
             }
 

@@ -34,6 +34,10 @@ static class GuardedDisk
     public static bool TryWrite(this Log log, string path, Func<byte[]> encode) =>
         log.Try($"Cannot write {path}", () => SafeFile.Replace(path, encode()));
 
+    /// <inheritdoc cref="SafeFile.Replace(string, Action{Stream})"/>
+    public static bool TryWrite(this Log log, string path, Action<Stream> write) =>
+        log.Try($"Cannot write {path}", () => SafeFile.Replace(path, write));
+
     /// <summary>True when the file is gone, whether or not it was there.</summary>
     public static bool TryDelete(this Log log, string path) =>
         !File.Exists(path) || log.Try($"Cannot delete {path}", () => File.Delete(path));

@@ -123,6 +123,9 @@ public sealed class SaveController : Component
     {
         var airline = _airline ?? new AirlineSnapshot();
         _airline = null;
+        // The records and their JSON are made beside the frames while a late game runs on. Had the youngest objects to be
+        // collected meanwhile, the collector would copy all of those records too; after this, they fit in its next budget.
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         airline.Take(_simulation);
         var save = GameCapture.Of(_simulation, _world);
         foreach (var part in Parts)

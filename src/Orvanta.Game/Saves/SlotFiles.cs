@@ -27,6 +27,9 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
 
     Task _writing = Task.CompletedTask;
 
+    /// <summary>The JSON of the last game written, whose room the next one takes. Only one write runs at a time.</summary>
+    readonly MemoryStream _json = new();
+
     /// <summary>Raised with the slot's number when its save or its picture was written or deleted.</summary>
     public Signal<int> Changed { get; } = new();
 
@@ -152,7 +155,7 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
 
     bool Store(int slot, SaveObject game, SaveInfo summary)
     {
-        if (!MoveStagedIn(slot) || !log.TryWrite(GamePath(slot) + Staged, () => codec.Encode(game))
+        if (!MoveStagedIn(slot) || !log.TryWrite(GamePath(slot) + Staged, file => codec.Encode(game, _json, file))
             || !log.TryWrite(SummaryPath(slot) + Staged, () => codec.Encode(summary)))
             return false;
 

@@ -24,6 +24,20 @@ public sealed class RecordFormatTests
     }
 
     [Fact]
+    public void AFileWrittenAsItIsMadeHasTheSameBytes()
+    {
+        // Long enough for many pieces, with characters of two to four bytes across their borders; then a small one after it.
+        var large = new SaveObjectUi { challengeName = string.Concat(Enumerable.Repeat("Zürich–東京🛫", 9000)) };
+        using var json = new MemoryStream();
+        foreach (var record in new[] { large, new SaveObjectUi { challengeName = "Alps" } })
+        {
+            using var file = new MemoryStream();
+            _codec.Encode(record, json, file);
+            Assert.Equal(_codec.Encode(record), file.ToArray());
+        }
+    }
+
+    [Fact]
     public void RecordsKeepTheirStoredKeysAndNoOthers()
     {
         var challenge = Keys(new SaveObjectUi());

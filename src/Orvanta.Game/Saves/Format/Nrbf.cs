@@ -46,17 +46,20 @@ public static class Nrbf
     /// <summary>A stream of one string of so many bytes, which the caller is to write into <paramref name="text"/>.</summary>
     public static byte[] BlankString(int length, out Span<byte> text)
     {
-        var frame = Stream(writer =>
-        {
-            writer.Record(SerializationRecordType.BinaryObjectString, RootId);
-            writer.Write7BitEncodedInt(length);
-        });
+        var frame = StringFrame(length);
         var stream = new byte[frame.Length + length];
         frame.AsSpan(..^1).CopyTo(stream);
         stream[^1] = frame[^1];
         text = stream.AsSpan(frame.Length - 1, length);
         return stream;
     }
+
+    /// <summary>A stream of one string of so many bytes without them: they go before its last byte.</summary>
+    public static byte[] StringFrame(int length) => Stream(writer =>
+    {
+        writer.Record(SerializationRecordType.BinaryObjectString, RootId);
+        writer.Write7BitEncodedInt(length);
+    });
 
     public static byte[] WriteList(IReadOnlyList<string> items) => Stream(writer =>
     {

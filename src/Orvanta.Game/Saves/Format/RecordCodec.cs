@@ -14,6 +14,21 @@ public sealed class RecordCodec(SaveEncryptor encryptor)
         return file;
     }
 
+    /// <summary>
+    /// The same bytes, written to <paramref name="file"/> as they are made, with the JSON in <paramref name="json"/>, whose
+    /// room is kept. A late game is tens of megabytes: held whole, its encrypted text would be nearly three times that,
+    /// and buffers of such sizes made anew for every auto-save set off collections that pause the game.
+    /// </summary>
+    /// <inheritdoc cref="RecordJson.Write"/>
+    public void Encode<T>(T record, MemoryStream json, Stream file)
+    {
+        var text = RecordJson.WriteUtf8(record, json);
+        var frame = Nrbf.StringFrame(SaveEncryptor.EncryptedLength(text));
+        file.Write(frame.AsSpan(..^1));
+        encryptor.Encrypt(text, file);
+        file.Write(frame.AsSpan(^1..));
+    }
+
     /// <exception cref="InvalidDataException">Any of the layers is damaged.</exception>
     public T Decode<T>(byte[] file) => RecordJson.Read<T>(encryptor.Decrypt(Nrbf.ReadString(file)));
 }

@@ -19,10 +19,18 @@ public static class RecordJson
     /// <inheritdoc cref="Write"/>
     public static ReadOnlySpan<byte> WriteUtf8<T>(T record)
     {
+        using var json = new MemoryStream();
+        return WriteUtf8(record, json);
+    }
+
+    /// <summary>The JSON in <paramref name="json"/>, whose earlier content it replaces and whose room it keeps.</summary>
+    /// <inheritdoc cref="Write"/>
+    public static ReadOnlySpan<byte> WriteUtf8<T>(T record, MemoryStream json)
+    {
         try
         {
             // Through a stream, because the other ways leave buffers of a whole game's size in the shared pool.
-            using var json = new MemoryStream();
+            json.SetLength(0);
             JsonSerializer.Serialize(json, record, Shape<T>());
             return json.GetBuffer().AsSpan(0, (int)json.Length);
         }

@@ -13,6 +13,9 @@ public sealed class SaveEncryptor
     const int Iterations = 50;
     const int BlockBytes = 16;
 
+    /// <summary>How much of the text is encrypted at a time: small enough to be no large object.</summary>
+    const int PieceChars = 16 << 10;
+
     static readonly UTF8Encoding _strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     readonly byte[] _key;
@@ -38,6 +41,24 @@ public sealed class SaveEncryptor
         var length = sizeof(char) * Encoding.UTF8.GetChars(utf8, MemoryMarshal.Cast<byte, char>(cipherText));
         length = aes.EncryptCbc(cipherText[..length], _vector, cipherText);
         Base64.EncodeToUtf8InPlace(cipherText, length, out _);
+    }
+
+    /// <summary>The same bytes as <see cref="Encrypt(ReadOnlySpan{byte}, Span{byte})"/>, written as they are made.</summary>
+    public void Encrypt(ReadOnlySpan<byte> utf8, Stream destination)
+    {
+        using var aes = Cipher();
+        using var base64 = new CryptoStream(destination, new ToBase64Transform(), CryptoStreamMode.Write, leaveOpen: true);
+        using (var cipher = new CryptoStream(base64, aes.CreateEncryptor(_key, _vector), CryptoStreamMode.Write, leaveOpen: true))
+        {
+            var decoder = Encoding.UTF8.GetDecoder();
+            var chars = new char[PieceChars];
+            for (var isDone = false; !isDone;)
+            {
+                decoder.Convert(utf8, chars, flush: true, out var used, out var made, out isDone);
+                cipher.Write(MemoryMarshal.AsBytes(chars.AsSpan(0, made)));
+                utf8 = utf8[used..];
+            }
+        }
     }
 
     /// <summary>The text as UTF-8.</summary>
