@@ -28,17 +28,22 @@ sealed class EventTour : ITour
         }
     }
 
+    /// <summary>Takes the bet again until both of its results have been seen. It has just been taken once.</summary>
     static void ShowResults(Album album, TestGame game, PassengerGenEvent bet)
     {
         var notices = game.Game.Events.Notices;
         HashSet<string> seen = [];
-        while (seen.Count < 2)
+        while (true)
         {
-            game.StartEvent(bet.Name);
-            notices.Answer(yes: true);
+            // A bet that is taken decides even when it is replaced, so each one is waited for.
             game.PlayUntil(() => notices.Current is not null);
             if (seen.Add(notices.Current!.Text.ToString()))
                 album.Snap(game, $"event-{bet.Name}-result{seen.Count}");
+            notices.Answer(yes: true);
+            if (seen.Count == 2)
+                return;
+
+            game.StartEvent(bet.Name);
             notices.Answer(yes: true);
         }
     }
