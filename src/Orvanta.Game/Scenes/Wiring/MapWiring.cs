@@ -14,6 +14,7 @@ static class MapWiring
     public static void Attach(RunningGame game)
     {
         game.Map.Camera.Covered = new Insets(Top: game.Hud.TopRowBottom + UnderHudGap);
+        game.Map.HudParts = () => game.Hud.TopRow;
         game.Saves.Parts.Add(new SavedCamera(game.Map.Camera));
         game.Map.SmallCountryRefused.Listen(game,
             country => ErrorPanel.Instance?.Show(Tr("FreeMode:SmallCountry", country.Map.DisplayName)));

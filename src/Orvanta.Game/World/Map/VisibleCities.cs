@@ -84,9 +84,13 @@ sealed class VisibleCities : MapLayer
         return SKRect.Union(Around(Vector2.Zero, marker), LabelSpace.Around(new Vector2(0, -_names.Lift(city, sizes)), name));
     }
 
-    /// <summary>Whether, with the camera looking at a centre from a zoom, some city would reach into a band at the top of the view.</summary>
-    public bool AnyUnder(float band, Vector2 center, float zoom)
+    /// <summary>
+    /// How many cities, with the camera looking at a centre from a zoom, would have their dot or name, in the view's units,
+    /// where something covers it, which lies in a band at the top of the view.
+    /// </summary>
+    public int CountUnder(float band, Func<SKRect, bool> covers, Vector2 center, float zoom)
     {
+        var count = 0;
         var (camera, opened, blocked) = (View.Camera, _registry.OpenedCitiesList, _registry.ForbidenCities);
         for (var i = 0; i < opened.Count + blocked.Count; i++)
         {
@@ -97,11 +101,11 @@ sealed class VisibleCities : MapLayer
                 continue;
 
             var reach = Reach(city, zoom);
-            if (point.Y + reach.Top < band && point.Y + reach.Bottom > 0 && point.X + reach.Right > 0 && point.X + reach.Left < camera.Viewport.X)
-                return true;
+            if (covers(SKRect.Create(point.X + reach.Left, point.Y + reach.Top, reach.Width, reach.Height)))
+                count++;
         }
 
-        return false;
+        return count;
     }
 
     /// <summary>Makes a city's dot throb twice.</summary>

@@ -21,6 +21,13 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     /// <summary>How far apart the places are that a card tries when it would leave a city under the HUD.</summary>
     const float PlaceStep = 24;
 
+    /// <summary>
+    /// When no place for the card clears every other city of the HUD, the camera steps back this many times more, each by
+    /// this factor, which draws the cities above the target down towards it and leaves more room for the card.
+    /// </summary>
+    const int ClearingSteps = 2;
+    const float ClearingStep = 1.25f;
+
     /// <summary>The share of the screen's height that is kept free for a news line.</summary>
     const float NewsShare = 0.12f;
 
@@ -95,11 +102,11 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         Runtime.Stage.LayOut();
         var (size, scale) = Fit();
         var wanted = WantedCenter(size * scale) - size * scale / 2;
-        float? top = null;
+        var (top, shift) = ((float?)null, 0f);
         if (follows || Runtime.IsHandheld || !Room.Contains(SKRect.Create(wanted.X, wanted.Y, size.X * scale, size.Y * scale)))
         {
             var framing = Framing();
-            top = framing.Top;
+            (top, shift) = (framing.Top, framing.Shift);
             yield return Map.Camera.FlyTo(framing.Center, CameraSeconds, framing.Zoom).With(Ease.Linear);
         }
 
@@ -111,7 +118,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         while (follows)
         {
             yield return Wait.EndOfFrame;
-            Map.Camera.JumpTo(Framing(top).Center);
+            Map.Camera.JumpTo(Framing(top, shift).Center);
         }
     }
 
@@ -130,10 +137,13 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     /// <summary>
     /// Where the camera must look, and from how far, for the card to be in the middle of its room and the cities that it
     /// names to show between it and the HUD. It steps back only when the card and those cities cannot fit otherwise, and
-    /// moves the card up or down, where there is room, rather than leave any other city under the HUD.
+    /// moves the card up or down, where there is room, rather than leave any other city under the HUD; where no such place
+    /// clears them all, it steps back a little further, and then looks a little to the side, so that they pass between the
+    /// HUD's parts.
     /// </summary>
     /// <param name="top">Where the card's top is to be, in place of the best place for it.</param>
-    (Vector2 Center, float Zoom, float Top) Framing(float? top = null)
+    /// <param name="keptShift">How far the target is to lie to the side of the room's middle, with a kept top.</param>
+    (Vector2 Center, float Zoom, float Top, float Shift) Framing(float? top = null, float keptShift = 0)
     {
         var (size, scale) = Fit();
         var (room, card, zoom) = (Room, size.Y * scale, Map.Camera.Zoom);
@@ -146,25 +156,63 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
             above = Above(zoom);
         }
 
-        var (highest, lowest) = (room.Top + above, Math.Max(room.Top + above, room.Bottom - card));
-        var best = Math.Min(Math.Max(room.MidY - card / 2, highest), lowest);
         if (top is { } kept)
-            return (CenterFor(Math.Clamp(kept, highest, lowest)), zoom, kept);
-
-        // Down first, which takes the map away from the HUD.
-        var places = (int)((lowest - highest) / PlaceStep) + 1;
-        for (var i = 0; i <= 2 * places; i++)
         {
-            var tried = best + (i + 1) / 2 * PlaceStep * (i % 2 == 1 ? 1 : -1);
-            if (tried >= highest && tried <= lowest && !Map.HidesACity(CenterFor(tried), zoom))
-                return (CenterFor(tried), zoom, tried);
+            var (highest, lowest, _) = Places(zoom);
+            return (CenterFor(Math.Clamp(kept, highest, lowest), zoom, keptShift), zoom, kept, keptShift);
         }
 
-        return (CenterFor(best), zoom, best);
-
-        Vector2 CenterFor(float cardTop)
+        // Where no place clears every city, the one that leaves the fewest under the HUD, the nearest first.
+        var fewest = (Hidden: int.MaxValue, Zoom: zoom, Top: 0f);
+        for (var step = 0; step <= ClearingSteps && zoom <= Map.Camera.FarthestZoom; step++, zoom *= ClearingStep)
         {
-            var anchor = new Vector2(room.MidX, cardTop - Gap - Target!.Radius(new MarkerSizes(zoom, 1)));
+            var (highest, lowest, best) = Places(zoom);
+
+            // Down first, which takes the map away from the HUD.
+            var places = (int)((lowest - highest) / PlaceStep) + 1;
+            for (var i = 0; i <= 2 * places; i++)
+            {
+                var tried = best + (i + 1) / 2 * PlaceStep * (i % 2 == 1 ? 1 : -1);
+                if (tried < highest || tried > lowest)
+                    continue;
+
+                var hidden = Map.CitiesHidden(CenterFor(tried, zoom), zoom);
+                if (hidden == 0)
+                    return (CenterFor(tried, zoom), zoom, tried, 0);
+                if (hidden < fewest.Hidden)
+                    fewest = (hidden, zoom, tried);
+            }
+        }
+
+        // The band is wider than the HUD: sideways, the card still hangs under its target, and the cities may pass between its parts.
+        var reach = (room.Width - size.X * scale) / 2;
+        for (var shift = PlaceStep; shift <= reach; shift += PlaceStep)
+        {
+            foreach (var tried in (float[])[shift, -shift])
+            {
+                var center = CenterFor(fewest.Top, fewest.Zoom, tried);
+                if (Map.CitiesUnderHudParts(center, fewest.Zoom) == 0 && NamedInView(center, fewest.Zoom))
+                    return (center, fewest.Zoom, fewest.Top, tried);
+            }
+        }
+
+        return (CenterFor(fewest.Top, fewest.Zoom), fewest.Zoom, fewest.Top, 0);
+
+        bool NamedInView(Vector2 center, float at) => Target!.Cities.All(city =>
+        {
+            var (point, marks) = (Map.Camera.ToScreen(city.WorldPosition, center, at), Map.ReachOf(city, at));
+            return point.X + marks.Left >= room.Left - Map.Bounds.Left && point.X + marks.Right <= room.Right - Map.Bounds.Left;
+        });
+
+        (float Highest, float Lowest, float Best) Places(float at)
+        {
+            var (highest, lowest) = (room.Top + Above(at), Math.Max(room.Top + Above(at), room.Bottom - card));
+            return (highest, lowest, Math.Min(Math.Max(room.MidY - card / 2, highest), lowest));
+        }
+
+        Vector2 CenterFor(float cardTop, float zoom, float shift = 0)
+        {
+            var anchor = new Vector2(room.MidX + shift, cardTop - Gap - Target!.Radius(new MarkerSizes(zoom, 1)));
             return Map.Camera.CenterFor(Target.Anchor, anchor - Map.Bounds.TopLeft(), zoom);
         }
     }

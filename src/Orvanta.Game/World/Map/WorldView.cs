@@ -102,8 +102,22 @@ public sealed class WorldView : MapView
         static float Push(float low, float high, float least, float most) => low < least ? least - low : high > most ? most - high : 0;
     }
 
-    /// <summary>Whether, with the camera looking at a centre from a zoom, the HUD would cover some city's dot or name.</summary>
-    internal bool HidesACity(Vector2 center, float zoom) => _cities.AnyUnder(Camera.Uncovered.Top, center, zoom);
+    /// <summary>How many cities, with the camera looking at a centre from a zoom, the HUD would cover with their dot or name.</summary>
+    internal int CitiesHidden(Vector2 center, float zoom)
+    {
+        var (band, width) = (Camera.Uncovered.Top, Camera.Viewport.X);
+        return _cities.CountUnder(band, mark => mark.Top < band && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width, center, zoom);
+    }
+
+    /// <summary>How many cities, with the camera looking at a centre from a zoom, would lie under the HUD's own parts.</summary>
+    internal int CitiesUnderHudParts(Vector2 center, float zoom)
+    {
+        var parts = HudParts().Select(part => { part.Offset(-Bounds.Left, -Bounds.Top); return part; }).ToList();
+        return _cities.CountUnder(Camera.Uncovered.Top, mark => parts.Exists(part => part.IntersectsWith(mark)), center, zoom);
+    }
+
+    /// <summary>Where the HUD's parts at the top lie on the canvas; the band that the camera keeps clear holds them all.</summary>
+    public Func<IEnumerable<SKRect>> HudParts { get; set; } = () => [];
 
     /// <summary>How far a city's dot and name reach around its point on the screen at a zoom.</summary>
     internal SKRect ReachOf(City city, float zoom) => _cities.Reach(city, zoom);

@@ -51,17 +51,31 @@ public sealed class HudClearanceTests
         }
     }
 
-    [Fact]
-    public void APanelRatherHangsLowerThanLeaveAnotherCityUnderTheHud()
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void APanelRatherHangsLowerOrStepsBackThanLeaveAnotherCityUnderTheHud(Device device, int width, int height)
     {
-        using var game = new TestGame(GameMode.AllCountries(), Setup(Device.Desktop, 1920, 1080));
+        // Hamburg lies to the north of all three targets, so near that a handheld's larger card leaves it no room.
+        using var game = new TestGame(GameMode.AllCountries(), Setup(device, width, height));
+        var route = game.Connect("Berlin", "Munich");
+        game.Connect("Berlin", "Hamburg");
         game.Connect("Frankfurt", "Hamburg");
         game.Play(2);
 
-        game.ClickCountry(game.World.Goals.CountryGoal!.name);
-        game.Play(0.5);
-        Assert.IsType<CountrySelected>(game.Map.Selection.Current);
-        Assert.Empty(game.UnderTheHud());
+        foreach (var select in new Action[]
+        {
+            () => game.ClickCountry(game.World.Goals.CountryGoal!.name),
+            () => game.ClickCity("Berlin"),
+            () => game.ClickRoute(route),
+        })
+        {
+            select();
+            game.Play(0.5);
+            Assert.NotNull(game.Map.Selection.Current);
+            Assert.Empty(game.UnderTheHud());
+            game.Map.Selection.Deselect();
+            game.Play(0.5);
+        }
     }
 
     [Theory]
