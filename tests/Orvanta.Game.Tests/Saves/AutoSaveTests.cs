@@ -13,68 +13,70 @@ public sealed class AutoSaveTests
     [Fact]
     public void AnAutoSaveHoldsItsMomentThoughPlayGoesOnWhileItIsWritten()
     {
-        using var gate = new ManualResetEventSlim();
         using var game = TestGame.FreeMode().Busy();
         var slots = game.App.Stores.Slots;
-        try
+        using var held = new HeldWrites(game);
+        string taken;
+        using (game.Runtime.Time.Hold(game.Game))
         {
-            HoldTheWrites(game, gate);
-            string taken;
-            using (game.Runtime.Time.Hold(game.Game))
-            {
-                game.World.Countries.UnLockCountry(game.Country("Poland"), Payment.Free);
-                taken = RecordJson.Write(game.Game.Saves.Capture());
-                game.Play(1.1);
-            }
-
-            game.Connect("Berlin", "Warsaw");
-            game.Play(10);
-            Assert.NotEqual(taken, RecordJson.Write(game.Game.Saves.Capture()));
-
-            gate.Set();
-            slots.FinishWriting();
-            Assert.Equal(taken, RecordJson.Write(slots.ReadGame(Slot)!));
+            game.World.Countries.UnLockCountry(game.Country("Poland"), Payment.Free);
+            taken = RecordJson.Write(game.Game.Saves.Capture());
+            game.Play(1.1);
         }
-        finally
-        {
-            gate.Set();
-        }
+
+        game.Connect("Berlin", "Warsaw");
+        game.Play(10);
+        Assert.NotEqual(taken, RecordJson.Write(game.Game.Saves.Capture()));
+
+        held.Release();
+        Assert.Equal(taken, RecordJson.Write(slots.ReadGame(Slot)!));
     }
 
     [Fact]
     public void TwoAutoSavesInARowAreWrittenOneAfterTheOther()
     {
-        using var gate = new ManualResetEventSlim();
         using var game = TestGame.FreeMode().Busy();
         var slots = game.App.Stores.Slots;
-        try
-        {
-            HoldTheWrites(game, gate);
-            game.World.Countries.UnLockCountry(game.Country("Poland"), Payment.Free);
-            game.Play(0.5);
-            game.World.Countries.UnLockCountry(game.Country("France"), Payment.Free);
-            game.Play(1.1);
+        using var held = new HeldWrites(game);
+        game.World.Countries.UnLockCountry(game.Country("Poland"), Payment.Free);
+        game.Play(0.5);
+        game.World.Countries.UnLockCountry(game.Country("France"), Payment.Free);
+        game.Play(1.1);
 
-            gate.Set();
-            slots.FinishWriting();
-            Assert.Contains(game.Country("France").countryIndex, slots.ReadGame(Slot)!.UnlockedCountries);
-            Assert.Empty(game.Warnings);
-            Assert.Empty(Directory.GetFiles(game.Runtime.Data.PathOf("PlayerSaves"), "*.new"));
-        }
-        finally
-        {
-            gate.Set();
-        }
+        held.Release();
+        Assert.Contains(game.Country("France").countryIndex, slots.ReadGame(Slot)!.UnlockedCountries);
+        Assert.Empty(game.Warnings);
+        Assert.Empty(Directory.GetFiles(game.Runtime.Data.PathOf("PlayerSaves"), "*.new"));
     }
 
-    /// <summary>Puts a write of another slot ahead of the game's, one that lasts until the gate opens.</summary>
-    static void HoldTheWrites(TestGame game, ManualResetEventSlim gate)
+    /// <summary>A write of another slot ahead of the game's, which lasts until it is released, at the latest when disposed.</summary>
+    sealed class HeldWrites : IDisposable
     {
-        var (record, summary) = (game.Game.Saves.Capture(), new SaveInfo());
-        game.App.Stores.Slots.WriteInBackground(2, () =>
+        readonly ManualResetEventSlim _gate = new();
+        readonly SlotFiles _slots;
+
+        public HeldWrites(TestGame game)
         {
-            gate.Wait();
-            return record;
-        }, summary);
+            _slots = game.App.Stores.Slots;
+            var (record, summary) = (game.Game.Saves.Capture(), new SaveInfo());
+            _slots.WriteInBackground(2, () =>
+            {
+                _gate.Wait();
+                return record;
+            }, summary);
+        }
+
+        /// <summary>Lets the writes go, and waits until they are done.</summary>
+        public void Release()
+        {
+            _gate.Set();
+            _slots.FinishWriting();
+        }
+
+        public void Dispose()
+        {
+            Release();
+            _gate.Dispose();
+        }
     }
 }

@@ -1,0 +1,132 @@
+using Orvanta.Game.Model;
+
+namespace Orvanta.Game.World.Map;
+
+/// <summary>
+/// Where the camera must look, and from how far, for the card to be in the middle of its room and the cities that it
+/// names to show between it and the HUD. It steps back only when the card and those cities cannot fit otherwise, and
+/// moves the card up or down, where there is room, rather than leave any other city under the HUD; where no such place
+/// clears them all, it steps back a little further, and then looks a little to the side, so that they pass between the
+/// HUD's parts.
+/// </summary>
+sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 card)
+{
+    /// <summary>The distance between a target and the card that hangs under it.</summary>
+    public const float Gap = 12;
+
+    /// <summary>The least height kept between the HUD and even the tallest panel, so that its target stays in sight.</summary>
+    public const float TargetHeight = 76;
+
+    /// <summary>How many times the camera may step back to fit a panel and the cities it names between the HUD and the bottom.</summary>
+    const int Retreats = 3;
+
+    /// <summary>How far apart the places are that a card tries when it would leave a city under the HUD.</summary>
+    const float PlaceStep = 24;
+
+    /// <summary>
+    /// When no place for the card clears every other city of the HUD, the camera steps back this many times more, each by
+    /// this factor, which draws the cities above the target down towards it and leaves more room for the card.
+    /// </summary>
+    const int ClearingSteps = 2;
+    const float ClearingStep = 1.25f;
+
+    /// <summary>Where the camera looks and from how far, where the card's top is then, and how far the target lies to the side.</summary>
+    public (Vector2 Center, float Zoom, float Top, float Shift) Find()
+    {
+        var zoom = Retreated();
+
+        // Where no place clears every city, the one that leaves the fewest under the HUD, the nearest first.
+        var fewest = (Hidden: int.MaxValue, Zoom: zoom, Top: 0f);
+        for (var step = 0; step <= ClearingSteps && zoom <= map.Camera.FarthestZoom; step++, zoom *= ClearingStep)
+        {
+            var (highest, lowest, best) = Places(zoom);
+
+            // Down first, which takes the map away from the HUD.
+            var places = (int)((lowest - highest) / PlaceStep) + 1;
+            for (var i = 0; i <= 2 * places; i++)
+            {
+                var tried = best + (i + 1) / 2 * PlaceStep * (i % 2 == 1 ? 1 : -1);
+                if (tried < highest || tried > lowest)
+                    continue;
+
+                var hidden = map.CitiesHidden(CenterFor(tried, zoom), zoom);
+                if (hidden == 0)
+                    return (CenterFor(tried, zoom), zoom, tried, 0);
+                if (hidden < fewest.Hidden)
+                    fewest = (hidden, zoom, tried);
+            }
+        }
+
+        // The band is wider than the HUD: sideways, the card still hangs under its target, and the cities may pass between its parts.
+        var reach = (room.Width - card.X) / 2;
+        for (var shift = PlaceStep; shift <= reach; shift += PlaceStep)
+        {
+            foreach (var tried in (float[])[shift, -shift])
+            {
+                var center = CenterFor(fewest.Top, fewest.Zoom, tried);
+                if (map.CitiesUnderHudParts(center, fewest.Zoom) == 0 && NamedInView(center, fewest.Zoom))
+                    return (center, fewest.Zoom, fewest.Top, tried);
+            }
+        }
+
+        return (CenterFor(fewest.Top, fewest.Zoom), fewest.Zoom, fewest.Top, 0);
+    }
+
+    /// <summary>Where the camera looks to keep the card where <see cref="Find"/> put it, while the target moves.</summary>
+    public Vector2 Keep(float top, float shift)
+    {
+        var zoom = Retreated();
+        var (highest, lowest, _) = Places(zoom);
+        return CenterFor(Math.Clamp(top, highest, lowest), zoom, shift);
+    }
+
+    /// <summary>The camera's zoom, stepped back as far as the card and the cities that it names need to fit.</summary>
+    float Retreated()
+    {
+        var zoom = map.Camera.Zoom;
+        var above = Above(zoom);
+        for (var retreat = 0; retreat < Retreats && room.Top + above + card.Y > room.Bottom && Spread(zoom) > 0; retreat++)
+        {
+            // Only the distances on the map shrink as the camera steps back; the card keeps its size.
+            var (spread, excess) = (Spread(zoom), room.Top + above + card.Y - room.Bottom);
+            zoom *= spread / Math.Max(spread - excess, spread / 4);
+            above = Above(zoom);
+        }
+
+        return zoom;
+    }
+
+    /// <summary>Whether the cities that the panel names lie within the room from side to side.</summary>
+    bool NamedInView(Vector2 center, float at) => target.Cities.All(city =>
+    {
+        var (point, marks) = (map.Camera.ToScreen(city.WorldPosition, center, at), map.ReachOf(city, at));
+        return point.X + marks.Left >= room.Left - map.Bounds.Left && point.X + marks.Right <= room.Right - map.Bounds.Left;
+    });
+
+    /// <summary>The highest and lowest tops that the card may have, and the best of them, its middle in the room's.</summary>
+    (float Highest, float Lowest, float Best) Places(float at)
+    {
+        var (highest, lowest) = (room.Top + Above(at), Math.Max(room.Top + Above(at), room.Bottom - card.Y));
+        return (highest, lowest, Math.Min(Math.Max(room.MidY - card.Y / 2, highest), lowest));
+    }
+
+    /// <summary>Where the camera looks for the card's top to be there, with the target that far to the side of the middle.</summary>
+    Vector2 CenterFor(float cardTop, float zoom, float shift = 0)
+    {
+        var anchor = new Vector2(room.MidX + shift, cardTop - Gap - target.Radius(new MarkerSizes(zoom, 1)));
+        return map.Camera.CenterFor(target.Anchor, anchor - map.Bounds.TopLeft(), zoom);
+    }
+
+    /// <summary>The room that the target needs above the card: its picture, and the dots and names of its cities.</summary>
+    float Above(float zoom)
+    {
+        var radius = target.Radius(new MarkerSizes(zoom, 1));
+        var marks = target.Cities.Select(city => Spread(zoom, city) - map.ReachOf(city, zoom).Top).DefaultIfEmpty(0).Max();
+        return Math.Max(TargetHeight, radius + Gap + marks);
+    }
+
+    /// <summary>How far above the target a city lies on the screen, or the farthest of its cities.</summary>
+    float Spread(float zoom) => target.Cities.Select(city => Spread(zoom, city)).DefaultIfEmpty(0).Max();
+
+    float Spread(float zoom, City city) => (city.WorldPosition.Y - target.Anchor.Y) * map.Camera.ScaleAt(zoom);
+}
