@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 using Orvanta.Game.Model;
+using Orvanta.Game.Saves.Format;
 using Orvanta.Game.Saves.Records;
 
 namespace Orvanta.Game.Saves;
@@ -7,16 +9,20 @@ namespace Orvanta.Game.Saves;
 /// <summary>
 /// The cities and routes of a game as they stood at one moment. A late game has a hundred thousand groups of passengers,
 /// so the frame that takes them only copies values into buffers, which are kept for the next save; the records
-/// are made of them afterwards, on whatever thread writes them. Names, codes and countries never change, so the cities
-/// themselves are kept.
+/// are made of them afterwards, on whatever thread writes them, or their JSON is written straight from them. Names, codes
+/// and countries never change, so the cities themselves are kept.
 /// </summary>
-sealed class AirlineSnapshot
+sealed class AirlineSnapshot : IJsonMembers
 {
+    // Flushed to the stream at about this many bytes, so that the writer's own buffer stays small.
+    const int FlushBytes = 32 << 10;
+
     readonly Pieces<CityState> _cities = new();
     readonly Pieces<RouteState> _routes = new();
     readonly Pieces<PlaneState> _planes = new();
     readonly Pieces<Passangers> _groups = new();
     readonly Pieces<City> _connections = new();
+    int _firstPlaneGroup;
 
     // The copying methods are hot from their first call, which is likely the first save of a late game that was just loaded.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -26,6 +32,7 @@ sealed class AirlineSnapshot
         (_cities.Count, _routes.Count, _planes.Count, _groups.Count, _connections.Count) = (0, 0, 0, 0, 0);
         TakeCities(registry.OpenedCitiesList);
         TakeCities(registry.ForbidenCities);
+        _firstPlaneGroup = _groups.Count;
 
         var routes = simulation.Routes.PlaneWaysList;
         for (var i = 0; i < routes.Count; i++)
@@ -76,7 +83,31 @@ sealed class AirlineSnapshot
                 save.BlockRoutes.Add(Route(route, ref first, ref firstGroup));
         }
 
-        // A write may outlive its game, and the cities would hold on to all of that game.
+        Forget();
+    }
+
+    /// <summary>The JSON of the record's cities and routes, as <see cref="WriteInto"/> and the serializer would make it.</summary>
+    public bool TryWrite(string member, Utf8JsonWriter json)
+    {
+        switch (member)
+        {
+            case nameof(SaveObject.OpenedCities):
+                WriteCities(json);
+                return true;
+            case nameof(SaveObject.Routes):
+                WriteRoutes(json, onlyBlocked: false);
+                return true;
+            case nameof(SaveObject.BlockRoutes):
+                WriteRoutes(json, onlyBlocked: true);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>A write may outlive its game, and the cities would hold on to all of that game.</summary>
+    public void Forget()
+    {
         _cities.Forget();
         _routes.Forget();
         _groups.Forget();
@@ -150,6 +181,127 @@ sealed class AirlineSnapshot
         for (var end = start + count; start < end; start++)
             codes.Add(_connections[start].code);
         return codes;
+    }
+
+    void WriteCities(Utf8JsonWriter json)
+    {
+        var (groups, connections) = (0, 0);
+        json.WriteStartArray();
+        for (var i = 0; i < _cities.Count; i++)
+        {
+            var city = _cities[i];
+            json.WriteStartObject();
+            json.WriteString(Names.Name, city.City.name);
+            json.WriteNumber(Names.CountryIndex, city.City.countryIndex);
+            json.WriteNumber(Names.Level, city.Level);
+            json.WriteNumber(Names.Time, city.Age);
+            json.WriteNumber(Names.Code, city.City.code);
+            json.WriteNumber(Names.Population, city.Population);
+            json.WriteNumber(Names.StartPopulation, city.StartPopulation);
+            WriteGroups(json, ref groups, city.Groups);
+            json.WriteStartArray(Names.ConnectedCitiesCode);
+            for (var end = connections + city.Connections; connections < end; connections++)
+                json.WriteNumberValue(_connections[connections].code);
+            json.WriteEndArray();
+            json.WriteNumber(Names.GameoverTimer, city.GameoverTimer);
+            json.WriteEndObject();
+            FlushNow(json);
+        }
+
+        json.WriteEndArray();
+    }
+
+    void WriteRoutes(Utf8JsonWriter json, bool onlyBlocked)
+    {
+        var (planes, groups) = (0, _firstPlaneGroup);
+        json.WriteStartArray();
+        for (var i = 0; i < _routes.Count; i++)
+        {
+            var route = _routes[i];
+            if (onlyBlocked && !route.IsBlocked)
+            {
+                for (var end = planes + route.Planes; planes < end; planes++)
+                    groups += _planes[planes].Groups;
+                continue;
+            }
+
+            json.WriteStartObject();
+            json.WriteString(Names.A, route.A.name);
+            json.WriteString(Names.B, route.B.name);
+            json.WriteNumber(Names.CodeA, route.A.code);
+            json.WriteNumber(Names.CodeB, route.B.code);
+            json.WriteNumber(Names.CountryA, route.A.countryIndex);
+            json.WriteNumber(Names.CountryB, route.B.countryIndex);
+            json.WriteStartArray(Names.Planes);
+            for (var end = planes + route.Planes; planes < end; planes++)
+            {
+                var plane = _planes[planes];
+                json.WriteStartObject();
+                json.WriteNumber(Names.Level, plane.Level);
+                json.WriteNumber(Names.Position, 0);
+                json.WriteBoolean(Names.IsForward, plane.IsForward);
+                json.WriteNumber(Names.Distance, plane.Distance);
+                WriteGroups(json, ref groups, plane.Groups);
+                json.WriteEndObject();
+            }
+
+            json.WriteEndArray();
+            json.WriteEndObject();
+            FlushNow(json);
+        }
+
+        json.WriteEndArray();
+    }
+
+    void WriteGroups(Utf8JsonWriter json, ref int start, int count)
+    {
+        json.WriteStartArray(Names.Passengers);
+        for (var end = start + count; start < end; start++)
+        {
+            var group = _groups[start];
+            json.WriteStartObject();
+            json.WriteString(Names.Destination, group.Destination.name);
+            json.WriteNumber(Names.CountryDestination, group.Destination.countryIndex);
+            json.WriteNumber(Names.Count, group.Count);
+            json.WriteNumber(Names.Code, group.Destination.code);
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
+    }
+
+    static void FlushNow(Utf8JsonWriter json)
+    {
+        if (json.BytesPending >= FlushBytes)
+            json.Flush();
+    }
+
+    /// <summary>The members' names, encoded once.</summary>
+    static class Names
+    {
+        public static readonly JsonEncodedText Name = JsonEncodedText.Encode(nameof(SaveAirport.name));
+        public static readonly JsonEncodedText CountryIndex = JsonEncodedText.Encode(nameof(SaveAirport.countryIndex));
+        public static readonly JsonEncodedText Level = JsonEncodedText.Encode(nameof(SaveAirport.lvl));
+        public static readonly JsonEncodedText Time = JsonEncodedText.Encode(nameof(SaveAirport.time));
+        public static readonly JsonEncodedText Code = JsonEncodedText.Encode(nameof(SaveAirport.code));
+        public static readonly JsonEncodedText Population = JsonEncodedText.Encode(nameof(SaveAirport.population));
+        public static readonly JsonEncodedText StartPopulation = JsonEncodedText.Encode(nameof(SaveAirport.startPopulation));
+        public static readonly JsonEncodedText Passengers = JsonEncodedText.Encode(nameof(SaveAirport.passengers));
+        public static readonly JsonEncodedText ConnectedCitiesCode = JsonEncodedText.Encode(nameof(SaveAirport.connectedCitiesCode));
+        public static readonly JsonEncodedText GameoverTimer = JsonEncodedText.Encode(nameof(SaveAirport.gameoverTimer));
+        public static readonly JsonEncodedText Destination = JsonEncodedText.Encode(nameof(SavePassengers.destination));
+        public static readonly JsonEncodedText CountryDestination = JsonEncodedText.Encode(nameof(SavePassengers.countryDestination));
+        public static readonly JsonEncodedText Count = JsonEncodedText.Encode(nameof(SavePassengers.count));
+        public static readonly JsonEncodedText A = JsonEncodedText.Encode(nameof(SaveRoute.A));
+        public static readonly JsonEncodedText B = JsonEncodedText.Encode(nameof(SaveRoute.B));
+        public static readonly JsonEncodedText CodeA = JsonEncodedText.Encode(nameof(SaveRoute.codeA));
+        public static readonly JsonEncodedText CodeB = JsonEncodedText.Encode(nameof(SaveRoute.codeB));
+        public static readonly JsonEncodedText CountryA = JsonEncodedText.Encode(nameof(SaveRoute.countryA));
+        public static readonly JsonEncodedText CountryB = JsonEncodedText.Encode(nameof(SaveRoute.countryB));
+        public static readonly JsonEncodedText Planes = JsonEncodedText.Encode(nameof(SaveRoute.planes));
+        public static readonly JsonEncodedText Position = JsonEncodedText.Encode(nameof(SavePlane.pos));
+        public static readonly JsonEncodedText IsForward = JsonEncodedText.Encode(nameof(SavePlane.isForward));
+        public static readonly JsonEncodedText Distance = JsonEncodedText.Encode(nameof(SavePlane.distance));
     }
 
     readonly record struct CityState(

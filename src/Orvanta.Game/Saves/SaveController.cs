@@ -94,38 +94,36 @@ public sealed class SaveController : Component
             Run(AutoSave(slot));
     }
 
-    /// <summary>Only the snapshot is taken in the frame; the record is finished, encrypted and written beside the frames.</summary>
+    /// <summary>
+    /// Only the snapshot is taken in the frame; its JSON is written, encrypted and stored beside the frames, straight from
+    /// the snapshot, so that a late game's hundred thousand passenger groups become no records that the collector would
+    /// have to go through while the game plays on.
+    /// </summary>
     IEnumerable<Wait> AutoSave(int slot)
     {
         yield return Wait.RealSeconds(AutoSaveDelay);
         var (save, airline) = Snapshot();
-        var write = _stores.Slots.WriteInBackground(slot, Finishing(save, airline), SummaryOf(save));
+        var write = _stores.Slots.WriteInBackground(slot, Ready(save), SummaryOf(save), airline);
 
         // The best progress has a file of its own, written at once; the frame of the snapshot has enough to do.
         yield return Wait.NextFrame;
         SetUnlockedCountriesForStats(save.UnlockedCountries.Count);
         yield return Wait.For(write);
 
+        airline.Forget();
         _airline = airline;
         if (!write.Result)
             SaveFailed.Raise();
     }
 
     /// <summary>Apart from the routine, whose state holds the whole game, for the write may outlive it.</summary>
-    static Func<SaveObject> Finishing(SaveObject save, AirlineSnapshot airline) => () =>
-    {
-        airline.WriteInto(save);
-        return save;
-    };
+    static Func<SaveObject> Ready(SaveObject save) => () => save;
 
     /// <summary>The game at this moment: the record without its cities and routes, and those apart.</summary>
     (SaveObject Save, AirlineSnapshot Airline) Snapshot()
     {
         var airline = _airline ?? new AirlineSnapshot();
         _airline = null;
-        // The records and their JSON are made beside the frames while a late game runs on. Had the youngest objects to be
-        // collected meanwhile, the collector would copy all of those records too; after this, they fit in its next budget.
-        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         airline.Take(_simulation);
         var save = GameCapture.Of(_simulation, _world);
         foreach (var part in Parts)

@@ -77,12 +77,13 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
 
     /// <summary>
     /// Writes on another thread, so that a large game does not stall the frame. The game's record is made there, of
-    /// things that must not change meanwhile. Writes follow one another in the order they were asked for, and every other
-    /// operation waits for them. <see cref="Changed"/> is not raised.
+    /// things that must not change meanwhile, and so are the members that <paramref name="apart"/> writes in its place.
+    /// Writes follow one another in the order they were asked for, and every other operation waits for them.
+    /// <see cref="Changed"/> is not raised.
     /// </summary>
-    public Task<bool> WriteInBackground(int slot, Func<SaveObject> game, SaveInfo summary)
+    public Task<bool> WriteInBackground(int slot, Func<SaveObject> game, SaveInfo summary, IJsonMembers? apart = null)
     {
-        var write = _writing.ContinueWith(_ => Store(slot, game(), summary), TaskScheduler.Default);
+        var write = _writing.ContinueWith(_ => Store(slot, game(), summary, apart), TaskScheduler.Default);
         _writing = write;
         return write;
     }
@@ -153,9 +154,9 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
         }
     }
 
-    bool Store(int slot, SaveObject game, SaveInfo summary)
+    bool Store(int slot, SaveObject game, SaveInfo summary, IJsonMembers? apart = null)
     {
-        if (!MoveStagedIn(slot) || !log.TryWrite(GamePath(slot) + Staged, file => codec.Encode(game, _json, file))
+        if (!MoveStagedIn(slot) || !log.TryWrite(GamePath(slot) + Staged, file => codec.Encode(game, _json, file, apart))
             || !log.TryWrite(SummaryPath(slot) + Staged, () => codec.Encode(summary)))
             return false;
 

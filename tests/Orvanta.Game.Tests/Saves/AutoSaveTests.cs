@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Format;
 using Orvanta.Game.Saves.Records;
@@ -14,7 +16,8 @@ public sealed class AutoSaveTests
     public void AnAutoSaveHoldsItsMomentThoughPlayGoesOnWhileItIsWritten()
     {
         using var game = TestGame.FreeMode().Busy();
-        var slots = game.App.Stores.Slots;
+        // A blocked route is written twice, among the routes and among the blocked ones, passengers and all.
+        game.Simulation.Registry.BlockCity(game.City("Munich"));
         using var held = new HeldWrites(game);
         string taken;
         using (game.Runtime.Time.Hold(game.Game))
@@ -29,7 +32,9 @@ public sealed class AutoSaveTests
         Assert.NotEqual(taken, RecordJson.Write(game.Game.Saves.Capture()));
 
         held.Release();
-        Assert.Equal(taken, RecordJson.Write(slots.ReadGame(Slot)!));
+        var blocked = Assert.Single(JsonDocument.Parse(taken).RootElement.GetProperty("BlockRoutes").EnumerateArray());
+        Assert.Contains(blocked.GetProperty("planes").EnumerateArray(), plane => plane.GetProperty("passengers").GetArrayLength() > 0);
+        Assert.Equal(taken, WrittenJson(game));
     }
 
     [Fact]
@@ -47,6 +52,14 @@ public sealed class AutoSaveTests
         Assert.Contains(game.Country("France").countryIndex, slots.ReadGame(Slot)!.UnlockedCountries);
         Assert.Empty(game.Warnings);
         Assert.Empty(Directory.GetFiles(game.Runtime.Data.PathOf("PlayerSaves"), "*.new"));
+    }
+
+    /// <summary>The auto-save's JSON as it stands in the file, byte for byte.</summary>
+    static string WrittenJson(TestGame game)
+    {
+        var settings = AppSettings.Load(game.Runtime.Content);
+        var file = File.ReadAllBytes(game.Runtime.Data.PathOf($"/PlayerSaves/save{Slot}.dat"));
+        return Encoding.UTF8.GetString(new SaveEncryptor(settings.SavePassword, settings.SaveSalt).Decrypt(Nrbf.ReadString(file)));
     }
 
     /// <summary>A write of another slot ahead of the game's, which lasts until it is released, at the latest when disposed.</summary>

@@ -19,10 +19,11 @@ public sealed class RecordCodec(SaveEncryptor encryptor)
     /// room is kept. A late game is tens of megabytes: held whole, its encrypted text would be nearly three times that,
     /// and buffers of such sizes made anew for every auto-save set off collections that pause the game.
     /// </summary>
+    /// <param name="apart">Writes some members' values in place of the record, as <see cref="RecordJson.WriteUtf8{T}(T, MemoryStream, IJsonMembers)"/>.</param>
     /// <inheritdoc cref="RecordJson.Write"/>
-    public void Encode<T>(T record, MemoryStream json, Stream file)
+    public void Encode<T>(T record, MemoryStream json, Stream file, IJsonMembers? apart = null)
     {
-        var text = RecordJson.WriteUtf8(record, json);
+        var text = apart is null ? RecordJson.WriteUtf8(record, json) : RecordJson.WriteUtf8(record, json, apart);
         var frame = Nrbf.StringFrame(SaveEncryptor.EncryptedLength(text));
         file.Write(frame.AsSpan(..^1));
         encryptor.Encrypt(text, file);

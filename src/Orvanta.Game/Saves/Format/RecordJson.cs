@@ -12,6 +12,7 @@ namespace Orvanta.Game.Saves.Format;
 public static class RecordJson
 {
     static readonly RecordShapes _shapes = new(new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+    static readonly JsonWriterOptions _writing = new() { Encoder = _shapes.Options.Encoder };
 
     /// <exception cref="InvalidDataException">The record holds a number that is not finite.</exception>
     public static string Write<T>(T record) => Encoding.UTF8.GetString(WriteUtf8(record));
@@ -32,6 +33,41 @@ public static class RecordJson
             // Through a stream, because the other ways leave buffers of a whole game's size in the shared pool.
             json.SetLength(0);
             JsonSerializer.Serialize(json, record, Shape<T>());
+            return json.GetBuffer().AsSpan(0, (int)json.Length);
+        }
+        catch (ArgumentException failure)
+        {
+            throw new InvalidDataException(failure.Message, failure);
+        }
+    }
+
+    /// <summary>
+    /// The same JSON, but with the values of some members written by <paramref name="apart"/> instead of taken from the
+    /// record, in their places among the others.
+    /// </summary>
+    /// <inheritdoc cref="WriteUtf8{T}(T, MemoryStream)"/>
+    public static ReadOnlySpan<byte> WriteUtf8<T>(T record, MemoryStream json, IJsonMembers apart)
+    {
+        try
+        {
+            json.SetLength(0);
+            using (var writer = new Utf8JsonWriter(json, _writing))
+            {
+                writer.WriteStartObject();
+                foreach (var member in Shape<T>().Properties)
+                {
+                    var value = member.Get!(record!);
+                    if (member.ShouldSerialize?.Invoke(record!, value) == false)
+                        continue;
+
+                    writer.WritePropertyName(member.Name);
+                    if (!apart.TryWrite(member.Name, writer))
+                        JsonSerializer.Serialize(writer, value, member.PropertyType, _shapes);
+                }
+
+                writer.WriteEndObject();
+            }
+
             return json.GetBuffer().AsSpan(0, (int)json.Length);
         }
         catch (ArgumentException failure)
@@ -64,6 +100,16 @@ public static class RecordJson
     }
 
     static JsonTypeInfo<T> Shape<T>() => (JsonTypeInfo<T>)_shapes.GetTypeInfo(typeof(T))!;
+}
+
+/// <summary>Writes the values of some of a record's members from something other than the record.</summary>
+public interface IJsonMembers
+{
+    /// <summary>
+    /// Writes the value of the member of that name, if it is one of these, and says whether it did. A long value is
+    /// flushed to the stream as it goes.
+    /// </summary>
+    bool TryWrite(string member, Utf8JsonWriter json);
 }
 
 [JsonSerializable(typeof(SaveObject))]
