@@ -8,9 +8,9 @@ namespace Orvanta.Game.Saves;
 
 /// <summary>
 /// The cities and routes of a game as they stood at one moment. A late game has a hundred thousand groups of passengers,
-/// so the frame that takes them only copies values into buffers, which are kept for the next save. An auto-save writes
-/// their JSON straight from those buffers, beside the frames; a save by hand makes records of them. Names, codes and
-/// countries never change, so the cities themselves are kept.
+/// so the frame that takes them only copies values into buffers, which are kept for the next save. Saves write their JSON
+/// straight from those buffers, the auto-save beside the frames; only a record of the game, to be checked, makes records
+/// of them. Names, codes and countries never change, so the cities themselves are kept.
 /// </summary>
 sealed class AirlineSnapshot : IJsonMembers
 {

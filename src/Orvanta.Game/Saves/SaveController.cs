@@ -63,8 +63,12 @@ public sealed class SaveController : Component
 
         var score = _simulation.Statistics;
         var savedBefore = score.isHaveSaving;
-        var save = Capture() with { savesCount = int.CreateSaturating(score.savesCount + 1L) };
-        if (!_stores.Slots.Write(slot, save, SummaryOf(save)))
+        var (save, airline) = Snapshot();
+        save.savesCount = int.CreateSaturating(score.savesCount + 1L);
+        var isWritten = _stores.Slots.Write(slot, save, SummaryOf(save), airline);
+        airline.Forget();
+        _airline = airline;
+        if (!isWritten)
         {
             SaveFailed.Raise();
             return false;

@@ -27,9 +27,6 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
 
     Task _writing = Task.CompletedTask;
 
-    /// <summary>The JSON of the last game written, whose room the next one takes. Only one write runs at a time.</summary>
-    readonly MemoryStream _json = new();
-
     /// <summary>Raised with the slot's number when its save or its picture was written or deleted.</summary>
     public Signal<int> Changed { get; } = new();
 
@@ -65,10 +62,11 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
     public byte[]? ReadPicture(int slot) => log.TryRead(PicturePath(slot), bytes => bytes, MostPictureBytes);
 
     /// <summary>False when it failed; the slot is then as it was.</summary>
-    public bool Write(int slot, SaveObject game, SaveInfo summary)
+    /// <param name="apart">Writes some members in place of the game's record, as <see cref="RecordCodec.Encode{T}(T, Stream, IJsonMembers)"/>.</param>
+    public bool Write(int slot, SaveObject game, SaveInfo summary, IJsonMembers? apart = null)
     {
         FinishWriting();
-        if (!Store(slot, game, summary))
+        if (!Store(slot, game, summary, apart))
             return false;
 
         Changed.Raise(slot);
@@ -156,7 +154,7 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
 
     bool Store(int slot, SaveObject game, SaveInfo summary, IJsonMembers? apart = null)
     {
-        if (!MoveStagedIn(slot) || !log.TryWrite(GamePath(slot) + Staged, file => codec.Encode(game, _json, file, apart))
+        if (!MoveStagedIn(slot) || !log.TryWrite(GamePath(slot) + Staged, file => codec.Encode(game, file, apart))
             || !log.TryWrite(SummaryPath(slot) + Staged, () => codec.Encode(summary)))
             return false;
 

@@ -28,12 +28,57 @@ public sealed class RecordFormatTests
     {
         // Long enough for many pieces, with characters of two to four bytes across their borders; then a small one after it.
         var large = new SaveObjectUi { challengeName = string.Concat(Enumerable.Repeat("Zürich–東京🛫", 9000)) };
-        using var json = new MemoryStream();
         foreach (var record in new[] { large, new SaveObjectUi { challengeName = "Alps" } })
         {
             using var file = new MemoryStream();
-            _codec.Encode(record, json, file);
+            _codec.Encode(record, file);
             Assert.Equal(_codec.Encode(record), file.ToArray());
+        }
+    }
+
+    [Fact]
+    public void AGameWrittenAsItIsMadeIsNeverHeldWhole()
+    {
+        // Some 8 MB of JSON in one member, written in pieces as the auto-save writes its passengers.
+        const int Count = 1_000_000;
+        var whole = _codec.Encode(new SaveObject { UnlockedCountries = [.. Enumerable.Range(0, Count)] });
+        using var file = new MemoryStream(whole.Length);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _codec.Encode(new SaveObject(), file, new ManyCountries(Count));
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(whole, file.ToArray());
+        Assert.InRange(made, 0, 1 << 20);
+    }
+
+    [Fact]
+    public void AGameThatChangesWhileItIsWrittenIsRefused()
+    {
+        // The file gives the text's length before the text; a text of another length would make it unreadable.
+        using var file = new MemoryStream();
+        Assert.Throws<InvalidDataException>(() => _codec.Encode(new SaveObject(), file, new ManyCountries(5, growing: true)));
+    }
+
+    /// <summary>Writes the unlocked countries as 0, 1, 2 and on, flushing as it goes, and one more at each write if growing.</summary>
+    sealed class ManyCountries(int count, bool growing = false) : IJsonMembers
+    {
+        public bool TryWrite(string member, Utf8JsonWriter json)
+        {
+            if (member != nameof(SaveObject.UnlockedCountries))
+                return false;
+
+            count += growing ? 1 : 0;
+            json.WriteStartArray();
+            for (var country = 0; country < count; country++)
+            {
+                json.WriteNumberValue(country);
+                if (json.BytesPending > 16 << 10)
+                    json.Flush();
+            }
+
+            json.WriteEndArray();
+            return true;
         }
     }
 

@@ -15,18 +15,26 @@ public sealed class RecordCodec(SaveEncryptor encryptor)
     }
 
     /// <summary>
-    /// The same bytes, written to <paramref name="file"/> as they are made, with the JSON in <paramref name="json"/>, whose
-    /// room is kept. A late game is tens of megabytes: held whole, its encrypted text would be nearly three times that,
-    /// and buffers of such sizes made anew for every auto-save set off collections that pause the game.
+    /// The same bytes, written to <paramref name="file"/> as they are made. A late game is tens of megabytes, and buffers
+    /// of such sizes, made for a save, set off collections that pause the game: with <paramref name="apart"/> to write the
+    /// large members, nothing here holds the text whole. The JSON is made twice, once to learn the length that the file
+    /// gives before the text.
     /// </summary>
-    /// <param name="apart">Writes some members' values in place of the record, as <see cref="RecordJson.WriteUtf8{T}(T, MemoryStream, IJsonMembers)"/>.</param>
-    /// <inheritdoc cref="RecordJson.Write"/>
-    public void Encode<T>(T record, MemoryStream json, Stream file, IJsonMembers? apart = null)
+    /// <param name="apart">Writes some members' values in place of the record, as <see cref="RecordJson.Write{T}(T, Stream, IJsonMembers)"/>.</param>
+    /// <exception cref="InvalidDataException">The record holds a number that is not finite, or changed while it was written.</exception>
+    public void Encode<T>(T record, Stream file, IJsonMembers? apart = null)
     {
-        var text = apart is null ? RecordJson.WriteUtf8(record, json) : RecordJson.WriteUtf8(record, json, apart);
-        var frame = Nrbf.StringFrame(SaveEncryptor.EncryptedLength(text));
+        var length = new Utf16Count();
+        RecordJson.Write(record, length, apart);
+        var frame = Nrbf.StringFrame(SaveEncryptor.EncryptedLength(length.Length16));
+
         file.Write(frame.AsSpan(..^1));
-        encryptor.Encrypt(text, file);
+        var text = encryptor.EncryptTo(file);
+        using (text)
+            RecordJson.Write(record, text, apart);
+        if (text.TextLength != length.Length16)
+            throw new InvalidDataException("The game changed while it was being saved.");
+
         file.Write(frame.AsSpan(^1..));
     }
 

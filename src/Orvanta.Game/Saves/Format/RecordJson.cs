@@ -21,54 +21,40 @@ public static class RecordJson
     public static ReadOnlySpan<byte> WriteUtf8<T>(T record)
     {
         using var json = new MemoryStream();
-        return WriteUtf8(record, json);
-    }
-
-    /// <summary>The JSON in <paramref name="json"/>, whose earlier content it replaces and whose room it keeps.</summary>
-    /// <inheritdoc cref="Write"/>
-    public static ReadOnlySpan<byte> WriteUtf8<T>(T record, MemoryStream json)
-    {
-        try
-        {
-            // Through a stream, because the other ways leave buffers of a whole game's size in the shared pool.
-            json.SetLength(0);
-            JsonSerializer.Serialize(json, record, Shape<T>());
-            return json.GetBuffer().AsSpan(0, (int)json.Length);
-        }
-        catch (ArgumentException failure)
-        {
-            throw new InvalidDataException(failure.Message, failure);
-        }
+        Write(record, json);
+        return json.GetBuffer().AsSpan(0, (int)json.Length);
     }
 
     /// <summary>
-    /// The same JSON, but with the values of some members written by <paramref name="apart"/> instead of taken from the
-    /// record, in their places among the others.
+    /// Writes the JSON to <paramref name="json"/>. The serializer makes a record's whole text before the stream has any of
+    /// it. <paramref name="apart"/>, if given, writes the values of some members instead of the record, in their places
+    /// among the others, and the text then reaches the stream as it is made.
     /// </summary>
-    /// <inheritdoc cref="WriteUtf8{T}(T, MemoryStream)"/>
-    public static ReadOnlySpan<byte> WriteUtf8<T>(T record, MemoryStream json, IJsonMembers apart)
+    /// <inheritdoc cref="Write"/>
+    public static void Write<T>(T record, Stream json, IJsonMembers? apart = null)
     {
         try
         {
-            json.SetLength(0);
-            using (var writer = new Utf8JsonWriter(json, _writing))
+            if (apart is null)
             {
-                writer.WriteStartObject();
-                foreach (var member in Shape<T>().Properties)
-                {
-                    var value = member.Get!(record!);
-                    if (member.ShouldSerialize?.Invoke(record!, value) == false)
-                        continue;
-
-                    writer.WritePropertyName(member.Name);
-                    if (!apart.TryWrite(member.Name, writer))
-                        JsonSerializer.Serialize(writer, value, member.PropertyType, _shapes);
-                }
-
-                writer.WriteEndObject();
+                JsonSerializer.Serialize(json, record, Shape<T>());
+                return;
             }
 
-            return json.GetBuffer().AsSpan(0, (int)json.Length);
+            using var writer = new Utf8JsonWriter(json, _writing);
+            writer.WriteStartObject();
+            foreach (var member in Shape<T>().Properties)
+            {
+                var value = member.Get!(record!);
+                if (member.ShouldSerialize?.Invoke(record!, value) == false)
+                    continue;
+
+                writer.WritePropertyName(member.Name);
+                if (!apart.TryWrite(member.Name, writer))
+                    JsonSerializer.Serialize(writer, value, member.PropertyType, _shapes);
+            }
+
+            writer.WriteEndObject();
         }
         catch (ArgumentException failure)
         {

@@ -13,9 +13,6 @@ public sealed class SaveEncryptor
     const int Iterations = 50;
     const int BlockBytes = 16;
 
-    /// <summary>How much of the text is encrypted at a time: small enough to be no large object.</summary>
-    const int PieceChars = 16 << 10;
-
     static readonly UTF8Encoding _strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     readonly byte[] _key;
@@ -31,8 +28,16 @@ public sealed class SaveEncryptor
     }
 
     /// <summary>How many bytes <see cref="Encrypt"/> makes of a text.</summary>
-    public static int EncryptedLength(ReadOnlySpan<byte> utf8) =>
-        Base64.GetMaxEncodedToUtf8Length((sizeof(char) * Encoding.UTF8.GetCharCount(utf8) / BlockBytes + 1) * BlockBytes);
+    public static int EncryptedLength(ReadOnlySpan<byte> utf8) => EncryptedLength(Encoding.UTF8.GetCharCount(utf8));
+
+    /// <summary>How many bytes the encryption makes of a text of so many UTF-16 code units.</summary>
+    /// <exception cref="InvalidDataException">The text is too long for a file.</exception>
+    public static int EncryptedLength(long utf16Length)
+    {
+        var padded = (sizeof(char) * utf16Length / BlockBytes + 1) * BlockBytes;
+        var length = (padded + 2) / 3 * 4;
+        return length <= Array.MaxLength ? (int)length : throw new InvalidDataException("The text is too long to be stored.");
+    }
 
     /// <summary>A late game is tens of megabytes, so every step works in the one buffer of <see cref="EncryptedLength"/>.</summary>
     public void Encrypt(ReadOnlySpan<byte> utf8, Span<byte> cipherText)
@@ -43,23 +48,11 @@ public sealed class SaveEncryptor
         Base64.EncodeToUtf8InPlace(cipherText, length, out _);
     }
 
-    /// <summary>The same bytes as <see cref="Encrypt(ReadOnlySpan{byte}, Span{byte})"/>, written as they are made.</summary>
-    public void Encrypt(ReadOnlySpan<byte> utf8, Stream destination)
-    {
-        using var aes = Cipher();
-        using var base64 = new CryptoStream(destination, new ToBase64Transform(), CryptoStreamMode.Write, leaveOpen: true);
-        using (var cipher = new CryptoStream(base64, aes.CreateEncryptor(_key, _vector), CryptoStreamMode.Write, leaveOpen: true))
-        {
-            var decoder = Encoding.UTF8.GetDecoder();
-            var chars = new char[PieceChars];
-            for (var isDone = false; !isDone;)
-            {
-                decoder.Convert(utf8, chars, flush: true, out var used, out var made, out isDone);
-                cipher.Write(MemoryMarshal.AsBytes(chars.AsSpan(0, made)));
-                utf8 = utf8[used..];
-            }
-        }
-    }
+    /// <summary>
+    /// A stream that takes UTF-8 text and writes the same bytes as <see cref="Encrypt(ReadOnlySpan{byte}, Span{byte})"/>
+    /// to <paramref name="destination"/> as they are made, the last of them when it is disposed.
+    /// </summary>
+    public TextEncryption EncryptTo(Stream destination) => new(Cipher(), _key, _vector, destination);
 
     /// <summary>The text as UTF-8.</summary>
     /// <exception cref="InvalidDataException">The text is damaged, or was made with another password.</exception>
