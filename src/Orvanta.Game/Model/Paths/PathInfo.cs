@@ -13,13 +13,16 @@ public readonly record struct PathInfo
         (Tree, _from, _next, _to) = (tree, (ushort)from, (ushort)to, (ushort)to);
         if (from == to) return;
         while (tree.Previous[_next] != from) _next = tree.Previous[_next];
-        Next = tree.Cities[_next];
     }
 
     public bool Exists => Tree != null;
 
     /// <summary>The city to fly to first; null when there is no way, or nowhere left to go.</summary>
-    public City? Next { get; }
+    /// <remarks>
+    /// Looked up rather than kept: a late game holds a hundred thousand groups, and every reference that they hold is one
+    /// more that the collector follows when it moves them.
+    /// </remarks>
+    public City? Next => Tree is { } tree && _next != _from ? tree.Cities[_next] : null;
 
     internal PathTree? Tree { get; }
 
