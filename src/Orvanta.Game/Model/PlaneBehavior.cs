@@ -62,6 +62,12 @@ public sealed class PlaneBehavior
     /// <summary>Game seconds until the plane leaves. A new plane has none to wait.</summary>
     internal float StopOverLeft { get; set; }
 
+    /// <summary>
+    /// The next stop-over has no wait. So it is for a new plane, and for each plane of a loaded game until it first leaves:
+    /// a save does not hold how long a plane has still to wait.
+    /// </summary>
+    internal bool InstantLaunch { get; private set; } = true;
+
     /// <summary>The part of a fare too small to pay out, carried to the next unloading.</summary>
     internal float ticketPriceFract { get; set; }
 
@@ -131,6 +137,7 @@ public sealed class PlaneBehavior
     {
         isForward = State == PlaneState.AtPointA;
         State = isForward ? PlaneState.MovingToB : PlaneState.MovingToA;
+        InstantLaunch = false;
         LoadingPassengers(Origin, Target);
     }
 

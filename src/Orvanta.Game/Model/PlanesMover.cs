@@ -47,7 +47,7 @@ public sealed class PlanesMover(RouteNetwork network, TempSettings settings, Tic
 
     void Unload(PlaneBehavior plane)
     {
-        plane.StopOverLeft = StopOverSeconds;
+        plane.StopOverLeft = plane.InstantLaunch ? 0 : StopOverSeconds;
         var (arriving, changing) = plane.UnloadingPassengers();
         if (arriving + changing > 0) tickets.Collect(plane, arriving, changing);
     }

@@ -151,6 +151,22 @@ public sealed class FlightTests : ModelTest
         Assert.Equal((120, 0), (Sim.Statistics.passengerTransported, Open(target).count));
     }
 
+    [Fact]
+    public void ARestoredPlaneLeavesAtOnceFromItsFirstStopAndWaitsFromTheNext()
+    {
+        // Otherwise all the planes that a save caught at an end would leave together, three seconds into the loaded game.
+        var saved = new PlaneSnapshot(Level: 1, IsForward: true, Distance: 0.5f, []);
+        var plane = Sim.Routes.RestorePlaneWay(Open("Berlin"), Open("Hamburg"), [saved])!.planes[0];
+        foreach (var (end, waits) in new[] { ("Hamburg", 0.0), ("Berlin", 3.0) })
+        {
+            Land(plane);
+            var landed = Host.Runtime.Time.Now;
+            Host.PlayUntil(() => plane.IsFlying);
+            Assert.Equal(end, plane.Origin.name);
+            Assert.InRange(Host.Runtime.Time.Now - landed, waits, waits + 0.1);
+        }
+    }
+
     void Land(PlaneBehavior plane)
     {
         Host.PlayUntil(() => plane.IsFlying);

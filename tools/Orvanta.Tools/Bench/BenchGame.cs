@@ -23,18 +23,6 @@ sealed class BenchGame : TestGame
         Play(seconds: 5);
     }
 
-    /// <summary>
-    /// Moves all that is built so far into the collector's oldest generation, where hours of play, or the collections of a
-    /// load, leave a late game's world. A world built in place is all young, and the first collection that a measured frame
-    /// sets off would move it there, a pause that belongs to the sample and to no frame of a game.
-    /// </summary>
-    public static void SettleHeap()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-    }
-
     public SKSurface Window => field ??= App.Own(SKSurface.Create(new SKImageInfo(1920, 1080)));
 
     /// <summary>One whole frame, as the window's loop runs it.</summary>

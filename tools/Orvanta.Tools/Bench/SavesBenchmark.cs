@@ -16,7 +16,6 @@ sealed class SavesBenchmark : IBenchmark
     public IEnumerable<double> Measure()
     {
         using var game = new BenchGame(SampleWorld.Late with { Countries = SampleWorld.Late.Countries - Rounds });
-        BenchGame.SettleHeap();
         Sample.Repeat(BenchGame.FramesPerSecond, game.Frame);
         yield return Enumerable.Range(0, Rounds).Max(_ => LongestFrameOfAutoSave(game));
 

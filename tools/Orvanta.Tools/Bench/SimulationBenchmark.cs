@@ -25,7 +25,9 @@ sealed class SimulationBenchmark : IBenchmark
 
         // The growth compares two worlds' frames, so the second is built on a clean heap, not on the first one's remains,
         // which would be spread through its own and slow its frames by as much as whenever the collector last compacted.
-        BenchGame.SettleHeap();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
 
         using var twicePlanes = new BenchGame(SampleWorld.Late with { Planes = 2 * SampleWorld.Late.Planes });
         return [frame.Milliseconds, frame.Bytes, worst.Milliseconds, MedianFrame(twicePlanes).Milliseconds / frame.Milliseconds];
