@@ -10,12 +10,19 @@ sealed class SavesBenchmark : IBenchmark
 {
     const int Rounds = 3;
     const int Slot = SlotFiles.FreeModeAutoSave;
+    const int ResumedSlot = 2;
 
     public IReadOnlyList<string> Names => ["autosave-stall-ms", "load-ms", "memory-mb"];
 
     public IEnumerable<double> Measure()
     {
         using var game = new BenchGame(SampleWorld.Late with { Countries = SampleWorld.Late.Countries - Rounds });
+
+        // The late game as a player comes back to it: saved, and loaded from the menu. A world built in place is still young
+        // to the collector, and the collection that a load or hours of play would long have made of it would fall in a round.
+        game.Game.Saves.SaveGame(ResumedSlot);
+        game.Game.Load(game.App.Stores.Slots.ReadChecked(ResumedSlot, game.Runtime)!);
+        game.Step();
         Sample.Repeat(BenchGame.FramesPerSecond, game.Frame);
         yield return Enumerable.Range(0, Rounds).Max(_ => LongestFrameOfAutoSave(game));
 
