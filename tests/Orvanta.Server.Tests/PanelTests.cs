@@ -81,7 +81,7 @@ public sealed class PanelTests : IDisposable
         ann.Click("Ann");
 
         Rename("Bob");
-        _server.Fault = TestServer.Answers("?");
+        (_server.FaultyPage, _server.Fault) = ("change_user_name", TestServer.Answers("?"));
         Rename("Anna");
         Assert.Equal([$"{Tr("SERVER:ERROR:8")}", $"{Tr("Pop:ChangeNameFailed")}"], ann.Errors);
 

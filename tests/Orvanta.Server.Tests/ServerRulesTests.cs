@@ -31,8 +31,8 @@ public sealed class ServerRulesTests : IDisposable
     {
         using var ann = new Client(_server, "Ann").SignIn();
         using var bob = new Client(_server, "Bob").SignIn();
-        ann.Account.UpdateMayor(42, ann);
-        bob.Account.UpdateMayor(42, bob);
+        ann.BuySeat(42);
+        bob.BuySeat(42);
         ann.Settle();
         bob.Settle();
         var (winner, loser) = ann.Heard[0]!.message == "OK" ? (ann, bob) : (bob, ann);
@@ -40,14 +40,14 @@ public sealed class ServerRulesTests : IDisposable
             (winner.Heard[0]!.message, winner.Account.userCoins, loser.Heard[0]!.message, loser.Account.userCoins));
 
         _server.Clock.Now += TimeSpan.FromSeconds(3600);
-        Assert.Equal("FAIL", loser.Ask((a, me) => a.UpdateMayor(42, me))!.message);
+        Assert.Equal("FAIL", loser.Buy(42)!.message);
         _server.Clock.Now += TimeSpan.FromSeconds(1);
-        Assert.True(loser.Ask((a, me) => a.UpdateMayor(42, me)) is { message: "OK", userCoins: 1 });
+        Assert.True(loser.Buy(42) is { message: "OK", userCoins: 1 });
         Assert.Equal(loser.Account.username, PolledMayor(winner));
         Assert.Equal(loser.Account.username, PolledMayor(winner));
 
         _server.Clock.Now += TimeSpan.FromDays(1);
-        Assert.True(winner.Ask((a, me) => a.UpdateMayor(42, me)) is { message: "FAIL", userCoins: 2 });
+        Assert.True(winner.Buy(42) is { message: "FAIL", userCoins: 2 });
         _server.Clock.Now += TimeSpan.FromDays(29);
         Assert.Null(PolledMayor(winner));
         Assert.Equal(1, winner.Ask((a, me) => a.GetCityPrice(42, me))!.cityPrice);
@@ -131,7 +131,7 @@ public sealed class ServerRulesTests : IDisposable
         Assert.Equal((true, false), (Charges(2), Charges(2)));
         Assert.Equal((false, false, false), (Enters(1, "Exchange"), Enters(2, "Mayor"), Enters(2, "Rename")));
         Assert.Equal((true, false), (Enters(-2, "Purge"), Enters(2, "Exchange")));
-        Assert.Equal("OK", ann.Ask((a, me) => a.UpdateMayor(42, me))!.message);
+        Assert.Equal("OK", ann.Buy(42)!.message);
         Assert.Equal((false, true), (Enters(1, "City"), Enters(1, "Mayor")));
 
         Assert.Equal(["2 Purge", "1 Mayor"], _server.Spendings());

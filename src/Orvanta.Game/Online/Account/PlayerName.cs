@@ -60,21 +60,31 @@ public sealed class PlayerName : Widget
 
         _isRenaming = true;
         var newName = _input.Text;
-        _auth.Link.PostForm("change_user_name.php", [("userName", _auth.username), ("newUserName", newName)], reply =>
-        {
-            _isRenaming = false;
-            if (reply.Text != "0")
+        var charge = NamedCharge.New(Price, "Rename");
+        Phrase? refusal = null;
+        _auth.Settling.Pay(charge,
+            send => _auth.Link.PostForm(
+                "change_user_name.php", [("userName", _auth.username), ("newUserName", newName), ("charge", charge.Id)], send),
+            reply => reply.Text == "0" ? true : (refusal = PlayerNames.Refusal(reply.Text)) is null ? null : false,
+            // The name is the server's to give, so it is never given back.
+            () => true,
+            (end, wasLost) =>
             {
-                _auth.SetError(PlayerNames.Refusal(reply.Text) ?? Tr("Pop:ChangeNameFailed"));
+                _isRenaming = false;
                 // The server may have refused the ballot that the copy here counted on.
                 _auth.GetUserCoins();
-                return;
-            }
+                if (end != ChargeEnd.Taken)
+                {
+                    _auth.SetError(refusal ?? Tr("Pop:ChangeNameFailed"));
+                    return;
+                }
+                if (wasLost)
+                    _auth.SetError(Tr("Ballots:TakenLate"));
 
-            _auth.SetUsername(newName);
-            _auth.GetUserCoins();
-            _auth.SetSpending(Price, "Rename");
-            _panel.Hide();
-        });
+                // A rename that was settled has brought the name that the server holds.
+                if (!wasLost)
+                    _auth.SetUsername(newName);
+                _panel.Hide();
+            });
     }
 }

@@ -54,10 +54,10 @@ public sealed class BallotController : Widget, IBallotPurse
             return false;
 
         IsPaying = true;
-        _auth.Charge(ballotsAmount, spending, taken =>
+        // The game may be left meanwhile, and what was to be bought with it.
+        _auth.Charge(ballotsAmount, spending, () => !IsDestroyed, taken =>
         {
             IsPaying = false;
-            // The game may have been left meanwhile, and what was to be bought with it.
             if (!IsDestroyed)
                 ended(taken);
         }, reported);
