@@ -13,6 +13,7 @@ public sealed class PlayerName : Widget
     readonly Prompt _panel = new("account-edit", Tr("Pop:ChangeNameTitle"));
     readonly TextField _input = SignInPanels.NameField(LongestName);
     readonly Button _confirm;
+    readonly PaymentNotice _notice = new();
     bool _isRenaming;
 
     public PlayerName(AuthorizationUserComponent auth)
@@ -31,6 +32,7 @@ public sealed class PlayerName : Widget
         Add(_panel).Header.Add(new BallotCount(auth) { Anchor = Anchor.TopRight });
         _panel.AddText(Live(() => Tr("Pop:ChangeName", auth.username)));
         _panel.Body.Add(_input).OnSubmit = ChangePlayerName;
+        _panel.Body.Add(_notice);
         _panel.AddText(Runtime.IsHandheld ? Tr("Pop:ChangeNameConfirm") : Tr("Pop:ChangeNameConfirmFree"), Theme.Caption);
         _panel.AddRefusal(Tr("Online:Cancel"), _panel.Hide);
         _confirm = _panel.AddButton(Tr("Pop:ChangeNameButton"), ChangePlayerName);
@@ -44,6 +46,7 @@ public sealed class PlayerName : Widget
     {
         _changePlayerNameButton.Active = _auth.IsOnline;
         _confirm.Interactable = CanRename;
+        _notice.Active = _isRenaming;
     }
 
     void ShowChangePlayerNamePanel()
