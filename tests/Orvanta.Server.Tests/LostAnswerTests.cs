@@ -98,6 +98,44 @@ public sealed class LostAnswerTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AChargeThatAGameWasLeftWithIsGivenBackAtTheNextStart()
+    {
+        using var folder = new TemporaryFolder();
+        var answer = new TaskCompletionSource();
+        using (var left = new Client(_server, "Ann", folder.Path).SignIn())
+        {
+            _server.Held = answer.Task;
+            left.Account.Charge(2, "Exchange", () => true, _ => { });
+            left.Step();
+        }
+        answer.SetResult();
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (_server.BallotsOf("Ann") == StartBallots && DateTime.UtcNow < until)
+            Thread.Sleep(10);
+        Assert.Equal(StartBallots - 2, _server.BallotsOf("Ann"));
+
+        using var next = new Client(_server, dataFolder: folder.Path).SignIn();
+        next.Settle();
+
+        Assert.Equal((StartBallots, StartBallots), (_server.BallotsOf("Ann"), next.Account.userCoins));
+        Assert.Equal([$"{Tr("Ballots:Returned", 2)}"], next.Errors);
+        Assert.Equal("", next.Stores.Preferences.GetString("pendingCharges"));
+        Assert.Empty(_server.Spendings());
+    }
+
+    [Fact]
+    public void AnAccountRenamedOnAnotherDeviceGoesOnUnderItsNewName()
+    {
+        using var ann = new Client(_server, "Ann").SignIn();
+        _server.RenameElsewhere("Ann", "Anne");
+
+        Assert.Null(ann.Ask((a, me) => a.GetUserCoins(me)));
+        ann.Settle();
+
+        Assert.Equal(("Anne", StartBallots), (ann.Account.username, ann.Ask((a, me) => a.GetUserCoins(me))?.userCoins));
+    }
+
     AppSettings QuickToGiveUp()
     {
         var settings = _server.GameSettings;

@@ -137,6 +137,27 @@ public sealed class ServerRulesTests : IDisposable
         Assert.Equal(["2 Purge", "1 Mayor"], _server.Spendings());
     }
 
+    [Fact]
+    public void ANamedChargeIsTakenOnceAndOneAskedAfterBeforeItCameIsNeverTaken()
+    {
+        using var ann = new Client(_server, "Ann").SignIn();
+        bool Charges(string id) => ann.Send(SET_USER_COINS, $"&username=Ann&coins=-1&charge={id}") is not null;
+        bool Seats(string id) => ann.Send(UPDATE_MAYOR, $"&cityIndex=42&charge={id}") is { message: "OK" };
+        string? Settles(string id, int giveBack) => ann.Send(SETTLE_CHARGE, $"&charge={id}&giveBack={giveBack}")?.message;
+        bool Enters(string id, string what = "Exchange") =>
+            ann.Send(SET_SPENDINGS, $"?amount=1&username=Ann&object={what}&charge={id}") is not null;
+
+        Assert.Equal((true, true, "Taken"), (Charges("a"), Charges("a"), Settles("a", 0)));
+        Assert.Equal((true, true, "Taken"), (Enters("a"), Enters("a"), Settles("a", 1)));
+        Assert.Equal(("NotTaken", false, "NotTaken"), (Settles("b", 0), Charges("b"), Settles("b", 1)));
+        Assert.Equal((true, "Returned", false, false), (Charges("c"), Settles("c", 1), Charges("c"), Enters("c")));
+        Assert.Equal((true, true, "Taken", true), (Seats("s"), Seats("s"), Settles("s", 1), Enters("s", "Mayor")));
+        Assert.False(Charges("not-an-id"));
+
+        Assert.Equal(1, ann.Ask((a, me) => a.GetUserCoins(me))!.userCoins);
+        Assert.Equal(["1 Exchange", "1 Mayor"], _server.Spendings());
+    }
+
     [Theory]
     [InlineData("login.php", null)]
     [InlineData("login.php?action=get&challenge=1;DROP", null)]
