@@ -91,9 +91,7 @@ public sealed class LostAnswerTests : IDisposable
 
         void SettleCharges(Orvanta.Game.Saves.SettingsStore preferences)
         {
-            var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-            while (preferences.GetString("pendingCharges").Length > 0 && DateTime.UtcNow < until)
-                game.Settle();
+            Within(() => preferences.GetString("pendingCharges").Length == 0, () => game.Settle());
             Assert.Equal("", preferences.GetString("pendingCharges"));
         }
     }
@@ -107,12 +105,10 @@ public sealed class LostAnswerTests : IDisposable
         {
             _server.Held = answer.Task;
             left.Account.Charge(2, "Exchange", () => true, _ => { });
-            left.Step();
+            Within(() => _server.Requests.Any(request => request.Contains("setUserCoins")), () => left.Step());
         }
         answer.SetResult();
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (_server.BallotsOf("Ann") == StartBallots && DateTime.UtcNow < until)
-            Thread.Sleep(10);
+        Within(() => _server.BallotsOf("Ann") < StartBallots, () => Thread.Sleep(10));
         Assert.Equal(StartBallots - 2, _server.BallotsOf("Ann"));
 
         using var next = new Client(_server, dataFolder: folder.Path).SignIn();
@@ -134,6 +130,14 @@ public sealed class LostAnswerTests : IDisposable
         ann.Settle();
 
         Assert.Equal(("Anne", StartBallots), (ann.Account.username, ann.Ask((a, me) => a.GetUserCoins(me))?.userCoins));
+    }
+
+    /// <summary>Waits for what another thread does, however loaded the machine.</summary>
+    static void Within(Func<bool> done, Action meanwhile)
+    {
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        while (!done() && DateTime.UtcNow < until)
+            meanwhile();
     }
 
     AppSettings QuickToGiveUp()
