@@ -153,15 +153,20 @@ public sealed class ChargeSettling(AuthorizationUserComponent auth, SettingsStor
 
     void Forget(NamedCharge charge) => Write([.. Stored().Where(stored => stored.Charge.Id != charge.Id)]);
 
+    /// <summary>One line a charge: its id, ballots, spending, amount for the ledger, and whether it was given.</summary>
     List<(NamedCharge Charge, bool Given)> Stored() =>
     [
-        .. preferences.GetString(Key).Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split(' '))
-            .Where(fields => fields.Length == 5 && fields[0].All(char.IsAsciiLetterOrDigit)
-                && int.TryParse(fields[1], CultureInfo.InvariantCulture, out _) && int.TryParse(fields[3], CultureInfo.InvariantCulture, out _))
-            .Select(fields => (new NamedCharge(fields[0], int.Parse(fields[1], CultureInfo.InvariantCulture), fields[2],
-                int.Parse(fields[3], CultureInfo.InvariantCulture)), fields[4] == "given")),
+        .. preferences.GetString(Key).Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Read).OfType<(NamedCharge, bool)>(),
     ];
+
+    /// <summary>Null for a line that the preferences file lost or mangled.</summary>
+    static (NamedCharge Charge, bool Given)? Read(string line) =>
+        line.Split(' ') is [var id, var ballots, var spending, var reported, var state]
+        && id.All(char.IsAsciiLetterOrDigit)
+        && int.TryParse(ballots, CultureInfo.InvariantCulture, out var taken)
+        && int.TryParse(reported, CultureInfo.InvariantCulture, out var entered)
+            ? (new NamedCharge(id, taken, spending, entered), state == "given")
+            : null;
 
     void Write(IEnumerable<(NamedCharge Charge, bool Given)> charges)
     {
