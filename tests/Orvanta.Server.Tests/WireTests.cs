@@ -17,6 +17,8 @@ public sealed partial class WireTests
         var account = ann.Account;
         account.UpdateRecord(7, 1234);
         account.GetUsersFromChallenge(11111, ann);
+        // Its answer lost, the charge is settled.
+        server.LoseAnswer = ("setUserCoins", Loss.Html);
         account.Charge(1, "Exchange", () => true, _ => { });
         account.GetCityPrice(42, ann);
         ann.BuySeat(42);
@@ -33,6 +35,7 @@ public sealed partial class WireTests
             $"POST /login.php?action=update{Player} + &challenge=7&score=1234",
             "GET /login.php?action=get&username=\"Ann\"&token=TOKEN&op=0&challenge=11111",
             $"POST /mayor.php?action=setUserCoins&username=Ann&coins=-1&charge=ID{Player} + &username=Ann&coins=-1&charge=ID",
+            $"POST /mayor.php?action=settleCharge&charge=ID&giveBack=0{Player} + &charge=ID&giveBack=0",
             $"POST /spendings.php?amount=1&username=Ann&object=Exchange&charge=ID{Player} + ?amount=1&username=Ann&object=Exchange&charge=ID",
             $"GET /mayor.php?action=getCityPrice&cityIndex=42{Player} + &cityIndex=42",
             $"POST /mayor.php?action=updateMayor&cityIndex=42&charge=ID{Player} + &cityIndex=42&charge=ID",
