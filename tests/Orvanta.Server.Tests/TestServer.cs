@@ -65,7 +65,7 @@ sealed class TestServer : IDisposable
     public (string Page, Loss How)? LoseAnswer { get; set; }
 
     /// <summary>Longer than any game waits in a test.</summary>
-    public static TimeSpan Lateness => TimeSpan.FromSeconds(3);
+    public static TimeSpan Lateness => TimeSpan.FromSeconds(8);
 
     /// <summary>A piece of the address; empty for every request.</summary>
     public string FaultyPage { get; set; } = "";
