@@ -23,11 +23,12 @@ public static class GameServer
         var accounts = new Accounts(database, settings.StartBallots);
         var logins = new Logins(database, clock, TimeSpan.FromHours(settings.RenameHours));
         var seats = new Seats(database, accounts, settings.FreeSeatPrice, clock);
-        var forms = new FormPages(accounts, logins, seats, Version.Parse(settings.LatestVersion));
+        var payments = new Payments(database, accounts);
+        var forms = new FormPages(accounts, logins, seats, payments, Version.Parse(settings.LatestVersion));
 
         MapActions(app, database, "login.php", new LoginPage(accounts, logins, new Scores(database)).Answer);
-        MapActions(app, database, "mayor.php", new MayorPage(accounts, logins, seats).Answer);
-        MapActions(app, database, "spendings.php", new SpendingsPage(accounts, logins, clock).Answer);
+        MapActions(app, database, "mayor.php", new MayorPage(accounts, logins, seats, payments).Answer);
+        MapActions(app, database, "spendings.php", new SpendingsPage(accounts, logins, payments, clock).Answer);
         MapForm(app, database, "Authorization_android_user.php", forms.CheckAccount);
         MapForm(app, database, "Register_android_users.php", forms.Register);
         MapForm(app, database, "change_user_name.php", forms.Rename);

@@ -46,6 +46,12 @@ sealed class Client : TestHost, IHaveWebCallback
     public ItemAnswer? Send(EnumWebLeaderboardAction action, FormattableString args) =>
         Ask((account, _) => account.Link.Send(action, QueryText.Of(args), Heard.Add));
 
+    /// <summary>Sends a purchase of a seat as a game does, to be heard with the other replies.</summary>
+    public void BuySeat(int cityIndex) => Account.UpdateMayor(cityIndex, NamedCharge.New(0, "Mayor"),
+        reply => Heard.Add(reply.Answer is { error_id: <= 0 } answer ? answer : null));
+
+    public ItemAnswer? Buy(int cityIndex) => Ask((_, _) => BuySeat(cityIndex));
+
     public string? Post(string page, params (string, string)[] fields)
     {
         string? text = null;

@@ -76,7 +76,7 @@ public sealed class OnlinePlayTests : IDisposable
         Assert.Equal((money + 2000, 0, 1), (game.Money, berlin.count, game.App.Online.Account.userCoins));
         Assert.Equal(["amount=1&username=Ann&object=Exchange", "amount=-1&username=Ann&object=Purge"],
             _server.Requests.Where(request => request.Contains("spendings"))
-                .Select(request => request.Split('?')[1].Split("&username=%22")[0]));
+                .Select(request => request.Split('?')[1].Split("&charge=")[0]));
         Assert.Equal(["1 Exchange", "1 Purge"], _server.Spendings());
 
         void AwaitTheServer(Action pay, Action meanwhile)

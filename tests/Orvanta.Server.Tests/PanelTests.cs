@@ -81,7 +81,7 @@ public sealed class PanelTests : IDisposable
         ann.Click("Ann");
 
         Rename("Bob");
-        _server.Fault = TestServer.Answers("?");
+        (_server.FaultyPage, _server.Fault) = ("change_user_name", TestServer.Answers("?"));
         Rename("Anna");
         Assert.Equal([$"{Tr("SERVER:ERROR:8")}", $"{Tr("Pop:ChangeNameFailed")}"], ann.Errors);
 
@@ -167,6 +167,24 @@ public sealed class PanelTests : IDisposable
             ann.Account.ShowLeaderboard(challenge, "Title");
             ann.Step();
         }
+    }
+
+    [Fact]
+    public void TheLongestNameOnALeaderboardIsDrawnWholeAndLikeTheOthers()
+    {
+        var longest = new string('W', AuthorizationUserComponent.max_symbols);
+        using var ann = new Client(_server, "Ann").SignIn();
+        (_server.FaultyPage, _server.Fault) = ("challenge=1", TestServer.Answers(
+            $$"""{"users":[{"username":"{{longest}}","score":99999999999},{"username":"Bob","score":5}],"position":57}"""));
+
+        ann.Account.ShowLeaderboard(1, "Title");
+        ann.Settle();
+        ann.Step();
+
+        var names = ann.All<UserInfoComponent>().Select(line => line.OfType<Label>().First()).ToList();
+        Assert.Equal(longest, $"{names[0].Text}");
+        Assert.Equal([(1f, false), (1f, false), (1f, false)], names.Select(name => (name.Shrinkage, name.IsCut)));
+        Assert.Equal(names[1].Style, names[0].Style);
     }
 
     [Fact]

@@ -31,8 +31,8 @@ public sealed class ServerRulesTests : IDisposable
     {
         using var ann = new Client(_server, "Ann").SignIn();
         using var bob = new Client(_server, "Bob").SignIn();
-        ann.Account.UpdateMayor(42, ann);
-        bob.Account.UpdateMayor(42, bob);
+        ann.BuySeat(42);
+        bob.BuySeat(42);
         ann.Settle();
         bob.Settle();
         var (winner, loser) = ann.Heard[0]!.message == "OK" ? (ann, bob) : (bob, ann);
@@ -40,14 +40,14 @@ public sealed class ServerRulesTests : IDisposable
             (winner.Heard[0]!.message, winner.Account.userCoins, loser.Heard[0]!.message, loser.Account.userCoins));
 
         _server.Clock.Now += TimeSpan.FromSeconds(3600);
-        Assert.Equal("FAIL", loser.Ask((a, me) => a.UpdateMayor(42, me))!.message);
+        Assert.Equal("FAIL", loser.Buy(42)!.message);
         _server.Clock.Now += TimeSpan.FromSeconds(1);
-        Assert.True(loser.Ask((a, me) => a.UpdateMayor(42, me)) is { message: "OK", userCoins: 1 });
+        Assert.True(loser.Buy(42) is { message: "OK", userCoins: 1 });
         Assert.Equal(loser.Account.username, PolledMayor(winner));
         Assert.Equal(loser.Account.username, PolledMayor(winner));
 
         _server.Clock.Now += TimeSpan.FromDays(1);
-        Assert.True(winner.Ask((a, me) => a.UpdateMayor(42, me)) is { message: "FAIL", userCoins: 2 });
+        Assert.True(winner.Buy(42) is { message: "FAIL", userCoins: 2 });
         _server.Clock.Now += TimeSpan.FromDays(29);
         Assert.Null(PolledMayor(winner));
         Assert.Equal(1, winner.Ask((a, me) => a.GetCityPrice(42, me))!.cityPrice);
@@ -131,10 +131,31 @@ public sealed class ServerRulesTests : IDisposable
         Assert.Equal((true, false), (Charges(2), Charges(2)));
         Assert.Equal((false, false, false), (Enters(1, "Exchange"), Enters(2, "Mayor"), Enters(2, "Rename")));
         Assert.Equal((true, false), (Enters(-2, "Purge"), Enters(2, "Exchange")));
-        Assert.Equal("OK", ann.Ask((a, me) => a.UpdateMayor(42, me))!.message);
+        Assert.Equal("OK", ann.Buy(42)!.message);
         Assert.Equal((false, true), (Enters(1, "City"), Enters(1, "Mayor")));
 
         Assert.Equal(["2 Purge", "1 Mayor"], _server.Spendings());
+    }
+
+    [Fact]
+    public void ANamedChargeIsTakenOnceAndOneAskedAfterBeforeItCameIsNeverTaken()
+    {
+        using var ann = new Client(_server, "Ann").SignIn();
+        bool Charges(string id) => ann.Send(SET_USER_COINS, $"&username=Ann&coins=-1&charge={id}") is not null;
+        bool Seats(string id) => ann.Send(UPDATE_MAYOR, $"&cityIndex=42&charge={id}") is { message: "OK" };
+        string? Settles(string id, int giveBack) => ann.Send(SETTLE_CHARGE, $"&charge={id}&giveBack={giveBack}")?.message;
+        bool Enters(string id, string what = "Exchange") =>
+            ann.Send(SET_SPENDINGS, $"?amount=1&username=Ann&object={what}&charge={id}") is not null;
+
+        Assert.Equal((true, true, "Taken"), (Charges("a"), Charges("a"), Settles("a", 0)));
+        Assert.Equal((true, true, "Taken"), (Enters("a"), Enters("a"), Settles("a", 1)));
+        Assert.Equal(("NotTaken", false, "NotTaken"), (Settles("b", 0), Charges("b"), Settles("b", 1)));
+        Assert.Equal((true, "Returned", false, false), (Charges("c"), Settles("c", 1), Charges("c"), Enters("c")));
+        Assert.Equal((true, true, "Taken", true), (Seats("s"), Seats("s"), Settles("s", 1), Enters("s", "Mayor")));
+        Assert.False(Charges("not-an-id"));
+
+        Assert.Equal(1, ann.Ask((a, me) => a.GetUserCoins(me))!.userCoins);
+        Assert.Equal(["1 Exchange", "1 Mayor"], _server.Spendings());
     }
 
     [Theory]

@@ -17,6 +17,22 @@ sealed class TestClock : TimeProvider
     public override DateTimeOffset GetUtcNow() => Now;
 }
 
+/// <summary>How the answer to a request is lost.</summary>
+public enum Loss
+{
+    /// <summary>The request never reaches the server.</summary>
+    Unsent,
+
+    /// <summary>The server does the request, and the connection closes before its answer.</summary>
+    Closed,
+
+    /// <summary>The server does the request, and its answer comes after the game has given up waiting.</summary>
+    Late,
+
+    /// <summary>The server does the request, and something on the way answers with a page of its own.</summary>
+    Html,
+}
+
 /// <summary>The real server on a loopback port, with a tap on the wire in front of it.</summary>
 sealed class TestServer : IDisposable
 {
@@ -45,6 +61,12 @@ sealed class TestServer : IDisposable
     /// <summary>Requests wait for this before they go on, to the server or to <see cref="Fault"/>.</summary>
     public Task Held { get; set; } = Task.CompletedTask;
 
+    /// <summary>The next request whose line holds the piece is answered into nothing, in the given way.</summary>
+    public (string Page, Loss How)? LoseAnswer { get; set; }
+
+    /// <summary>Longer than any game waits in a test.</summary>
+    public static TimeSpan Lateness => TimeSpan.FromSeconds(8);
+
     /// <summary>A piece of the address; empty for every request.</summary>
     public string FaultyPage { get; set; } = "";
 
@@ -66,6 +88,28 @@ sealed class TestServer : IDisposable
         var game = new TestGame(mode ?? GameMode.AllCountries(), settings: GameSettings);
         game.SignIn(game.App.Online, name);
         return game;
+    }
+
+    public int BallotsOf(string name)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabaseFile};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var query = connection.CreateCommand();
+        query.CommandText = "SELECT ballots FROM accounts WHERE name = $name";
+        query.Parameters.AddWithValue("$name", name);
+        return Convert.ToInt32(query.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Renames an account as another device of its player would.</summary>
+    public void RenameElsewhere(string from, string to)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        connection.Open();
+        using var update = connection.CreateCommand();
+        update.CommandText = "UPDATE accounts SET name = $to WHERE name = $from";
+        update.Parameters.AddWithValue("$to", to);
+        update.Parameters.AddWithValue("$from", from);
+        Assert.Equal(1, update.ExecuteNonQuery());
     }
 
     /// <summary>The ledger, as "amount object" in the order of entry.</summary>
@@ -98,6 +142,42 @@ sealed class TestServer : IDisposable
         var line = $"{request.Method} {request.GetEncodedPathAndQuery()} {body}".TrimEnd();
         Requests.Enqueue(line);
         await Held;
+        if (LoseAnswer is { } loss && line.Contains(loss.Page))
+        {
+            LoseAnswer = null;
+            await Lose(context, server, loss.How);
+            return;
+        }
         await (Fault is { } fault && line.Contains(FaultyPage) ? fault : server)(context);
+    }
+
+    static async Task Lose(HttpContext context, RequestDelegate server, Loss how)
+    {
+        if (how == Loss.Unsent)
+        {
+            context.Abort();
+            return;
+        }
+
+        var (wire, answer) = (context.Response.Body, new MemoryStream());
+        context.Response.Body = answer;
+        await server(context);
+        context.Response.Body = wire;
+        switch (how)
+        {
+            case Loss.Closed:
+                context.Abort();
+                break;
+            case Loss.Late:
+                await Task.Delay(Lateness);
+                await wire.WriteAsync(answer.ToArray());
+                break;
+            case Loss.Html:
+                context.Response.Clear();
+                context.Response.StatusCode = StatusCodes.Status200OK;
+                context.Response.ContentType = "text/html";
+                await context.Response.WriteAsync("<html><body><h1>Bad gateway</h1></body></html>");
+                break;
+        }
     }
 }

@@ -17,9 +17,11 @@ public sealed partial class WireTests
         var account = ann.Account;
         account.UpdateRecord(7, 1234);
         account.GetUsersFromChallenge(11111, ann);
-        account.Charge(1, "Exchange", _ => { });
+        // Its answer lost, the charge is settled.
+        server.LoseAnswer = ("setUserCoins", Loss.Html);
+        account.Charge(1, "Exchange", () => true, _ => { });
         account.GetCityPrice(42, ann);
-        account.UpdateMayor(42, ann);
+        ann.BuySeat(42);
         ann.Settle();
 
         string[] expected =
@@ -32,10 +34,11 @@ public sealed partial class WireTests
             "GET /mayor.php?action=getMayors&username=Ann&time=0",
             $"POST /login.php?action=update{Player} + &challenge=7&score=1234",
             "GET /login.php?action=get&username=\"Ann\"&token=TOKEN&op=0&challenge=11111",
-            $"POST /mayor.php?action=setUserCoins&username=Ann&coins=-1{Player} + &username=Ann&coins=-1",
-            $"POST /spendings.php?amount=1&username=Ann&object=Exchange{Player} + ?amount=1&username=Ann&object=Exchange",
+            $"POST /mayor.php?action=setUserCoins&username=Ann&coins=-1&charge=ID{Player} + &username=Ann&coins=-1&charge=ID",
+            $"POST /mayor.php?action=settleCharge&charge=ID&giveBack=0{Player} + &charge=ID&giveBack=0",
+            $"POST /spendings.php?amount=1&username=Ann&object=Exchange&charge=ID{Player} + ?amount=1&username=Ann&object=Exchange&charge=ID",
             $"GET /mayor.php?action=getCityPrice&cityIndex=42{Player} + &cityIndex=42",
-            $"POST /mayor.php?action=updateMayor&cityIndex=42{Player} + &cityIndex=42",
+            $"POST /mayor.php?action=updateMayor&cityIndex=42&charge=ID{Player} + &cityIndex=42&charge=ID",
         ];
         Assert.Equal(expected.Order(), server.Requests.Select(request => Describe(request, server.Url)).Order());
     }
@@ -82,7 +85,7 @@ public sealed partial class WireTests
             request = $"{shown} + {parts.Groups[1]}";
         }
 
-        return Secret().Replace(Uri.UnescapeDataString(request), "TOKEN");
+        return ChargeId().Replace(Secret().Replace(Uri.UnescapeDataString(request), "TOKEN"), "charge=ID");
     }
 
     static string PlainText(Match signed) => SignedText.Read(signed.Groups["moon"].Value, signed.Groups["data"].Value);
@@ -92,4 +95,7 @@ public sealed partial class WireTests
 
     [GeneratedRegex("[0-9a-f]{32}")]
     private static partial Regex Secret();
+
+    [GeneratedRegex("charge=[0-9a-f]{24}")]
+    private static partial Regex ChargeId();
 }

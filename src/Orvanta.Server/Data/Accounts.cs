@@ -19,6 +19,8 @@ public sealed class Accounts(Database database, int startBallots)
 
     public Account? Named(string name) => database.Query($"SELECT * FROM accounts WHERE name = {name}", Read).FirstOrDefault();
 
+    public Account? WithId(long id) => database.Query($"SELECT * FROM accounts WHERE id = {id}", Read).FirstOrDefault();
+
     public Account? WithUserId(string userId) =>
         database.Query($"SELECT * FROM accounts WHERE user_id_hash = {Secrets.Digest(userId)}", Read).FirstOrDefault();
 
@@ -52,6 +54,16 @@ public sealed class Accounts(Database database, int startBallots)
             ?? throw new RefusedException(Refusal.TooFewBallots);
         database.Execute($"INSERT INTO charges VALUES ({account.Id}, {ballots}, {what})");
         return left;
+    }
+
+    /// <summary>Returns the ballots of a charge that has no entry in the ledger, and forgets the charge.</summary>
+    public void GiveBack(Account account, int ballots)
+    {
+        database.Execute($"""
+            DELETE FROM charges WHERE rowid =
+                (SELECT rowid FROM charges WHERE account = {account.Id} AND ballots = {ballots} AND object = {AnyPurchase} LIMIT 1)
+            """);
+        database.Execute($"UPDATE accounts SET ballots = ballots + {ballots} WHERE id = {account.Id}");
     }
 
     /// <summary>Enters a spending in the ledger against a charge of the same amount; one without its charge is refused.</summary>

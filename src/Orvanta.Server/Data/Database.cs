@@ -36,6 +36,9 @@ public sealed class Database : IDisposable
                 account INTEGER NOT NULL REFERENCES accounts, amount INTEGER NOT NULL, object TEXT NOT NULL, time INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS charges (
                 account INTEGER NOT NULL REFERENCES accounts, ballots INTEGER NOT NULL, object TEXT NOT NULL);
+            CREATE TABLE IF NOT EXISTS payments (
+                account INTEGER NOT NULL REFERENCES accounts, id TEXT NOT NULL, ballots INTEGER NOT NULL, object TEXT NOT NULL,
+                state INTEGER NOT NULL, PRIMARY KEY (account, id));
             CREATE TABLE IF NOT EXISTS latest_logins (
                 account INTEGER PRIMARY KEY REFERENCES accounts, address TEXT NOT NULL, time INTEGER NOT NULL);
             """);

@@ -34,6 +34,17 @@ public sealed class Logins(Database database, TimeProvider clock, TimeSpan renam
             : throw new RefusedException(Refusal.NotLoggedIn);
 
     /// <summary>
+    /// The account whose login token, or games-service id, the request carries, whatever name it gives: a game whose rename
+    /// was answered into nothing still holds the old one.
+    /// </summary>
+    public Account RequireToken(Accounts accounts, ActionRequest request) =>
+        (request.Token.Length == 0 ? null
+            : database.Number($"SELECT account FROM logins WHERE token_hash = {Secrets.Digest(request.Token)}") is { } id
+                ? accounts.WithId(id)
+                : accounts.WithUserId(request.Token))
+        ?? throw new RefusedException(Refusal.NotLoggedIn);
+
+    /// <summary>
     /// The account, if its latest login came from this address and not long ago: the most that a page without a token can
     /// ask.
     /// </summary>

@@ -23,16 +23,17 @@ public sealed class Seats(Database database, Accounts accounts, int freeSeatPric
 
     public int PriceOf(Seat? seat) => seat is null ? freeSeatPrice : seat.Price + 1;
 
-    public bool TryBuy(int city, Account buyer)
+    /// <summary>Returns the price paid, or null when the seat cannot be had.</summary>
+    public int? TryBuy(int city, Account buyer)
     {
         var seat = Of(city);
         var price = PriceOf(seat);
-        if (buyer.Ballots < price || seat?.Mayor == buyer.Name || Now - seat?.Bought <= ProtectionSeconds) return false;
+        if (buyer.Ballots < price || seat?.Mayor == buyer.Name || Now - seat?.Bought <= ProtectionSeconds) return null;
 
         accounts.Charge(buyer, price, Accounts.MayorSeat);
         database.Execute($"REPLACE INTO seats VALUES ({city}, {buyer.Id}, {price}, {Now})");
         MarkChanged();
-        return true;
+        return price;
     }
 
     public void FreeEndedTerms()

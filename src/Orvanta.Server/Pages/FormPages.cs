@@ -4,7 +4,7 @@ using Orvanta.Server.Protocol;
 namespace Orvanta.Server.Pages;
 
 /// <summary>The pages that take a plain form and answer with a fixed text, which games compare letter for letter.</summary>
-public sealed class FormPages(Accounts accounts, Logins logins, Seats seats, Version latestVersion)
+public sealed class FormPages(Accounts accounts, Logins logins, Seats seats, Payments payments, Version latestVersion)
 {
     const string Done = "0";
     const int LongestNewName = 20;
@@ -26,9 +26,13 @@ public sealed class FormPages(Accounts accounts, Logins logins, Seats seats, Ver
     public string Rename(FormRequest form)
     {
         var account = logins.RequireRecentLoginFrom(accounts.Named(form["userName"]), form.Address);
+        // A named rename that was sent again after the name changed no longer finds the account by its old name.
+        var id = Payments.Id(form.Optional("charge"));
+        if (payments.WasTaken(account, id)) return Done;
         if (NameProblem(form["newUserName"], LongestNewName) is { } problem) return problem;
 
         accounts.Charge(account, RenamePrice, Accounts.NewName);
+        payments.Note(account, id, RenamePrice, Accounts.NewName);
         accounts.Rename(account, form["newUserName"]);
         seats.MarkChanged();
         return Done;

@@ -5,7 +5,7 @@ using Orvanta.Server.Protocol;
 namespace Orvanta.Server.Pages;
 
 /// <summary>"mayor.php": the ballot balance and the mayor seats.</summary>
-public sealed class MayorPage(Accounts accounts, Logins logins, Seats seats)
+public sealed class MayorPage(Accounts accounts, Logins logins, Seats seats, Payments payments)
 {
     /// <summary>
     /// Well above the map's number of cities; it keeps the table, which every game downloads, from growing without end.
@@ -23,6 +23,7 @@ public sealed class MayorPage(Accounts accounts, Logins logins, Seats seats)
             "getCityPrice" => Price(seats.Of(City(request))),
             "setUserCoins" when request.IsPost => Spend(request),
             "updateMayor" when request.IsPost => Buy(request),
+            "settleCharge" when request.IsPost => Settle(request),
             _ => throw new RefusedException(Refusal.BadRequest),
         };
     }
@@ -38,16 +39,43 @@ public sealed class MayorPage(Accounts accounts, Logins logins, Seats seats)
     {
         var account = logins.RequireLogin(accounts.Named(request.Username), request);
         var ballots = (int)-request.SignedNumber("coins", -int.MaxValue, 0);
-        return new Reply { UserCoins = accounts.Charge(account, ballots, Accounts.AnyPurchase) };
+        var id = ChargeId(request);
+        if (payments.WasTaken(account, id)) return new Reply { UserCoins = account.Ballots };
+
+        var left = accounts.Charge(account, ballots, Accounts.AnyPurchase);
+        payments.Note(account, id, ballots, Accounts.AnyPurchase);
+        return new Reply { UserCoins = left };
     }
 
     Reply Buy(ActionRequest request)
     {
         var buyer = logins.RequireLogin(accounts.Named(request.Username), request);
         var city = City(request);
-        var outcome = seats.TryBuy(city, buyer) ? "OK" : "FAIL";
+        var id = ChargeId(request);
+        var isBought = payments.WasTaken(buyer, id);
+        if (!isBought && seats.TryBuy(city, buyer) is { } price)
+        {
+            payments.Note(buyer, id, price, Accounts.MayorSeat);
+            isBought = true;
+        }
+        var outcome = isBought ? "OK" : "FAIL";
         return new Reply { Message = outcome, Mayor = seats.Of(city)?.Mayor, UserCoins = accounts.Named(buyer.Name)?.Ballots };
     }
+
+    /// <summary>
+    /// Says whether a named charge was taken, with the balance and the account's name, so that a game that lost the answer
+    /// can go on.
+    /// </summary>
+    Reply Settle(ActionRequest request)
+    {
+        var account = logins.RequireToken(accounts, request);
+        var id = ChargeId(request) is { Length: > 0 } named ? named : throw new RefusedException(Refusal.BadRequest);
+        var outcome = payments.Settle(account, id, request.SignedNumber("giveBack", 0, 1) == 1);
+        var now = accounts.WithId(account.Id)!;
+        return new Reply { Message = outcome, UserCoins = now.Ballots, Users = [new UserLine(now.Name, 0)] };
+    }
+
+    static string ChargeId(ActionRequest request) => Payments.Id(request.SignedValue("charge"));
 
     static int City(ActionRequest request) => (int)request.SignedNumber("cityIndex", 1, LastCity);
 

@@ -24,6 +24,9 @@ public sealed class ActionRequest(HttpContext context)
     /// <summary>A number from the signed data, the only place where some actions carry theirs.</summary>
     public long SignedNumber(string name, long min, long max) => Parse(Signed.GetValueOrDefault(name).LastOrDefault(), min, max);
 
+    /// <summary>A text from the signed data; empty when it is missing.</summary>
+    public string SignedValue(string name) => Signed.GetValueOrDefault(name).LastOrDefault() ?? "";
+
     Dictionary<string, StringValues> Signed
     {
         get

@@ -7,6 +7,9 @@ public sealed class FormRequest(IFormCollection fields, string address)
 
     public string this[string name] => fields[name].LastOrDefault() ?? throw new RefusedException(Refusal.BadRequest);
 
+    /// <summary>A field that older games do not send; empty when it is missing.</summary>
+    public string Optional(string name) => fields[name].LastOrDefault() ?? "";
+
     public static async Task<FormRequest> Read(HttpContext context)
     {
         if (!context.Request.HasFormContentType) throw new RefusedException(Refusal.BadRequest);

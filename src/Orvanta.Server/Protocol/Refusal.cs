@@ -9,6 +9,9 @@ public enum Refusal
     NameCharacters = 4,
     TooFewBallots = 5,
     NotCharged = 6,
+
+    /// <summary>The game asked after this charge before it came, and was told that it was not taken.</summary>
+    ChargeClosed = 7,
     NameTaken = 8,
 }
 

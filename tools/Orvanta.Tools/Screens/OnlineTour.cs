@@ -9,7 +9,7 @@ namespace Orvanta.Tools.Screens;
 sealed class OnlineTour : ITour
 {
     static readonly string[] Rivals =
-        ["Amelia", "RedEye", "Tailwind77", "Marta", "Skyhopper", "Kenji", "NightOwl", "Zoe", "Contrail", "Ilya"];
+        ["Amelia", "CaptainOfTheLongHaulSkies", "Tailwind77", "Marta", "Skyhopper", "Kenji", "NightOwl", "Zoe", "Contrail", "Ilya"];
 
     public void Run(Album album)
     {

@@ -13,6 +13,10 @@ public sealed class AuthorizationUserComponent : SceneSingleton<AuthorizationUse
     public const int min_symbols = 3;
     public const int max_symbols = 25;
 
+    /// <summary>The server's error ids that the game acts on: it does not know the request, or not the login it carries.</summary>
+    public const int BadRequest = 1;
+    public const int NotLoggedIn = 2;
+
     const string UsernameKey = "username";
 
     readonly SettingsStore _preferences;
@@ -24,11 +28,13 @@ public sealed class AuthorizationUserComponent : SceneSingleton<AuthorizationUse
         Mayors = Add(new MayorTable(link));
         _preferences = preferences;
         _scores = new ScorePost(link, records);
+        Settling = Add(new ChargeSettling(this, preferences));
         link.Reconnected.Listen(this, () => Authorization());
     }
 
     public ServerLink Link { get; }
     public MayorTable Mayors { get; }
+    public ChargeSettling Settling { get; }
     public string username => Link.Player.username;
     public bool isActive => Link.isActive;
 
@@ -42,6 +48,12 @@ public sealed class AuthorizationUserComponent : SceneSingleton<AuthorizationUse
 
     /// <summary>The server has reported the balance.</summary>
     public Signal BallotsBalanceUpdated { get; } = new();
+
+    /// <summary>
+    /// The server no longer knows the login by this name: the account was renamed elsewhere, or by a rename whose answer was
+    /// lost. The sign-in asks the server for the name again.
+    /// </summary>
+    public Signal NameLost { get; } = new();
 
     /// <summary>A message for the error panel.</summary>
     public Signal<Phrase> ErrorRaised { get; } = new();
@@ -108,33 +120,59 @@ public sealed class AuthorizationUserComponent : SceneSingleton<AuthorizationUse
     public void GetUserCoins(IHaveWebCallback? webCallback = null) => Request(GET_USER_COINS, QueryText.Of($"{username}"), webCallback);
 
     /// <summary>
-    /// Takes ballots, here at once and then on the server, and tells <paramref name="ended"/> whether the server took them.
-    /// Only a charge that was taken is entered in the server's ledger; one that was not is undone here, the server's figure
-    /// is fetched, and the player is told.
+    /// Takes ballots, here at once and then on the server, and tells <paramref name="ended"/> whether the server took them. A
+    /// charge whose answer is lost is settled by what the server holds; one that was not taken is undone here with the
+    /// server's figure, and the player is told which.
     /// </summary>
+    /// <param name="wanted">Whether what is bought can still be given; if not, the server is asked to give the ballots back.</param>
     /// <param name="reported">The amount for the ledger, when it is not <paramref name="ballots"/>.</param>
-    public void Charge(int ballots, string spending, Action<bool> ended, int? reported = null)
+    public void Charge(int ballots, string spending, Func<bool> wanted, Action<bool> ended, int? reported = null)
     {
+        var charge = NamedCharge.New(ballots, spending, reported);
         userCoins -= ballots;
-        Send(SET_USER_COINS, QueryText.Of($"&username={username}&coins={-ballots}"), answer =>
-        {
-            if (answer is not null)
+        Settling.Pay(charge,
+            send => Ask(SET_USER_COINS, QueryText.Of($"&username={username}&coins={-ballots}&charge={charge.Id}"), send),
+            reply => reply.Answer?.error_id switch
             {
-                SetSpending(reported ?? ballots, spending);
-                ended(true);
-                return;
-            }
-
-            userCoins += ballots;
-            GetUserCoins();
-            SetError(Tr("Ballots:NotTaken"));
-            ended(false);
-        });
+                null => null,
+                <= 0 => true,
+                _ => false,
+            },
+            wanted,
+            (end, wasLost) =>
+            {
+                if (end != ChargeEnd.Taken)
+                {
+                    if (!wasLost)
+                        userCoins += ballots;
+                    GetUserCoins();
+                }
+                if (end == ChargeEnd.Returned)
+                    SetError(Tr("Ballots:Returned", ballots));
+                else if (end == ChargeEnd.NotTaken)
+                    SetError(Tr("Ballots:NotTaken"));
+                else if (wasLost)
+                    SetError(Tr("Ballots:TakenLate"));
+                ended(end == ChargeEnd.Taken);
+            });
     }
 
-    /// <summary>Tells the server what ballots were spent on. It changes no balance.</summary>
-    public void SetSpending(int amount, string spending) =>
-        Request(SET_SPENDINGS, QueryText.Of($"?amount={amount}&username={username}&object={spending}"), null);
+    /// <summary>Sends an action while online and tells how it ended; one that cannot be sent ends unreached.</summary>
+    public void Ask(EnumWebLeaderboardAction action, QueryText args, Action<WebReply> ended)
+    {
+        if (!IsOnline)
+        {
+            ended(new WebReply(Reached: false));
+            return;
+        }
+
+        Link.Ask(action, args, reply =>
+        {
+            if (reply.Answer is { } answer)
+                Learn(action, answer);
+            ended(reply);
+        });
+    }
 
     /// <summary>Posts a score. One that does not get through is kept, and sent after the next login.</summary>
     public void UpdateRecord(int challenge_id, long score, IHaveWebCallback? webCallback = null)
@@ -152,8 +190,9 @@ public sealed class AuthorizationUserComponent : SceneSingleton<AuthorizationUse
     public void GetCityPrice(int cityIndex, IHaveWebCallback webCallback) =>
         Request(GET_PRICE, QueryText.Of($"&cityIndex={cityIndex}"), webCallback);
 
-    public void UpdateMayor(int cityIndex, IHaveWebCallback webCallback) =>
-        Request(UPDATE_MAYOR, QueryText.Of($"&cityIndex={cityIndex}"), webCallback);
+    /// <summary>Buys a city's mayor seat; the charge's id lets the server take it once.</summary>
+    public void UpdateMayor(int cityIndex, NamedCharge charge, Action<WebReply> ended) =>
+        Ask(UPDATE_MAYOR, QueryText.Of($"&cityIndex={cityIndex}&charge={charge.Id}"), ended);
 
     /// <summary>Opens a leaderboard, or tells the player why it cannot be had.</summary>
     public void ShowLeaderboard(int challenge_id, Phrase challengeName)
@@ -178,22 +217,31 @@ public sealed class AuthorizationUserComponent : SceneSingleton<AuthorizationUse
         GetUserCoins();
         Mayors.StartPolling();
         Run(_scores.SendStored());
+        Settling.SettleLeftOver();
     }
 
     void Request(EnumWebLeaderboardAction action, QueryText args, IHaveWebCallback? receiver) =>
         Send(action, args, answer => Tell(receiver, action, answer));
 
     void Send(EnumWebLeaderboardAction action, QueryText args, Action<ItemAnswer?> ended) =>
-        SendIf(IsOnline, action, args, answer =>
-        {
-            if (action is GET_USER_COINS or SET_USER_COINS or UPDATE_MAYOR && answer?.userCoins is { } balance)
-            {
-                userCoins = balance;
-                BallotsBalanceUpdated.Raise();
-            }
+        Ask(action, args, reply => ended(reply.Answer is { error_id: <= 0 } answer ? answer : null));
 
-            ended(answer);
-        });
+    void Learn(EnumWebLeaderboardAction action, ItemAnswer answer)
+    {
+        if (answer.error_id == NotLoggedIn && action != AUTH)
+            NameLost.Raise();
+        if (answer.error_id > 0)
+            return;
+
+        // Only this reply names the account whatever name the request gave.
+        if (action == SETTLE_CHARGE && answer.users is [{ username: var name }, ..] && name != username && PlayerNames.IsValid(name))
+            SetUsername(name);
+        if (action is GET_USER_COINS or SET_USER_COINS or UPDATE_MAYOR or SETTLE_CHARGE && answer.userCoins is { } balance)
+        {
+            userCoins = balance;
+            BallotsBalanceUpdated.Raise();
+        }
+    }
 
     void SendIf(bool possible, EnumWebLeaderboardAction action, QueryText args, Action<ItemAnswer?> ended)
     {

@@ -23,6 +23,7 @@ public sealed class GooglePlayUser : Component, IHaveWebCallback
     readonly AuthorizationUserComponent _account;
     readonly IGamesService _gamesService;
     GamesProfile? _profile;
+    bool _isChecking;
 
     public GooglePlayUser(AuthorizationUserComponent account, IGamesService gamesService)
     {
@@ -33,6 +34,11 @@ public sealed class GooglePlayUser : Component, IHaveWebCallback
         {
             if (Step == SignInStep.Settled && !account.isGPGidExist)
                 CheckUserGPGId(mayRegister: true);
+        });
+        account.NameLost.Listen(this, () =>
+        {
+            if (Step == SignInStep.Settled && !_isChecking)
+                CheckUserGPGId(mayRegister: false);
         });
     }
 
@@ -122,8 +128,10 @@ public sealed class GooglePlayUser : Component, IHaveWebCallback
         if (_profile is not { } profile)
             return;
 
+        _isChecking = true;
         _account.Link.PostForm("Authorization_android_user.php", [("userId", profile.UserId)], reply =>
         {
+            _isChecking = false;
             var pieces = reply.Text?.Split('\t');
             if (mayRegister && pieces is ["NOT Authorize", ..])
             {

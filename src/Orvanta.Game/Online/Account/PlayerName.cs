@@ -13,6 +13,7 @@ public sealed class PlayerName : Widget
     readonly Prompt _panel = new("account-edit", Tr("Pop:ChangeNameTitle"));
     readonly TextField _input = SignInPanels.NameField(LongestName);
     readonly Button _confirm;
+    readonly PaymentNotice _notice = new();
     bool _isRenaming;
 
     public PlayerName(AuthorizationUserComponent auth)
@@ -31,6 +32,7 @@ public sealed class PlayerName : Widget
         Add(_panel).Header.Add(new BallotCount(auth) { Anchor = Anchor.TopRight });
         _panel.AddText(Live(() => Tr("Pop:ChangeName", auth.username)));
         _panel.Body.Add(_input).OnSubmit = ChangePlayerName;
+        _panel.Body.Add(_notice);
         _panel.AddText(Runtime.IsHandheld ? Tr("Pop:ChangeNameConfirm") : Tr("Pop:ChangeNameConfirmFree"), Theme.Caption);
         _panel.AddRefusal(Tr("Online:Cancel"), _panel.Hide);
         _confirm = _panel.AddButton(Tr("Pop:ChangeNameButton"), ChangePlayerName);
@@ -44,6 +46,7 @@ public sealed class PlayerName : Widget
     {
         _changePlayerNameButton.Active = _auth.IsOnline;
         _confirm.Interactable = CanRename;
+        _notice.Active = _isRenaming;
     }
 
     void ShowChangePlayerNamePanel()
@@ -60,21 +63,31 @@ public sealed class PlayerName : Widget
 
         _isRenaming = true;
         var newName = _input.Text;
-        _auth.Link.PostForm("change_user_name.php", [("userName", _auth.username), ("newUserName", newName)], reply =>
-        {
-            _isRenaming = false;
-            if (reply.Text != "0")
+        var charge = NamedCharge.New(Price, "Rename");
+        Phrase? refusal = null;
+        _auth.Settling.Pay(charge,
+            send => _auth.Link.PostForm(
+                "change_user_name.php", [("userName", _auth.username), ("newUserName", newName), ("charge", charge.Id)], send),
+            reply => reply.Text == "0" ? true : (refusal = PlayerNames.Refusal(reply.Text)) is null ? null : false,
+            // The name is the server's to give, so it is never given back.
+            () => true,
+            (end, wasLost) =>
             {
-                _auth.SetError(PlayerNames.Refusal(reply.Text) ?? Tr("Pop:ChangeNameFailed"));
+                _isRenaming = false;
                 // The server may have refused the ballot that the copy here counted on.
                 _auth.GetUserCoins();
-                return;
-            }
+                if (end != ChargeEnd.Taken)
+                {
+                    _auth.SetError(refusal ?? Tr("Pop:ChangeNameFailed"));
+                    return;
+                }
+                if (wasLost)
+                    _auth.SetError(Tr("Ballots:TakenLate"));
 
-            _auth.SetUsername(newName);
-            _auth.GetUserCoins();
-            _auth.SetSpending(Price, "Rename");
-            _panel.Hide();
-        });
+                // A rename that was settled has brought the name that the server holds.
+                if (!wasLost)
+                    _auth.SetUsername(newName);
+                _panel.Hide();
+            });
     }
 }

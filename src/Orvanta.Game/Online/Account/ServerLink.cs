@@ -54,7 +54,11 @@ public sealed class ServerLink : Component
 
     /// <param name="ended">Gets null unless the server answered with a readable reply that is no error.</param>
     public void Send(EnumWebLeaderboardAction action, QueryText args, Action<ItemAnswer?> ended) =>
-        Run(Await(Request(action, args), reply => ended(reply.Answer is { error_id: <= 0 } answer ? answer : null)));
+        Ask(action, args, reply => ended(reply.Answer is { error_id: <= 0 } answer ? answer : null));
+
+    /// <summary>Sends an action and tells how it ended, which a charge needs: a refusal is not an answer that was lost.</summary>
+    public void Ask(EnumWebLeaderboardAction action, QueryText args, Action<WebReply> ended) =>
+        Run(Await(Request(action, args), ended));
 
     /// <summary>Posts to one of the plain form pages.</summary>
     public void PostForm(string page, (string Name, string Value)[] fields, Action<WebReply>? ended = null) =>

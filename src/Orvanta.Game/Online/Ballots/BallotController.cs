@@ -21,6 +21,7 @@ public sealed class BallotController : Widget, IBallotPurse
     readonly Prompt _upgradeForBallotsPanel = new(BallotCount.Symbol, Tr("Ballots:ConfirmTitle"));
     readonly Label _upgradeForBallotsPropose;
     readonly Button _yes;
+    readonly PaymentNotice _notice = new();
 
     public BallotController(AuthorizationUserComponent auth, OnlineSettings settings)
     {
@@ -28,6 +29,7 @@ public sealed class BallotController : Widget, IBallotPurse
         _initialMoneyStep = settings.MoneyPerBallotPrice;
         Add(_upgradeForBallotsPanel).Header.Add(new BallotCount(auth) { Anchor = Anchor.TopRight });
         _upgradeForBallotsPropose = _upgradeForBallotsPanel.AddText(Empty);
+        _upgradeForBallotsPanel.Body.Add(_notice);
         _upgradeForBallotsPanel.AddRefusal(Tr("Online:Cancel"), _upgradeForBallotsPanel.Hide);
         _yes = _upgradeForBallotsPanel.AddButton(Empty, _upgradeForBallotsPanel.Hide, icon: BallotCount.Symbol);
     }
@@ -54,10 +56,10 @@ public sealed class BallotController : Widget, IBallotPurse
             return false;
 
         IsPaying = true;
-        _auth.Charge(ballotsAmount, spending, taken =>
+        // The game may be left meanwhile, and what was to be bought with it.
+        _auth.Charge(ballotsAmount, spending, () => !IsDestroyed, taken =>
         {
             IsPaying = false;
-            // The game may have been left meanwhile, and what was to be bought with it.
             if (!IsDestroyed)
                 ended(taken);
         }, reported);
@@ -76,7 +78,7 @@ public sealed class BallotController : Widget, IBallotPurse
     // A purge, unlike every other spending, goes to the ledger with a minus sign.
     bool IBallotPurse.Spend(int ballots, string item, Action<bool> ended) => SpendBallots(ballots, item, ended, reported: -ballots);
 
-    protected override void Update() => _yes.Interactable = !IsPaying;
+    protected override void Update() => (_yes.Interactable, _notice.Active) = (!IsPaying, IsPaying);
 
     void UpgradeForBallots(UpgradeCaller caller, int price, Action buy)
     {

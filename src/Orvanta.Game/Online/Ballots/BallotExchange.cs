@@ -10,6 +10,7 @@ public sealed class BallotExchange : Prompt
     readonly GameData _gameData;
     readonly int _exchageRate;
     readonly List<(int Ballots, Button Button)> _offers = [];
+    readonly PaymentNotice _notice = new();
 
     public BallotExchange(AuthorizationUserComponent auth, BallotController ballots, GameData gameData, OnlineSettings settings)
         : base("swap-horizontal-bold", Tr("Ballots:ExchangeTitle"))
@@ -20,11 +21,13 @@ public sealed class BallotExchange : Prompt
         AddText(Tr("Ballots:ExchangeText"));
         foreach (var amount in settings.ExchangeAmounts)
             Body.Add(Offer(amount));
+        Body.Add(_notice);
         Buttons.Active = false;
     }
 
     protected override void Update()
     {
+        _notice.Active = _ballots.IsPaying;
         foreach (var (ballots, button) in _offers)
             button.Interactable = !_ballots.IsPaying && _ballots.GetBallotsBalance() >= ballots;
     }

@@ -22,7 +22,8 @@ public sealed class LeaderboardComponent : Modal
         var heading = new Column(0, new Label(Tr("Leaderboard:Title"), Theme.Caption), _challengeCaption) { Grow = 1 };
         var header = new Row(20, new Icon("podium", 56, Theme.Accent), heading, new CloseButton(HideLeaderboardPanel));
         _panel = Add(new Card(header, Spacer.Rule, _listOfPlayers));
-        (_panel.Anchor, _panel.Width, _panel.Height, _panel.Padding) = (Anchor.Center, 860, 1000, 36);
+        // Wide enough for the widest name of 25 letters beside a score in the hundreds of billions, both at full size.
+        (_panel.Anchor, _panel.Width, _panel.Height, _panel.Padding) = (Anchor.Center, 1140, 1000, 36);
         auth.LeaderboardWanted.Listen(this, ShowLeaderboard);
         Runtime.Stage.SceneLoaded.Listen(this, _ => Hide());
     }

@@ -15,7 +15,6 @@ public sealed class MayorOffer(AuthorizationUserComponent auth, City city, TimeP
     const int MayorsAirportLevel = 2;
 
     int _purchaseDate;
-    int _priceOffered;
 
     public City City => city;
 
@@ -46,39 +45,48 @@ public sealed class MayorOffer(AuthorizationUserComponent auth, City city, TimeP
             return;
         }
 
-        (IsBuying, _priceOffered) = (true, price);
-        auth.UpdateMayor(MayorTable.ServerNumber(city.code), this);
+        IsBuying = true;
+        var charge = NamedCharge.New(price, "Mayor");
+        auth.Settling.Pay(charge, send => auth.UpdateMayor(MayorTable.ServerNumber(city.code), charge, send),
+            reply => reply.Answer switch
+            {
+                null => null,
+                { error_id: <= 0, message: "OK" } answer => (answer.mayor ?? auth.username) == auth.username,
+                _ => false,
+            },
+            // The seat is the server's to give, so it is never given back.
+            () => true,
+            (end, wasLost) => EndPurchase(price, end, wasLost));
     }
 
     public void AuthWebCallback(EnumWebLeaderboardAction action, ItemAnswer? itemAnswer)
     {
-        if (action == EnumWebLeaderboardAction.UPDATE_MAYOR)
-            EndPurchase(itemAnswer);
-        else if (itemAnswer is { cityPrice: >= 0 })
+        if (itemAnswer is { cityPrice: >= 0 })
             (Price, _purchaseDate, IsJustBought) = (itemAnswer.cityPrice, itemAnswer.purchaseDate, false);
         else if (Price is null)
             auth.SetError(Tr("Mayor:NoConnection"));
     }
 
-    void EndPurchase(ItemAnswer? answer)
+    void EndPurchase(int price, ChargeEnd end, bool wasLost)
     {
         IsBuying = false;
-        if (answer?.message != "OK" || (answer.mayor ?? auth.username) != auth.username)
+        if (end != ChargeEnd.Taken)
         {
-            auth.SetError(Tr("Mayor:Failed"));
             // Most likely someone else was quicker. Whatever the reason, the server knows what the balance is.
+            auth.SetError(Tr("Mayor:Failed"));
             auth.GetUserCoins();
             AskPrice();
             return;
         }
 
-        IsJustBought = true;
+        if (wasLost)
+            auth.SetError(Tr("Ballots:TakenLate"));
+        (IsJustBought, _purchaseDate) = (true, (int)clock.GetUtcNow().ToUnixTimeSeconds());
         auth.GetUserCoins();
         auth.Mayors.GetMayorsAfterUpdate(city.code, auth.username);
-        auth.SetSpending(_priceOffered, "Mayor");
         city.LvlUpFree(MayorsAirportLevel);
         AnalyticsController.Instance?.CustomEvent(
-            "buy_mayor", new() { ["city_name"] = AnalyticsNames.Clean(city.name), ["bulletin_spend"] = _priceOffered });
+            "buy_mayor", new() { ["city_name"] = AnalyticsNames.Clean(city.name), ["bulletin_spend"] = price });
         Bought.Raise();
     }
 }

@@ -16,6 +16,7 @@ public sealed class MayorScreenPopUp : Prompt
     readonly Button _no;
     readonly Button _yes;
     readonly Button _back;
+    readonly PaymentNotice _notice = new();
     double _buttonsReturnAt;
 
     public MayorScreenPopUp(AuthorizationUserComponent auth, MayorOffer offer) : base(MayorLine.Symbol, Empty)
@@ -31,6 +32,7 @@ public sealed class MayorScreenPopUp : Prompt
             Timer("calendar-clock", Tr("Mayor:Term"), SeatTimes.WholeTerm, times => times.TermLeft),
             Timer("shield-check", Tr("Mayor:Protection"), SeatTimes.WholeProtection, times => times.ProtectionLeft),
         });
+        Body.Add(_notice);
         _no = AddRefusal(Tr("Online:NoThanks"), Destroy);
         _yes = AddButton(Tr("Mayor:Buy"), UpdateMayor);
         _back = AddRefusal(Tr("Online:Back"), Destroy);
@@ -47,6 +49,7 @@ public sealed class MayorScreenPopUp : Prompt
         _back.Active = _offer.IsOwn || _offer.IsProtected;
         _no.Active = _yes.Active = !_back.Active && Time.RealNow >= _buttonsReturnAt;
         _yes.Interactable = _offer.CanBuy;
+        _notice.Active = _offer.IsBuying;
     }
 
     void UpdateMayor()
@@ -65,7 +68,8 @@ public sealed class MayorScreenPopUp : Prompt
 
     Column Timer(string icon, Phrase caption, Phrase whole, Func<SeatTimes, Phrase> left)
     {
-        var time = Live(() => _offer.IsJustBought ? whole : _offer.Price is null ? "…" : left(_offer.Times));
+        // While a purchase is being settled, the times known are those of the seat before it.
+        var time = Live(() => _offer.IsJustBought ? whole : _offer.Price is null || _offer.IsBuying ? "…" : left(_offer.Times));
         return new Column(6, new Icon(icon, 40, Theme.Accent), new Label(caption, Theme.Caption) { Align = Align.Center },
             new Label(time, Theme.Action) { Align = Align.Center })
         {

@@ -16,6 +16,9 @@ public enum EnumWebLeaderboardAction
     UPDATE_MAYOR = 10,
     GET_PRICE = 11,
     SET_SPENDINGS = 13,
+
+    /// <summary>Asks whether a named charge was taken, and closes it if it was not.</summary>
+    SETTLE_CHARGE = 14,
 }
 
 /// <summary>Hears how its request ended, exactly once, unless it was destroyed meanwhile.</summary>

@@ -28,7 +28,7 @@ public sealed class ServerAddresses(Uri server, Credentials player, EncryptSyste
     const string MayorPage = "mayor.php";
 
     public static bool IsPost(EnumWebLeaderboardAction action) =>
-        action is REGISTRATION or UPDATE_RECORD or SET_USER_COINS or UPDATE_MAYOR or SET_SPENDINGS;
+        action is REGISTRATION or UPDATE_RECORD or SET_USER_COINS or UPDATE_MAYOR or SET_SPENDINGS or SETTLE_CHARGE;
 
     /// <param name="args">The action's own parameters. Some actions carry them only inside the signed data.</param>
     public string GetFullURL(EnumWebLeaderboardAction action, QueryText args) => action switch
@@ -71,6 +71,7 @@ public sealed class ServerAddresses(Uri server, Credentials player, EncryptSyste
         UPDATE_MAYOR => MayorPage + "?action=updateMayor",
         GET_PRICE => MayorPage + "?action=getCityPrice",
         SET_SPENDINGS => "spendings.php",
+        SETTLE_CHARGE => MayorPage + "?action=settleCharge",
         _ => throw new ArgumentOutOfRangeException(nameof(action)),
     };
 }

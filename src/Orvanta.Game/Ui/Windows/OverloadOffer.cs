@@ -10,6 +10,7 @@ public sealed class OverloadOffer : Prompt
     readonly OverloadSkip _overload;
     readonly Button _decline;
     readonly Button _purge;
+    readonly PaymentNotice _notice = new();
 
     public OverloadOffer(OverloadSkip overload, AuthorizationUserComponent account)
         : base("account-group", Tr("Overload:Title"), Theme.Danger)
@@ -17,6 +18,7 @@ public sealed class OverloadOffer : Prompt
         _overload = overload;
         Header.Add(new BallotCount(account) { Anchor = Anchor.TopRight });
         var text = AddText(Empty);
+        Body.Add(_notice);
 
         // Escape must not answer this one: a stray key would lose the game.
         _decline = AddButton(Tr("Overload:Decline"), overload.AcceptLose, ButtonStyle.Soft);
@@ -36,5 +38,6 @@ public sealed class OverloadOffer : Prompt
     {
         _purge.Interactable = _overload.CanPurge;
         _decline.Interactable = !_overload.IsPurging;
+        _notice.Active = _overload.IsPurging;
     }
 }
