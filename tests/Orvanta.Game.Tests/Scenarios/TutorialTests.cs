@@ -76,15 +76,32 @@ public sealed class TutorialTests
     public void HoweverLongThePlayerLingersNoAirportOverflows(int seed, double linger, bool clumsy)
     {
         using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Seed = seed });
-        var fullest = game.Add(new FullestAirport(game.Simulation));
-        var countdowns = 0;
-        game.Simulation.Overload.CountdownStarted.Listen(game.Game, _ => countdowns++);
+        var worst = game.Add(new WorstMoment(game.Simulation));
 
         new TutorialPupil(game) { LingerSeconds = linger, IsClumsy = clumsy }.Finish();
 
         Assert.Equal(EndingKind.Won, game.World.End.Ending?.Kind);
-        Assert.Equal(0, countdowns);
-        Assert.InRange(fullest.Load, 0.8f, 1);
+        Assert.Equal(0, worst.CountdownsStarted);
+        Assert.InRange(worst.FullestLoad, 0.8f, 1);
+    }
+
+    /// <summary>Passengers for a city that no route reached yet once filled every airport, and the planes flew empty.</summary>
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(2, 11)]
+    [InlineData(3, 21)]
+    public void TrafficFlowsWhileACityWaitsForItsRoute(int seed, int stage)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Seed = seed });
+        new TutorialPupil(game).PlayTo(stage);
+        game.FrameSeconds = 0.25f;
+        game.Play(1200);
+        var carried = game.PassengersCarried;
+
+        game.Play(600);
+
+        Assert.InRange(game.PassengersCarried - carried, 300, int.MaxValue);
+        Assert.All(game.Simulation.Registry.OpenedCitiesList, city => Assert.InRange(city.Load, 0, 0.8f));
     }
 
     [Theory]
@@ -293,15 +310,6 @@ public sealed class TutorialTests
 
         Assert.Contains("Berlin", Assert.Single(game.StepExpectingErrors()));
         game.PlayUntil(() => game.Simulation.Mode.IsAllCountries, atMostSeconds: 3);
-    }
-
-    /// <summary>Notes the highest load of any airport, frame by frame.</summary>
-    sealed class FullestAirport(Simulation simulation) : Component
-    {
-        public float Load { get; private set; }
-
-        protected override void Update() =>
-            Load = simulation.Registry.OpenedCitiesList.Select(city => city.Load).Append(Load).Max();
     }
 
     static TestProgram FirstRun(TestSetup setup)
