@@ -131,6 +131,35 @@ public sealed class TutorialTests
         int Planes() => game.Simulation.Routes.PlaneWaysList.Sum(route => route.planes.Count);
     }
 
+    /// <summary>On a small window the planes cross 40 pixels a second, and a person's clicks landed behind them, on the route.</summary>
+    [Theory]
+    [InlineData(Device.Desktop)]
+    [InlineData(Device.Handheld)]
+    public void WhileTheStageAsksForAPlaneAClickThatLagsBehindOneTakesIt(Device device)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device, Window = new SKSizeI(1280, 720) });
+        new TutorialPupil(game).PlayTo(14);
+        game.Play(3);
+        PlaneBehavior? plane = null;
+        game.PlayUntil(() => (plane = MidFlight()) is not null, atMostSeconds: 30);
+        var seen = game.Map.ToCanvas(plane!.WorldPosition);
+
+        // Half a second behind a plane at 40 pixels a second, in canvas units.
+        game.PlayUntil(() => Vector2.Distance(seen, game.Map.ToCanvas(plane.WorldPosition)) > 30, atMostSeconds: 3);
+        game.ClickAt(seen);
+
+        Assert.IsType<PlaneSelected>(game.Map.Selection.Current);
+        game.Simulation.Routes.PlaneWaysList[0].planes[0].Plane.LevelUp(withBallots: true);
+        new TutorialPupil(game).PlayTo(16);
+        game.Play(3);
+        game.ClickAt(game.Map.ToCanvas(game.Simulation.Routes.PlaneWaysList[0].path.PointAt(0.5f)));
+        Assert.IsType<RouteSelected>(game.Map.Selection.Current);
+
+        PlaneBehavior? MidFlight() => game.Simulation.Routes.PlaneWaysList.SelectMany(route => route.planes).FirstOrDefault(flying =>
+            flying.IsVisible && game.Simulation.Registry.OpenedCitiesList.All(city =>
+                Vector2.Distance(game.Map.ToCanvas(city.WorldPosition), game.Map.ToCanvas(flying.WorldPosition)) > 120));
+    }
+
     [Theory]
     [InlineData(4)]
     [InlineData(6)]
