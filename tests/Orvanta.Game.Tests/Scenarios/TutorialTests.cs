@@ -133,19 +133,22 @@ public sealed class TutorialTests
 
     /// <summary>On a small window the planes cross 40 pixels a second, and a person's clicks landed behind them, on the route.</summary>
     [Theory]
-    [InlineData(Device.Desktop)]
-    [InlineData(Device.Handheld)]
-    public void WhileTheStageAsksForAPlaneAClickThatLagsBehindOneTakesIt(Device device)
+    [InlineData(Device.Desktop, false)]
+    [InlineData(Device.Desktop, true)]
+    [InlineData(Device.Handheld, false)]
+    public void WhileTheStageAsksForAPlaneAClickThatLagsBehindOneTakesIt(Device device, bool fast)
     {
         using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device, Window = new SKSizeI(1280, 720) });
         new TutorialPupil(game).PlayTo(14);
+        if (fast)
+            game.Click("speed");
         game.Play(3);
         PlaneBehavior? plane = null;
         game.PlayUntil(() => (plane = MidFlight()) is not null, atMostSeconds: 30);
         var seen = game.Map.ToCanvas(plane!.WorldPosition);
 
-        // Half a second behind a plane at 40 pixels a second, in canvas units.
-        game.PlayUntil(() => Vector2.Distance(seen, game.Map.ToCanvas(plane.WorldPosition)) > 30, atMostSeconds: 3);
+        // Half a second behind a plane at 40 pixels a second, in canvas units, or four times that sped up.
+        game.PlayUntil(() => Vector2.Distance(seen, game.Map.ToCanvas(plane.WorldPosition)) > (fast ? 120 : 30), atMostSeconds: 3);
         game.ClickAt(seen);
 
         Assert.IsType<PlaneSelected>(game.Map.Selection.Current);
