@@ -78,19 +78,24 @@ sealed class AutoplayCommand : IToolCommand
             return 1;
         }
 
+        var worst = game.Add(new WorstMoment(game.Simulation));
         var player = new Autoplayer(game) { IsIdle = arguments.GetValue(_idle) };
         var (last, step) = (arguments.GetValue(_minutes), Math.Max(1, arguments.GetValue(_every) ?? int.MaxValue));
         for (long minute = step; minute < last && player.PlayUntil(minute * 60) is null; minute += step)
-            Report(game);
+            Report(game, worst);
         player.PlayUntil(last * 60.0);
-        Report(game);
+        Report(game, worst);
         return 0;
     }
 
-    /// <summary>Plays the tutorial as its pupil does, through the same input, and reports the last stage reached.</summary>
+    /// <summary>
+    /// Plays the tutorial as its pupil does, through the same input, and reports the last stage reached. As the tutorial
+    /// can only be won, a run that ends otherwise fails.
+    /// </summary>
     int PlayTutorial(ParseResult arguments)
     {
         using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Seed = arguments.GetValue(_seed) });
+        var worst = game.Add(new WorstMoment(game.Simulation));
         var pupil = new TutorialPupil(game) { LingerSeconds = arguments.GetValue(_linger), IsClumsy = arguments.GetValue(_clumsy) };
         try
         {
@@ -101,8 +106,8 @@ sealed class AutoplayCommand : IToolCommand
             Console.Error.WriteLine(stuck.Message);
         }
 
-        Report(game, pupil.Stage);
-        return 0;
+        Report(game, worst, pupil.Stage);
+        return game.World.End.Ending?.Kind == EndingKind.Won ? 0 : 1;
     }
 
     static TestGame? Open(string name, int seed) => name switch
@@ -114,7 +119,7 @@ sealed class AutoplayCommand : IToolCommand
         _ => null,
     };
 
-    static void Report(TestGame game, int? stage = null)
+    static void Report(TestGame game, WorstMoment worst, int? stage = null)
     {
         var ending = game.World.End.Ending;
         var line = new JsonObject
@@ -127,6 +132,9 @@ sealed class AutoplayCommand : IToolCommand
             ["cities"] = game.Simulation.Registry.OpenedCitiesList.Count,
             ["routes"] = game.Simulation.Routes.PlaneWaysList.Count,
             ["overloaded"] = game.Simulation.Overload.problemCity?.name,
+            // The worst moment, which the end may no longer show: a countdown that started and cleared counts here.
+            ["fullestLoad"] = Math.Round(worst.FullestLoad, 2),
+            ["countdowns"] = worst.CountdownsStarted,
             // A leak shows as one of these growing faster than the airline.
             ["callbacks"] = game.Runtime.LiveCallbacks,
             ["components"] = game.Runtime.Stage.Descendants().Count(),

@@ -40,8 +40,11 @@ public sealed class GameData(TempSettings settings, Func<int> unlockedCountries)
 
     public bool CanAfford(double price) => settings.PlayingInMinus || Money >= price;
 
-    /// <summary>Routes cost whole sums, and are compared with the money rounded to one.</summary>
-    public bool CanAffordWay(int price) => settings.PlayingInMinus || Math.Round(Money) >= price;
+    /// <summary>
+    /// Whether the money covers a sum as the player sees the two: the money rounded down, as the HUD shows it, and the sum
+    /// rounded up, as a button shows it. What this allows never leaves a debt, and what it refuses never looks covered.
+    /// </summary>
+    public bool Covers(double sum) => settings.PlayingInMinus || Math.Floor(Money) >= Math.Ceiling(sum);
 
     public float GetWayKmPrice() => WithEvent(settings.costWayKm, ChangeRoutePrice);
 

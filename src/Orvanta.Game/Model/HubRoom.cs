@@ -8,9 +8,13 @@ namespace Orvanta.Game.Model;
 /// the path they have. New passengers come only while every airport on their way has room for them, and a plane takes
 /// on passengers who change planes at its destination only while that airport can hold them; the others wait and fly
 /// later. As every passenger finds room kept for them at each change, the airports never block one another.
+/// Passengers for a city that no route reaches yet wait in at most half of an airport, so that they never fill it
+/// while others could fly.
 /// </summary>
 sealed class HubRoom(PlaneWayData registry, RouteNetwork routes, FindPath paths)
 {
+    const float StrandedShare = 0.5f;
+
     /// <summary>How many of <paramref name="wanted"/> new passengers the city can take for the destination.</summary>
     public int ForNew(City city, City destination, int wanted)
     {
@@ -22,8 +26,21 @@ sealed class HubRoom(PlaneWayData registry, RouteNetwork routes, FindPath paths)
             foreach (var hub in path.GetHops().SkipLast(1))
                 room = Math.Min(room, Spare(hub));
         }
+        else
+        {
+            room = Math.Min(room, (int)(city.Capacity * StrandedShare) - Stranded(city));
+        }
 
         return Math.Min(wanted, room);
+    }
+
+    /// <summary>Those who wait in the city with no way to their destination.</summary>
+    static int Stranded(City city)
+    {
+        var stranded = 0;
+        foreach (var group in city.PassangerList)
+            if (!city.GetPath(group.Destination).Exists) stranded += group.Count;
+        return stranded;
     }
 
     /// <summary>How many of <paramref name="wanted"/> passengers may board for the target and change planes there.</summary>

@@ -38,13 +38,16 @@ public sealed class PlaneMover
 
     public float GetNewPlanePrice() => _airline.Money.GetPlanePrice(Fleet.Count);
 
+    /// <summary>What buying one more plane takes from the money: its price cut to a whole number.</summary>
+    public float GetNewPlaneCharge() => MathF.Truncate(GetNewPlanePrice());
+
     /// <summary>
     /// Buys one more plane. The first is free, and one bought with ballots is paid elsewhere. Null when there is no room.
     /// </summary>
     public PlaneBehavior? AddPlane(bool withBallots)
     {
         if (IsFull || !IsLaid) return null;
-        if (Fleet.Count > 0 && !withBallots) _airline.Money.MinusMoney(MathF.Truncate(GetNewPlanePrice()));
+        if (Fleet.Count > 0 && !withBallots) _airline.Money.MinusMoney(GetNewPlaneCharge());
         return Add(_network.SecondLevelAirplanes ? 2 : 1);
     }
 

@@ -10,9 +10,9 @@ static class GoalTexts
         { CountryGoal: { } country } => Tr("Set:Goal", country.DisplayName),
         { HasList: true } => Empty,
         { AwaitsFirstCountry: true } => Tr("FreeMode:PickCountry"),
-        { WinCondition: WinCondition.Survive } => Tr("Set:Survive") + ":",
-        { WinCondition: WinCondition.CountryCount } => Tr("PopP:CountriesLeft") + " " + Formatted(goals.CountriesLeft, "D"),
-        { WinCondition: WinCondition.Money } => Tr("PopP:MoneyLeft") + " " + GameData.GetStringNumber(goals.MoneyLeft),
+        { WinCondition: WinCondition.Survive } => Tr("Set:Survive") + Punctuation.ColonAtEnd,
+        { WinCondition: WinCondition.CountryCount } => Tr("PopP:CountriesLeft") + Punctuation.AfterColon + Formatted(goals.CountriesLeft, "D"),
+        { WinCondition: WinCondition.Money } => Tr("PopP:MoneyLeft") + Punctuation.AfterColon + GameData.GetStringNumber(goals.MoneyLeft),
         _ => Empty,
     };
 
@@ -21,7 +21,7 @@ static class GoalTexts
         { ShowsClock: false } => Empty,
         { HasList: false, WinCondition: WinCondition.Survive or WinCondition.CountryCount or WinCondition.Money } =>
             GameClock.Digits(goals.Clock.SecondsLeft),
-        _ => Tr("Set:Time") + ": " + GameClock.Digits(goals.Clock.SecondsLeft),
+        _ => Tr("Set:Time") + Punctuation.Colon + GameClock.Digits(goals.Clock.SecondsLeft),
     };
 
     public static Phrase TimeUp(Goals goals) => goals switch

@@ -7,7 +7,8 @@ public sealed class CityTests : ModelTest
     [Theory]
     [InlineData(GameMode.AllCountriesId, 45, "45 Hamburg, 10 Paris")]
     [InlineData(GameMode.FreeModeId, 45, "45 Hamburg, 5 Paris")]
-    [InlineData(GameMode.TutorialId, 45, "45 Hamburg, 5 Paris")]
+    // With no route anywhere, the tutorial keeps half of the airport for those who will be able to fly.
+    [InlineData(GameMode.TutorialId, 20, "20 Hamburg, 5 Paris")]
     [InlineData(GameMode.FreeModeId, 50, "50 Hamburg")]
     [InlineData(GameMode.FreeModeId, 70, "70 Hamburg")]
     public void OnlyTheFreeModeAndTheTutorialTurnPassengersAway(int mode, int waiting, string expected)

@@ -76,6 +76,27 @@ public sealed class FlightTests : ModelTest
         Invariants.Check(Sim);
     }
 
+    /// <summary>
+    /// The tutorial holds back those who would change planes at a full airport. Anywhere else that rule would spare the
+    /// player every overload that transfers cause: the other modes let the airport fill and the countdown decide.
+    /// </summary>
+    [Theory]
+    [InlineData(GameMode.AllCountriesId, "10 Paris, 5 Hamburg")]
+    [InlineData(GameMode.FreeModeId, "10 Paris, 5 Hamburg")]
+    [InlineData(5, "10 Paris, 5 Hamburg")]
+    [InlineData(GameMode.TutorialId, "5 Hamburg")]
+    public void OnlyTheTutorialKeepsThoseWhoChangePlanesOutOfAFullAirport(int mode, string boarded)
+    {
+        Begin(new GameMode { challenge_id = mode });
+        var plane = Route("Berlin", "Hamburg").planes[0];
+        Route("Hamburg", "Paris");
+        Open("Hamburg").RestorePassengers(Open("Rome"), 50);
+        Open("Berlin").RestorePassengers(Open("Paris"), 10);
+        Open("Berlin").RestorePassengers(Open("Hamburg"), 5);
+        Host.Step();
+        Assert.Equal(boarded, Describe(plane.PassengerList));
+    }
+
     [Fact]
     public void ArrivalsPayTheWholeHopAndTransfersHalfAndNobodyPaysTwice()
     {

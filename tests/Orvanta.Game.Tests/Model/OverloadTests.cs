@@ -39,11 +39,16 @@ public sealed class OverloadTests : ModelTest
     public void AFallBelowTheCapacityEndsTheCountdownAndALateOneIsAnAchievement(double seconds, int achievements)
     {
         var (berlin, achieved) = (Open("Berlin"), Count(Sim.Bus.UnlockAchievementCloseAction));
+        var worst = Host.Add(new WorstMoment(Sim));
         Fill(berlin, 51);
         Host.Play(seconds);
         Fill(berlin, 49);
+        Host.Step();
         Assert.Equal((false, 5, achievements), (berlin.timer.count, berlin.timer.gameoverTimer, achieved()));
         Assert.Equal((int)seconds, berlin.timer.time);
+
+        // The end looks calm; the worst moment remembers.
+        Assert.Equal((1.02f, 1, null), (worst.FullestLoad, worst.CountdownsStarted, Sim.Overload.problemCity));
     }
 
     [Fact]

@@ -76,15 +76,32 @@ public sealed class TutorialTests
     public void HoweverLongThePlayerLingersNoAirportOverflows(int seed, double linger, bool clumsy)
     {
         using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Seed = seed });
-        var fullest = game.Add(new FullestAirport(game.Simulation));
-        var countdowns = 0;
-        game.Simulation.Overload.CountdownStarted.Listen(game.Game, _ => countdowns++);
+        var worst = game.Add(new WorstMoment(game.Simulation));
 
         new TutorialPupil(game) { LingerSeconds = linger, IsClumsy = clumsy }.Finish();
 
         Assert.Equal(EndingKind.Won, game.World.End.Ending?.Kind);
-        Assert.Equal(0, countdowns);
-        Assert.InRange(fullest.Load, 0.8f, 1);
+        Assert.Equal(0, worst.CountdownsStarted);
+        Assert.InRange(worst.FullestLoad, 0.8f, 1);
+    }
+
+    /// <summary>Passengers for a city that no route reached yet once filled every airport, and the planes flew empty.</summary>
+    [Theory]
+    [InlineData(1, 10)]
+    [InlineData(2, 11)]
+    [InlineData(3, 21)]
+    public void TrafficFlowsWhileACityWaitsForItsRoute(int seed, int stage)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Seed = seed });
+        new TutorialPupil(game).PlayTo(stage);
+        game.FrameSeconds = 0.25f;
+        game.Play(1200);
+        var carried = game.PassengersCarried;
+
+        game.Play(600);
+
+        Assert.InRange(game.PassengersCarried - carried, 300, int.MaxValue);
+        Assert.All(game.Simulation.Registry.OpenedCitiesList, city => Assert.InRange(city.Load, 0, 0.8f));
     }
 
     [Theory]
@@ -112,6 +129,38 @@ public sealed class TutorialTests
         Assert.Equal((selected, planes, level), (game.Map.Selection.Current, Planes(), game.City(city).airPortLevel));
 
         int Planes() => game.Simulation.Routes.PlaneWaysList.Sum(route => route.planes.Count);
+    }
+
+    /// <summary>On a small window the planes cross 40 pixels a second, and a person's clicks landed behind them, on the route.</summary>
+    [Theory]
+    [InlineData(Device.Desktop, false)]
+    [InlineData(Device.Desktop, true)]
+    [InlineData(Device.Handheld, false)]
+    public void WhileTheStageAsksForAPlaneAClickThatLagsBehindOneTakesIt(Device device, bool fast)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device, Window = new SKSizeI(1280, 720) });
+        new TutorialPupil(game).PlayTo(14);
+        if (fast)
+            game.Click("speed");
+        game.Play(3);
+        PlaneBehavior? plane = null;
+        game.PlayUntil(() => (plane = MidFlight()) is not null, atMostSeconds: 30);
+        var seen = game.Map.ToCanvas(plane!.WorldPosition);
+
+        // Half a second behind a plane at 40 pixels a second, in canvas units, or four times that sped up.
+        game.PlayUntil(() => Vector2.Distance(seen, game.Map.ToCanvas(plane.WorldPosition)) > (fast ? 120 : 30), atMostSeconds: 3);
+        game.ClickAt(seen);
+
+        Assert.IsType<PlaneSelected>(game.Map.Selection.Current);
+        game.Simulation.Routes.PlaneWaysList[0].planes[0].Plane.LevelUp(withBallots: true);
+        new TutorialPupil(game).PlayTo(16);
+        game.Play(3);
+        game.ClickAt(game.Map.ToCanvas(game.Simulation.Routes.PlaneWaysList[0].path.PointAt(0.5f)));
+        Assert.IsType<RouteSelected>(game.Map.Selection.Current);
+
+        PlaneBehavior? MidFlight() => game.Simulation.Routes.PlaneWaysList.SelectMany(route => route.planes).FirstOrDefault(flying =>
+            flying.IsVisible && game.Simulation.Registry.OpenedCitiesList.All(city =>
+                Vector2.Distance(game.Map.ToCanvas(city.WorldPosition), game.Map.ToCanvas(flying.WorldPosition)) > 120));
     }
 
     [Theory]
@@ -293,15 +342,6 @@ public sealed class TutorialTests
 
         Assert.Contains("Berlin", Assert.Single(game.StepExpectingErrors()));
         game.PlayUntil(() => game.Simulation.Mode.IsAllCountries, atMostSeconds: 3);
-    }
-
-    /// <summary>Notes the highest load of any airport, frame by frame.</summary>
-    sealed class FullestAirport(Simulation simulation) : Component
-    {
-        public float Load { get; private set; }
-
-        protected override void Update() =>
-            Load = simulation.Registry.OpenedCitiesList.Select(city => city.Load).Append(Load).Max();
     }
 
     static TestProgram FirstRun(TestSetup setup)

@@ -82,7 +82,7 @@ public sealed class PanelTests : IDisposable
             (new RouteSelected(_route), Panels.Route.BuyButton, 99.99, 100),
             (new PlaneSelected(_route.planes[0]), Panels.Plane.BuyButton, 99.99, 100),
             (new CountrySelected(_game.Country("Poland")), Panels.Country.BuyButton, 299.99, 300),
-            (offer, Panels.BuyWay.BuyButton, price - 0.6, price - 0.4),
+            (offer, Panels.BuyWay.BuyButton, price - 0.01, price),
         ];
         foreach (var (target, button, tooLittle, enough) in cases)
         {
@@ -104,36 +104,46 @@ public sealed class PanelTests : IDisposable
         Assert.Equal(money.GetWayPrice(offer.From, offer.To), SumOn(Panels.BuyWay.BuyButton));
     }
 
+    /// <summary>
+    /// The HUD rounds the money down and the buttons round their sums up, and a button is live exactly when the one covers
+    /// the other. Once the route's button took 84 from 83.6, shown as 83, and left a debt; the extra plane's took one less
+    /// than it showed.
+    /// </summary>
     [Fact]
-    public void APurchaseRefusedForAFractionNeverShowsMoneyEnough()
+    public void AButtonIsLiveExactlyWhenTheMoneyShownCoversItsSumAndTakesNoMore()
     {
         var settings = _game.Simulation.Settings;
         (settings.primaryCountryPrice, settings.primaryPlanePrice, settings.primaryAirportPrice) = (330.8f, 100.4f, 100.5f);
+        settings.multiplierPlanePrice = 1.5f;
         var offer = new RouteOffer(_game.City("Berlin"), _game.City("Hamburg"));
         _game.World.Cities.ShowCity(offer.To);
+        _game.Money = 1e4;
+        _route.planes[0].Plane.LevelUp(withBallots: false);
         (MapTarget Target, ButtonFadeEnabler Button)[] cases =
         [
-            (new CountrySelected(_game.Country("Poland")), Panels.Country.BuyButton),
             (new RouteSelected(_route), Panels.Route.BuyButton),
+            (new PlaneSelected(_route.planes[0]), Panels.Plane.BuyButton),
             (new CitySelected(offer.From), Panels.City.BuyButton),
             (offer, Panels.BuyWay.BuyButton),
+            (new CountrySelected(_game.Country("Poland")), Panels.Country.BuyButton),
         ];
         foreach (var (target, button) in cases)
         {
             Open(target);
-            var price = SumOn(button);
-            for (var money = price - 2; money <= price + 1; money += 0.1)
+            var sum = SumOn(button);
+            for (var money = sum - 2; money <= sum + 1; money += 0.1)
             {
                 _game.Money = money;
                 _game.Step();
-                if (!button.Interactable)
-                    Assert.True(ShownMoney < SumOn(button), $"{ShownMoney} shown for {money:0.0}, and {SumOn(button)} on {button.Name}");
+                Assert.True(button.Interactable == ShownMoney >= sum, $"{ShownMoney} shown for {money:0.0}, and {sum} on {button.Name}");
             }
-        }
 
-        _game.Money = 330.6;
-        Open(new CountrySelected(_game.Country("Poland")));
-        Assert.Equal((330, 331, false), (ShownMoney, SumOn(Panels.Country.BuyButton), Panels.Country.BuyButton.Interactable));
+            _game.Money = sum;
+            _game.Step();
+            _game.Click(button);
+            _game.Step();
+            Assert.InRange(_game.Money, 0, 0.99);
+        }
     }
 
     [Fact]

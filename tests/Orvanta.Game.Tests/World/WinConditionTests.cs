@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orvanta.Game.Model;
 using Orvanta.Game.World;
 
@@ -50,9 +51,10 @@ public sealed class WinConditionTests
             };
             using var game = TestGame.Challenge(record, new TestSetup { Language = language });
             game.Play(0.5);
-            var pill = $"{game.World.Goals.GoalLine} {game.World.Goals.ClockLine}";
-            Assert.Contains(':', pill);
-            Assert.DoesNotContain('：', pill);
+            // The script's own colon, while the clock's figures keep theirs.
+            var pill = Regex.Replace($"{game.World.Goals.GoalLine} {game.World.Goals.ClockLine}", @"\d:\d", "");
+            Assert.Contains('：', pill);
+            Assert.DoesNotContain(':', pill);
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class PlayerSaving(ChallengeDraft draft, string? openedName, UserL
     public List<Phrase> CheckParameters()
     {
         var goal = draft.Goal;
-        var condition = GoalCaptions.Name(goal.Condition) + ": ";
+        var condition = GoalCaptions.Name(goal.Condition) + Punctuation.Colon;
         List<Phrase> errors = [];
         if (draft.Name.IsEmpty)
             errors.Add(Tr("Set:ChallengeName"));

@@ -26,7 +26,7 @@ public sealed class PlayerStatistics : Pressable
             Active = false,
             Margin = new Insets(Top: 28),
         };
-        var overall = new Label(Tr("Stats:Overall") + $": {progress.OverallPercent}%", Theme.Title with { Color = Theme.Paper }) { Grow = 1 };
+        var overall = new Label(Tr("Stats:Overall") + Punctuation.Colon + $"{progress.OverallPercent}%", Theme.Title with { Color = Theme.Paper }) { Grow = 1 };
         Add(new Column(20, new Row(overall, _chevron), NewBar(progress.OverallPercent / 100f, Theme.Money), _details) { Grow = 1 });
     }
 

@@ -21,7 +21,7 @@ public sealed class BuyWayUIController : InfoPanel<RouteOffer>
     protected override void Refresh(RouteOffer target)
     {
         var price = _money.GetWayPrice(target.From, target.To);
-        BuyButton.Offer(price, _money.CanAffordWay(price));
+        BuyButton.Offer(price, _money.Covers(price));
     }
 
     protected override void Buy(RouteOffer target) => _actions.OpenNewRoute();

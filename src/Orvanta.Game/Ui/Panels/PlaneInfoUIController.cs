@@ -27,7 +27,7 @@ public sealed class PlaneInfoUIController : InfoPanel<PlaneSelected>
             BuyButton,
             SellButton);
         _lastPlaneSellPop = new Column(14,
-            new Label(Live(() => Tr("PopSaleLast") + " " + ButtonFadeEnabler.Coins(SellPrice) + "."))
+            new Label(Live(() => Tr("PopSaleLast") + " " + ButtonFadeEnabler.Coins(SellPrice) + Punctuation.FullStop))
             {
                 Wraps = true,
                 Align = Align.Center,

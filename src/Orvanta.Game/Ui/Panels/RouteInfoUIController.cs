@@ -35,7 +35,7 @@ public sealed class RouteInfoUIController : InfoPanel<RouteSelected>
     {
         foreach (var (index, slot) in _slots.Index())
             slot.Show(Route.planes.ElementAtOrDefault(index));
-        BuyButton.Offer(Route.IsFull ? null : Route.GetNewPlanePrice(), _actions.CanAddPlane(Route));
+        BuyButton.Offer(Route.IsFull ? null : Route.GetNewPlaneCharge(), _actions.CanAddPlane(Route));
         SellButton.Offer(_actions.Sales.GetRouteSellPrice(Route));
     }
 

@@ -25,13 +25,13 @@ public sealed class UIMenuEvent(Simulation simulation, CountryOpening countries,
     public bool CanUpgradeAirport(City city, int? ballots = null) => !IsTopLevel(city) && CanPay(city.GetPrice(), ballots);
 
     public bool CanAddPlane(PlaneMover route, int? ballots = null) =>
-        route is { IsFull: false, IsBlocked: false, IsRemoved: false } && CanPay(route.GetNewPlanePrice(), ballots);
+        route is { IsFull: false, IsBlocked: false, IsRemoved: false } && CanPay(route.GetNewPlaneCharge(), ballots);
 
     public bool CanUpgradePlane(PlaneBehavior plane, int? ballots = null) =>
         plane is { IsRemoved: false, Plane.CanUpgrade: true } && CanPay(plane.Plane.GetPrice(), ballots);
 
     public bool CanUnlockCountry(Country country) =>
-        countries.Access(country) == CountryAccess.Allowed && Money.CanAfford(Money.GetCountryPrice());
+        countries.Access(country) == CountryAccess.Allowed && Money.Covers(Money.GetCountryPrice());
 
     public bool UpgradeAirport(City city, int? ballots = null)
     {
@@ -137,7 +137,7 @@ public sealed class UIMenuEvent(Simulation simulation, CountryOpening countries,
         Haptics.Instance?.VibrateSucess();
     }
 
-    bool CanPay(double price, int? ballots) => ballots is not null || Money.CanAfford(price);
+    bool CanPay(double price, int? ballots) => ballots is not null || Money.Covers(price);
 
     void SendUserAction(EnumUserActions action, int value, string? text = null) =>
         simulation.Bus.SendOnUserActionsEvent(action, value, text);

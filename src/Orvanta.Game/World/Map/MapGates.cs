@@ -27,6 +27,9 @@ public sealed class MapGates(MapControls controls)
     /// <summary>While set, a route can be drawn only from the one city to the other.</summary>
     public (City From, City To)? RouteGuard { get; set; }
 
+    /// <summary>While set, a click anywhere near a plane takes the plane, before the city or the route that lies there.</summary>
+    public bool PlanesFirst { get; set; }
+
     public void OpenAll() => SetAll(true);
 
     public void CloseAll() => SetAll(false);

@@ -8,11 +8,20 @@ sealed class MapPicker(WorldView view, Geography geography, VisibleCities cities
     /// <summary>In canvas units. Zoomed far out it shrinks with the markers, or no land would be left to take hold of.</summary>
     float Reach => (view.Runtime.IsHandheld ? 2 : 1) * (6 + 2 * new MarkerSizes(view.Camera.Zoom, 1).Dash);
 
+    /// <summary>
+    /// How far behind a plane a click may land and still take it, when planes come first: a plane crosses this in about
+    /// two thirds of a second on a small window, and a click that follows one lands behind it on its route. Sped up, the
+    /// planes go further in that time.
+    /// </summary>
+    float PlaneReach => (view.Runtime.IsHandheld ? 2 : 1) * 40 * Math.Max(1, view.Runtime.Time.Speed);
+
     public City? CityAt(Vector2 point, bool generous = false) => cities.CityAt(point, generous ? 2 * Reach : Reach);
 
     /// <summary>Of things that overlap, the one drawn on top; a direct hit goes before a near miss.</summary>
     public MapTarget? TargetAt(Vector2 point)
     {
+        if (view.Gates.PlanesFirst && planes.PlaneAt(point, PlaneReach) is { } wanted)
+            return new PlaneSelected(wanted);
         if (cities.CityAt(point, reach: 0) is { } hit)
             return new CitySelected(hit);
         if (planes.PlaneAt(point, Reach * 0.6f) is { } plane)

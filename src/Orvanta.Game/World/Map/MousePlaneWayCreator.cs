@@ -49,7 +49,7 @@ public sealed class MousePlaneWayCreator : Component
 
         var money = _simulation.GameData;
         var price = money.GetWayPrice(offer.From, offer.To);
-        if (!(withBallots || money.CanAffordWay(price)) || _simulation.Routes.AddPlaneWay(offer.From, offer.To) is not { } route)
+        if (!(withBallots || money.Covers(price)) || _simulation.Routes.AddPlaneWay(offer.From, offer.To) is not { } route)
             return null;
 
         AudioManager.Instance?.PlayLaunchRoute();

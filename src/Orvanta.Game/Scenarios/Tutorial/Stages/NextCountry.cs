@@ -60,7 +60,7 @@ sealed class NextCountry(TutorialGame game, TutorialGuide guide, TutorialCities 
         Map.DisablePopUp();
         Guide.Purse.Release();
         LookAt(goal);
-        yield return Wait.Until(() => goal.unlock || Money.CanAfford(Money.GetCountryPrice()));
+        yield return Wait.Until(() => goal.unlock || Money.Covers(Money.GetCountryPrice()));
 
         // From here on the news runs, so that the new capital is announced.
         Game.News.ClearQueue();

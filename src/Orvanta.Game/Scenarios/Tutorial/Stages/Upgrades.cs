@@ -37,8 +37,15 @@ sealed class Upgrades(TutorialGame game, TutorialGuide guide, TutorialCities cit
         Map.Gates.RouteGuard = null;
     }
 
-    IEnumerable<Wait> UpgradePlane() => BuyForFleet<PlaneSelected>(
-        "airplane", Tr("Set:Stage14"), Guide.Watchers.CheckUserPlaneUpgrade, Guide.Hints.HintPlaneClick, Game.Panels.Plane.BuyButton);
+    IEnumerable<Wait> UpgradePlane()
+    {
+        // The planes are small and quick, and fly over their own route's line.
+        Map.Gates.PlanesFirst = true;
+        foreach (var wait in BuyForFleet<PlaneSelected>(
+            "airplane", Tr("Set:Stage14"), Guide.Watchers.CheckUserPlaneUpgrade, Guide.Hints.HintPlaneClick, Game.Panels.Plane.BuyButton))
+            yield return wait;
+        Map.Gates.PlanesFirst = false;
+    }
 
     IEnumerable<Wait> AddPlane() => BuyForFleet<RouteSelected>(
         "airplane-plus", Tr("Set:Stage16"), Guide.Watchers.CheckUserPlaneAdd, Guide.Hints.HintRouteClick, Game.Panels.Route.BuyButton);
