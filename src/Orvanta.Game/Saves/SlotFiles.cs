@@ -154,9 +154,17 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
 
     bool Store(int slot, SaveObject game, SaveInfo summary, IJsonMembers? apart = null)
     {
-        if (!MoveStagedIn(slot) || !log.TryWrite(GamePath(slot) + Staged, file => codec.Encode(game, file, apart))
-            || !log.TryWrite(SummaryPath(slot) + Staged, () => codec.Encode(summary)))
+        if (!MoveStagedIn(slot))
             return false;
+
+        // A game staged without its summary is no slot, and would only hold the space that the next save needs.
+        if (!log.TryWrite(GamePath(slot) + Staged, file => codec.Encode(game, file, apart))
+            || !log.TryWrite(SummaryPath(slot) + Staged, () => codec.Encode(summary)))
+        {
+            if (!HasStagedWrite(slot))
+                log.TryDelete(GamePath(slot) + Staged);
+            return false;
+        }
 
         MoveStagedIn(slot);
         log.TryDelete(PicturePath(slot));
@@ -173,9 +181,12 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
 
     bool MoveStagedIn(int slot) => !HasStagedWrite(slot) || log.Try($"Cannot finish writing slot {slot}", () =>
     {
-        if (File.Exists(GamePath(slot) + Staged))
-            File.Move(GamePath(slot) + Staged, GamePath(slot), overwrite: true);
-        File.Move(SummaryPath(slot) + Staged, SummaryPath(slot), overwrite: true);
+        var (game, summary) = (GamePath(slot), SummaryPath(slot));
+        var folder = Path.GetDirectoryName(summary)!;
+        if (File.Exists(game + Staged))
+            SafeFile.Move(folder, (game + Staged, game), (summary + Staged, summary));
+        else
+            SafeFile.Move(folder, (summary + Staged, summary));
     });
 
     string GamePath(int slot) => data.PathOf($"/PlayerSaves/save{slot}.dat");

@@ -127,6 +127,7 @@ public sealed class StoresTests : IDisposable
         Save(1, id: 1);
         var obstacle = Directory.CreateDirectory(PathOf("PlayerSaves/saveInfo1.dat.new.tmp"));
         Assert.False(Save(1, id: 2));
+        Assert.Equal(["save1.dat", "saveInfo1.dat"], Directory.GetFiles(PathOf("PlayerSaves")).Select(Path.GetFileName).Order());
         obstacle.Delete();
         Assert.False(Fresh.Slots.Write(1, new SaveObject { money = double.NaN }, new SaveInfo()));
         Assert.Equal((1, 1), Ids(1));
