@@ -98,7 +98,8 @@ public sealed class RecordFormatTests
     [Fact]
     public void AbsentKeysKeepTheirDefaultsAndUnknownOnesAreSkipped()
     {
-        var challenge = RecordJson.Read<SaveObjectUi>("""{"later":[{}],"challengeName":"Ω","editorEvents":[{"events":["","Peru"]}]}""");
+        var challenge = RecordJson.Read<SaveObjectUi>(
+            """{"later":[{}],"challengeName":"Ω","gone":null,"editorEvents":[{"events":["","Peru"],"note":[null,1e999]}]}""");
 
         Assert.Equal(("Ω", "", 0), (challenge.NameIn(3), challenge.startCountry, challenge.winCountryStrings.Count));
         Assert.Equal((EventSlot.OpenCountry, ""), (challenge.editorEvents[0].Kind, challenge.editorEvents[0][EventSlot.RandomEvent]));
@@ -113,6 +114,8 @@ public sealed class RecordFormatTests
     [InlineData("""{"number":"many"}""")]
     [InlineData("""{"number":99999999999}""")]
     [InlineData("""{"challengeName":"\ud800"}""")]
+    [InlineData("""{"baseSpeed":1e39}""")]
+    [InlineData("""{"baseSpeed":-1e39}""")]
     public void JsonThatIsNoRecordIsRefused(string json) =>
         Assert.Throws<InvalidDataException>(() => RecordJson.Read<SaveObjectUi>(json));
 

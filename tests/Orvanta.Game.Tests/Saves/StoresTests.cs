@@ -63,6 +63,24 @@ public sealed class StoresTests : IDisposable
         Assert.Equal((4, 2), (store.GetInt("Quick"), _host.Warnings.Count));
     }
 
+    [Fact]
+    public void ASettingOutOfRangeIsSetAsideAndAnUnknownNullSkipped()
+    {
+        const string Unknown = """{"IntData":[{"Key":"lang","Value":3,"Note":null}],"FloatData":[],"Later":null}""";
+        File.WriteAllText(PathOf("preferences.json"), Unknown);
+        Assert.Equal(3, Fresh.Preferences.GetInt("lang"));
+        Assert.Empty(_host.Warnings);
+
+        const string Infinite = """{"FloatData":[{"Key":"sfxVol","Value":1e39}]}""";
+        File.WriteAllText(PathOf("preferences.json"), Infinite);
+        var store = Fresh.Preferences;
+        Assert.Equal(1, store.GetFloat("sfxVol"));
+        Assert.Equal("SAVE FILE IN WRONG FORMAT, CREATING NEW SAVE FILE : A number is out of range.", Assert.Single(_host.Warnings));
+        store.SetFloat("mosicVol", 0.5f);
+        Assert.Equal((0.5f, 1), (Fresh.Preferences.GetFloat("mosicVol"), _host.Warnings.Count));
+        Assert.Equal(Infinite, File.ReadAllText(PathOf("preferences.json.damaged1")));
+    }
+
     /// <summary>Sparse, so that they cost no disk. Reading one whole would take seconds, and more memory than the game has.</summary>
     [Theory]
     [InlineData("saveDataSettings.txt")]

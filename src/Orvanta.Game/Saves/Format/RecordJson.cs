@@ -62,7 +62,7 @@ public static class RecordJson
         }
     }
 
-    /// <summary>Reads a record in which no text, list or element is null.</summary>
+    /// <summary>Reads a record in which no text, list or element is null and every number fits its member.</summary>
     /// <exception cref="InvalidDataException">The text is not the JSON of such a record.</exception>
     public static T Read<T>(string json) => Read<T>(Encoding.UTF8.GetBytes(json));
 
@@ -71,12 +71,7 @@ public static class RecordJson
     {
         try
         {
-            for (var reader = new Utf8JsonReader(utf8); reader.Read();)
-            {
-                if (reader.TokenType == JsonTokenType.Null)
-                    throw new JsonException("A value is null.");
-            }
-
+            RecordCheck.Run(utf8, typeof(T), _shapes.Options);
             return JsonSerializer.Deserialize(utf8, Shape<T>())!;
         }
         catch (JsonException failure)
