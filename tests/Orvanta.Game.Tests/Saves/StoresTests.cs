@@ -194,8 +194,10 @@ public sealed class StoresTests : IDisposable
         Assert.Equal(["first", "second"], Directory.GetFiles(PathOf(""), "*.damaged*").Order().Select(File.ReadAllText));
     }
 
-    [Fact]
-    public void AWinWhileTheProgressFileCannotBeReadIsWrittenOnceItCan()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWinWhileTheProgressFileCannotBeReadIsWrittenOnceItCan(bool isRestarted)
     {
         var progress = Fresh.Progress;
         progress.RecordWin(ChallengeTypes.normal, 0);
@@ -203,10 +205,12 @@ public sealed class StoresTests : IDisposable
         {
             progress.RecordWin(ChallengeTypes.quick, 0);
             Assert.Equal(new SaveProgress(0, 1, 0), progress.Read());
+            Assert.Equal(new SaveProgress(0, 1, 0), Fresh.Progress.Peek());
         }
 
-        Assert.Equal(new SaveProgress(1, 1, 0), progress.Read());
+        Assert.Equal(new SaveProgress(1, 1, 0), (isRestarted ? Fresh.Progress : progress).Read());
         Assert.Equal(new SaveProgress(1, 1, 0), Fresh.Progress.Read());
+        Assert.False(File.Exists(PathOf("SaveProgress.waiting")));
     }
 
     [Fact]
