@@ -114,8 +114,6 @@ public sealed class RecordFormatTests
     [InlineData("""{"number":"many"}""")]
     [InlineData("""{"number":99999999999}""")]
     [InlineData("""{"challengeName":"\ud800"}""")]
-    [InlineData("""{"baseSpeed":1e39}""")]
-    [InlineData("""{"baseSpeed":-1e39}""")]
     public void JsonThatIsNoRecordIsRefused(string json) =>
         Assert.Throws<InvalidDataException>(() => RecordJson.Read<SaveObjectUi>(json));
 

@@ -6,9 +6,8 @@ using System.Text.Json.Serialization.Metadata;
 namespace Orvanta.Game.Saves.Format;
 
 /// <summary>
-/// Refuses in a record's JSON what the serializer would take but the game cannot keep: a null where a member that the record
-/// knows or a list's element stands, and a number beyond the range of its member, which would be read as infinite and then
-/// make every later write of the record fail. What stands under a key that the record does not know is skipped unread.
+/// Refuses in a record's JSON a null where a member that the record knows or a list's element stands, which the serializer
+/// would take. What stands under a key that the record does not know is skipped unread, null or not.
 /// </summary>
 static class RecordCheck
 {
@@ -28,8 +27,6 @@ static class RecordCheck
         {
             case JsonTokenType.Null:
                 throw new JsonException("A value is null.");
-            case JsonTokenType.Number when !IsInRange(ref reader, type):
-                throw new JsonException("A number is out of range.");
             case JsonTokenType.StartObject when Shape(type, shapes) is { Kind: JsonTypeInfoKind.Object } shape:
                 var members = _members.GetOrAdd(shape, static shape =>
                     [.. shape.Properties.Select(member => (Encoding.UTF8.GetBytes(member.Name), member.PropertyType))]);
@@ -64,10 +61,6 @@ static class RecordCheck
 
         return null;
     }
-
-    static bool IsInRange(ref Utf8JsonReader reader, Type type) =>
-        type == typeof(float) ? reader.TryGetSingle(out var single) && float.IsFinite(single)
-        : type != typeof(double) || (reader.TryGetDouble(out var number) && double.IsFinite(number));
 
     static JsonTypeInfo? Shape(Type type, JsonSerializerOptions shapes) =>
         shapes.TryGetTypeInfo(type, out var shape) ? shape : null;

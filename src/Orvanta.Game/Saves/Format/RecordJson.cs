@@ -62,7 +62,7 @@ public static class RecordJson
         }
     }
 
-    /// <summary>Reads a record in which no text, list or element is null and every number fits its member.</summary>
+    /// <summary>Reads a record in which no text, list or element is null.</summary>
     /// <exception cref="InvalidDataException">The text is not the JSON of such a record.</exception>
     public static T Read<T>(string json) => Read<T>(Encoding.UTF8.GetBytes(json));
 
