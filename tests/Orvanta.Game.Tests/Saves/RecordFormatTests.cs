@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Orvanta.Game.Model.Challenges;
+using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Format;
 using Orvanta.Game.Saves.Records;
 
@@ -123,6 +124,9 @@ public sealed class RecordFormatTests
         var challenge = new SaveObjectUi { challengeName = "Alps", editorEvents = [EditorEvent.At(5, EventSlot.Message, "Hello")] };
         Damage(_codec.Encode(challenge), file => _codec.Decode<SaveObjectUi>(file));
         Damage(Nrbf.WriteList(["12.5Alps", "7Andes"]), file => Nrbf.ReadList(file));
+        Damage(
+            _codec.Encode(new SaveObject { challenge_id = 5, randomCode = "1Alps", UnlockedCountries = [3, 4] }),
+            file => _codec.DecodeStreamed(new MemoryStream(file), long.MaxValue, GameFacts.Read));
         Damage(
             Encoding.UTF8.GetBytes(RecordJson.Write(challenge)),
             json => RecordJson.Read<SaveObjectUi>(Encoding.UTF8.GetString(json)));

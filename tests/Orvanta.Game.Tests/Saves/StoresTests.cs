@@ -1,6 +1,8 @@
 using Orvanta.Game.Model.Challenges;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Records;
+using Orvanta.Game.Model;
+using Orvanta.Game.Ui.Menus;
 
 namespace Orvanta.Game.Tests.Saves;
 
@@ -174,6 +176,36 @@ public sealed class StoresTests : IDisposable
         stores.Slots.DeleteAutoSave(11111);
 
         Assert.Equal([0, 2], Enumerable.Range(0, SlotFiles.Count).Where(stores.Slots.IsOccupied));
+    }
+
+    /// <summary>A late game takes several times its file's size in memory once built; the menus never build one.</summary>
+    [Fact]
+    public void TheMenusTakeOfASavedGameOnlyTheFactsTheyNeed()
+    {
+        var stores = Fresh;
+        var cities = Enumerable.Range(0, 300).Select(code => new SaveAirport
+        {
+            name = $"Zürich–東京 {code}",
+            passengers = [.. Enumerable.Range(0, 100).Select(count => new SavePassengers { destination = "Ōsaka🛫", count = count })],
+        });
+        stores.Slots.Write(
+            0, new SaveObject { challenge_id = GameMode.FreeModeId, UnlockedCountries = [.. Enumerable.Range(0, 9)], OpenedCities = [.. cities] },
+            new SaveInfo { ChallengeID = GameMode.FreeModeId });
+        stores.Slots.Write(
+            2, new SaveObject { OpenedCities = [.. cities], fileName = "Alps.dat", randomCode = "1Alps", challenge_id = 5 },
+            new SaveInfo { ChallengeID = 5 });
+        stores.EditedChallenges.SaveEditedChallengeCode("1Alps");
+        Assert.InRange(new FileInfo(PathOf("PlayerSaves/save2.dat")).Length, 5 << 20, 8 << 20);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var facts = (stores.Slots.ReadFacts(2), stores.Slots.ReadFacts(1));
+        var progress = PlayerProgress.Read(stores, challengeCount: 10);
+        stores.Slots.CheckChangeSave(stores.EditedChallenges);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 2 << 20);
+        Assert.Equal((new GameFacts(5, 0, "Alps.dat", "1Alps"), (GameFacts?)null), facts);
+        Assert.Equal(9, progress.FreeMode.Reached);
+        Assert.Equal([0], Enumerable.Range(0, SlotFiles.Count).Where(stores.Slots.IsOccupied));
     }
 
     [Fact]
