@@ -158,6 +158,13 @@ public sealed class PlayerEditorTests : IDisposable
         _editor.Enter("description", "-");
         _editor.SaveAs("Nowhere");
         Assert.True(_editor.Sees(Tr("Refused:NowhereToBegin")));
+
+        // A country without a city opens, and leaves nothing to fly from.
+        _editor.Click(Tr("Editor:TabBalance"));
+        _editor.Pick("startCountry", "Antarc");
+        Assert.True(_editor.Sees(Tr("Editor:NowhereToBegin")));
+        _editor.SaveAs("Nowhere");
+        Assert.True(_editor.Sees(Tr("Refused:NowhereToBegin")));
         Assert.True(Assert.Single(_editor.Folder.ReadAll()).Record is { startMoney: -5000 });
     }
 
