@@ -102,8 +102,8 @@ public sealed class ProgressFile(DataFolder data, RecordCodec codec, Log log)
 
     void Written()
     {
-        if (_unwritten is not null)
-            log.TryDelete(_waitingPath);
+        // Also a damaged one, which nothing would read.
+        log.TryDelete(_waitingPath);
         _unwritten = null;
     }
 
