@@ -118,10 +118,10 @@ public sealed class StoresTests : IDisposable
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var ids = (Ids(1), Ids(2));
+        var ids = (Ids(1), Ids(2), Fresh.Slots.ReadFacts(1)?.ChallengeId, Fresh.Slots.ReadFacts(2)?.ChallengeId);
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 50 << 20);
-        Assert.Equal(((1, 1), (null, 2)), ids);
+        Assert.Equal(((1, 1), (null, 2), 1, (int?)null), ids);
     }
 
     [Theory]
