@@ -77,6 +77,8 @@ sealed class EditorTour : ITour
         editor.TypeInto(editor.Find<TextField>("startCountry"), "s");
         album.Snap(editor, "editor-pick-list");
         editor.Strike(Key.Escape);
+        editor.Pick("startCountry", CountryName(editor, "Antarctica"));
+        album.Snap(editor, "editor-nowhere-to-begin");
         editor.Pick("startCountry", CountryName(editor, "Austria"));
         editor.ChooseCondition(WinCondition.Survive);
         editor.EnterTime("goal", 12, 30);
