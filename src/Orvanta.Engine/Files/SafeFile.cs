@@ -5,7 +5,10 @@ public static class SafeFile
     /// <summary>Ends the name of the file that <see cref="Replace"/> writes first; one is left only by a write that was cut off.</summary>
     public const string TemporarySuffix = ".tmp";
 
-    /// <summary>Writes a whole file so that a crash at any moment leaves either the old one or the new one.</summary>
+    /// <summary>
+    /// Writes a whole file so that a crash at any moment leaves either the old one or the new one: the new one is flushed
+    /// to the disk before it takes the name, and its folder after.
+    /// </summary>
     public static void Replace(string path, ReadOnlySpan<byte> bytes) => Replace(path, bytes, static (file, bytes) => file.Write(bytes));
 
     /// <summary>The same for a file that <paramref name="write"/> writes piece by piece, so that it is never held whole.</summary>
@@ -26,12 +29,24 @@ public static class SafeFile
             }
 
             File.Move(temporary, path, overwrite: true);
+            FolderFlush.Run(folder);
         }
         catch (Exception failure) when (failure.IsFileFailure() && File.Exists(temporary))
         {
             File.Delete(temporary);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Renames files within one folder, each over what had the new name, and makes the folder hold the new names even after a
+    /// power loss.
+    /// </summary>
+    public static void Move(string folder, params ReadOnlySpan<(string From, string To)> moves)
+    {
+        foreach (var (from, to) in moves)
+            File.Move(from, to, overwrite: true);
+        FolderFlush.Run(folder);
     }
 
     /// <summary>Whether the disk refused (missing, full, locked, read-only), as opposed to a fault of the program.</summary>

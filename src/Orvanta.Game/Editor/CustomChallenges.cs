@@ -12,14 +12,14 @@ public sealed class CustomChallenges : Widget
     readonly EditorServices _services;
     readonly UserLibrary _library;
     readonly EditorScreen _screen;
-    readonly ScrollList<ChallengeFile> _slots;
+    readonly ScrollList<IListedFile> _slots;
     readonly Widget _prompt = Form.EmptyState("pencil-ruler", Tr("Editor:NoChallenges"), atNight: true);
     readonly SavingButton _failure = new();
 
     public CustomChallenges(EditorServices services, Action onBack)
     {
         (_services, _library) = (services, new UserLibrary(services.Stores));
-        _slots = new ScrollList<ChallengeFile>(CustomChallengeSlot.RowHeight, CreateSlot) { Gap = Theme.Gap };
+        _slots = new ScrollList<IListedFile>(CustomChallengeSlot.RowHeight, CreateSlot) { Gap = Theme.Gap };
         var invitation = new ChatInvitePanel(services.Stores.GamePrefs, Links.Read(services.Settings.Online.ChatLink));
         _screen = Add(new EditorScreen(
             Tr("Editor:MyChallenges"),
@@ -32,19 +32,24 @@ public sealed class CustomChallenges : Widget
 
     protected override void OnEnable() => LoadAllCustomChallenges();
 
-    void LoadAllCustomChallenges() => List(Enumerable.Reverse(_library.ReadAll()));
+    void LoadAllCustomChallenges() => List(Enumerable.Reverse(_library.ReadListing()));
 
-    void List(IEnumerable<ChallengeFile> files)
+    void List(IEnumerable<IListedFile> files)
     {
         _slots.Items = [.. files];
         _prompt.Active = _slots.Items.Count == 0;
     }
 
-    Widget CreateSlot(ChallengeFile file) => new CustomChallengeSlot(
-        file,
-        onPlay: () => _services.Play(file.Record.Copy(), file.Record.NameIn((int)Runtime.Translator.Language)),
-        onEdit: () => Edit(file),
-        onDelete: () => DeleteButton(file));
+    Widget CreateSlot(IListedFile listed) => listed switch
+    {
+        ChallengeFile file => new CustomChallengeSlot(
+            file,
+            onPlay: () => _services.Play(file.Record.Copy(), file.Record.NameIn((int)Runtime.Translator.Language)),
+            onEdit: () => Edit(file),
+            onDelete: () => DeleteButton(file)),
+        UnreadableFile file => new UnreadableChallengeSlot(file, onDelete: () => DeleteButton(file)),
+        _ => throw new ArgumentOutOfRangeException(nameof(listed)),
+    };
 
     void Edit(ChallengeFile? file) => _screen.StepAsideFor(close => new ChallengeEditor(_services, file, written =>
     {
@@ -67,10 +72,10 @@ public sealed class CustomChallenges : Widget
         _slots.ScrollTo(0);
     }
 
-    void DeleteButton(ChallengeFile file) => Add(new WarningPanel(
+    void DeleteButton(IListedFile file) => Add(new WarningPanel(
         "delete", Tr("Editor:DeleteTitle"), Tr("Editor:DeleteQuestion", file.Name), Tr("Editor:Delete"), () => DeleteChallenge(file))).Show();
 
-    void DeleteChallenge(ChallengeFile file)
+    void DeleteChallenge(IListedFile file)
     {
         if (_library.Folder.Delete(file.Name))
             List(_slots.Items.Where(other => other.Name != file.Name));

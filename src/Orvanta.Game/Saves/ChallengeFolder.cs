@@ -3,8 +3,17 @@ using Orvanta.Game.Saves.Format;
 
 namespace Orvanta.Game.Saves;
 
+/// <summary>A file of a challenge folder, by the name of its file less the extension.</summary>
+public interface IListedFile
+{
+    string Name { get; }
+}
+
 /// <summary>A challenge as it was read, with the name of its file less the extension.</summary>
-public sealed record ChallengeFile(string Name, SaveObjectUi Record);
+public sealed record ChallengeFile(string Name, SaveObjectUi Record) : IListedFile;
+
+/// <summary>A file that is there but holds no challenge that can be read: it is damaged or too large, or has a device's name.</summary>
+public sealed record UnreadableFile(string Name, string FileName, bool HasDeviceName) : IListedFile;
 
 /// <summary>A folder of challenge files. They travel between players, so nothing in them is ever used as a path.</summary>
 public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
@@ -35,7 +44,13 @@ public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
     public bool IsTaken(string name) => IsReserved(name) || File.Exists(PathOf(name));
 
     /// <summary>Every challenge that can be read, the oldest file first.</summary>
-    public List<ChallengeFile> ReadAll()
+    public List<ChallengeFile> ReadAll() => [.. ReadListing().OfType<ChallengeFile>()];
+
+    /// <summary>
+    /// Every file of the folder that ends in the extension, the oldest first, so that the player learns of those that cannot be
+    /// read. A file with a device's name is not opened, for on Windows that would open the device.
+    /// </summary>
+    public List<IListedFile> ReadListing()
     {
         FileInfo[] files = [];
         if (Directory.Exists(folder))
@@ -47,9 +62,11 @@ public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
                 where file.Extension.Equals(Extension, StringComparison.OrdinalIgnoreCase)
                 orderby file.CreationTimeUtc, file.Name
                 let name = Path.GetFileNameWithoutExtension(file.Name)
-                let record = Read(name)
-                where record is not null
-                select new ChallengeFile(name, record)).DistinctBy(file => file.Name),
+                where !IsProgressFile(name)
+                let isDevice = IsReserved(name)
+                let record = isDevice ? null : Read(name)
+                select record is null ? new UnreadableFile(name, file.Name, isDevice) : (IListedFile)new ChallengeFile(name, record))
+                .DistinctBy(file => file.Name),
         ];
     }
 

@@ -31,6 +31,22 @@ static class GuardedDisk
         return value;
     }
 
+    /// <summary>As <see cref="TryRead"/> for a file that <paramref name="read"/> takes in as it goes.</summary>
+    public static T? TryReadStreamed<T>(this Log log, string path, Func<Stream, T> read) where T : class
+    {
+        T? value = null;
+        if (File.Exists(path))
+        {
+            log.Try($"Cant read file: {Path.GetFileName(path)}, at: {path}", () =>
+            {
+                using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+                value = read(file);
+            });
+        }
+
+        return value;
+    }
+
     public static bool TryWrite(this Log log, string path, Func<byte[]> encode) =>
         log.Try($"Cannot write {path}", () => SafeFile.Replace(path, encode()));
 

@@ -14,35 +14,56 @@ public sealed class ProgressFile(DataFolder data, RecordCodec codec, Log log)
 
     readonly string _path = data.PathOf(Name + ".dat");
 
+    // Beside the file, with no name of a challenge file, for they lie in one folder.
+    readonly string _waitingPath = data.PathOf(Name + ".waiting");
+
     /// <summary>
-    /// Wins that are not on disk: the disk refused them, or the file could not be read when they came. They count while the
-    /// program runs, and are written, with what the file holds, as soon as it lets them.
+    /// Wins that are not in the file: the disk refused them, or the file could not be read when they came. They count, are
+    /// kept in a file of their own for the next runs, and are written, with what the file holds, as soon as it lets them.
     /// </summary>
     SaveProgress? _unwritten;
 
+    bool _hasReadWaiting;
+
     /// <summary>The stored counts; zeros when there are none or they cannot be read.</summary>
-    public SaveProgress Read() => TryRead() is { } stored ? WriteUnwritten(stored) : _unwritten ?? new SaveProgress();
+    public SaveProgress Read() => TryRead() is { } stored ? WriteUnwritten(stored) : Unwritten ?? new SaveProgress();
 
     /// <summary>As <see cref="Read"/>, but a damaged file is left where it is.</summary>
     public SaveProgress Peek()
     {
         var stored = log.TryRead(_path, codec.Decode<SaveProgress>, MostBytes) is { } read && IsSound(read) ? read : new SaveProgress();
-        return _unwritten is { } unwritten ? Furthest(stored, unwritten) : stored;
+        return Unwritten is { } unwritten ? Furthest(stored, unwritten) : stored;
     }
 
     /// <summary>Notes the win of the built-in challenge at that position, from 0, and returns the counts after it.</summary>
     public SaveProgress RecordWin(ChallengeTypes list, int position)
     {
         var stored = TryRead();
-        var progress = _unwritten is { } unwritten ? Furthest(stored ?? new SaveProgress(), unwritten) : stored ?? new SaveProgress();
+        var progress = Unwritten is { } unwritten ? Furthest(stored ?? new SaveProgress(), unwritten) : stored ?? new SaveProgress();
         if (position >= progress.Passed(list))
             progress = progress.WithPassed(list, position + 1);
 
         if (stored is null)
-            _unwritten = progress;
+            Wait(progress);
         else if (progress != stored)
             Write(progress);
         return progress;
+    }
+
+    SaveProgress? Unwritten
+    {
+        get
+        {
+            if (!_hasReadWaiting)
+            {
+                _hasReadWaiting = true;
+                _unwritten = log.TryRead(_waitingPath, codec.Decode<SaveProgress>, MostBytes) is { } waiting && IsSound(waiting)
+                    ? waiting
+                    : null;
+            }
+
+            return _unwritten;
+        }
     }
 
     static bool IsSound(SaveProgress progress) => progress is { Normal: >= 0, Quick: >= 0, Extreme: >= 0 };
@@ -53,18 +74,38 @@ public sealed class ProgressFile(DataFolder data, RecordCodec codec, Log log)
 
     SaveProgress WriteUnwritten(SaveProgress stored)
     {
-        if (_unwritten is not { } unwritten)
+        if (Unwritten is not { } unwritten)
             return stored;
 
         var progress = Furthest(stored, unwritten);
         if (progress == stored)
-            _unwritten = null;
+            Written();
         else
             Write(progress);
         return progress;
     }
 
-    void Write(SaveProgress progress) => _unwritten = log.TryWrite(_path, () => codec.Encode(progress)) ? null : progress;
+    void Write(SaveProgress progress)
+    {
+        if (log.TryWrite(_path, () => codec.Encode(progress)))
+            Written();
+        else
+            Wait(progress);
+    }
+
+    void Wait(SaveProgress progress)
+    {
+        if (progress != _unwritten)
+            log.TryWrite(_waitingPath, () => codec.Encode(progress));
+        _unwritten = progress;
+    }
+
+    void Written()
+    {
+        // Also a damaged one, which nothing would read.
+        log.TryDelete(_waitingPath);
+        _unwritten = null;
+    }
 
     /// <summary>Null while a file that could not be read, or set aside, is still in the way, and so must not be written over.</summary>
     SaveProgress? TryRead()

@@ -81,7 +81,9 @@ public sealed class SettingsStore(string path, string codeword, Log log)
 
         try
         {
-            return RecordJson.Read<StoredValues>(Scramble(text));
+            // A float beyond its range is read as infinite, which no later write of the file could store.
+            var values = RecordJson.Read<StoredValues>(Scramble(text));
+            return values.FloatData.All(item => float.IsFinite(item.Value)) ? values : Reset("A number is out of range.");
         }
         catch (InvalidDataException failure)
         {

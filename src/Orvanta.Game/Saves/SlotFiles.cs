@@ -50,12 +50,16 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
     /// <summary>Null for an empty or damaged slot. Whether the record describes a possible world is not checked here.</summary>
     public SaveObject? ReadGame(int slot) => log.TryReadRecord(Current(slot, GamePath(slot)), codec.Decode<SaveObject>, MostGameBytes);
 
-    /// <summary>The readable games of some modes. A late game is slow to decode, so none is that its summary rules out.</summary>
-    public IEnumerable<(int Slot, SaveObject Game)> GamesOf(Func<int, bool> isWanted) =>
+    /// <summary>Null for an empty or damaged slot. The game is not built, and so its world not checked.</summary>
+    public GameFacts? ReadFacts(int slot) => log.TryReadStreamed(
+        Current(slot, GamePath(slot)), file => codec.DecodeStreamed(file, MostGameBytes, GameFacts.Read));
+
+    /// <summary>The readable games of some modes. A late game is slow to read, so none is that its summary rules out.</summary>
+    public IEnumerable<(int Slot, GameFacts Game)> GamesOf(Func<int, bool> isWanted) =>
         from slot in Enumerable.Range(0, Count)
         where ReadSummary(slot) is not { } summary || isWanted(summary.ChallengeID)
-        let game = ReadGame(slot)
-        where game is not null && isWanted(game.challenge_id)
+        let game = ReadFacts(slot)
+        where game is not null && isWanted(game.ChallengeId)
         select (slot, game);
 
     /// <summary>The slot's picture as PNG, if it has one.</summary>
@@ -138,12 +142,12 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
     }
 
     /// <summary>Discards the games that were saved from this challenge file.</summary>
-    public void ClearFileSaves(string fileName) => DeleteWhere(game => game.fileName == fileName);
+    public void ClearFileSaves(string fileName) => DeleteWhere(game => game.FileName == fileName);
 
     /// <summary>Discards the games that were saved from a challenge that has been edited since.</summary>
-    public void CheckChangeSave(EditedChallenges edited) => DeleteWhere(game => edited.Contains(game.randomCode));
+    public void CheckChangeSave(EditedChallenges edited) => DeleteWhere(game => edited.Contains(game.RandomCode));
 
-    void DeleteWhere(Func<SaveObject, bool> isObsolete)
+    void DeleteWhere(Func<GameFacts, bool> isObsolete)
     {
         foreach (var (slot, game) in GamesOf(challengeID => AutoSaveSlot(challengeID) is null))
         {
@@ -154,9 +158,17 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
 
     bool Store(int slot, SaveObject game, SaveInfo summary, IJsonMembers? apart = null)
     {
-        if (!MoveStagedIn(slot) || !log.TryWrite(GamePath(slot) + Staged, file => codec.Encode(game, file, apart))
-            || !log.TryWrite(SummaryPath(slot) + Staged, () => codec.Encode(summary)))
+        if (!MoveStagedIn(slot))
             return false;
+
+        // A game staged without its summary is no slot, and would only hold the space that the next save needs.
+        if (!log.TryWrite(GamePath(slot) + Staged, file => codec.Encode(game, file, apart))
+            || !log.TryWrite(SummaryPath(slot) + Staged, () => codec.Encode(summary)))
+        {
+            if (!HasStagedWrite(slot))
+                log.TryDelete(GamePath(slot) + Staged);
+            return false;
+        }
 
         MoveStagedIn(slot);
         log.TryDelete(PicturePath(slot));
@@ -173,9 +185,12 @@ public sealed class SlotFiles(DataFolder data, RecordCodec codec, Log log)
 
     bool MoveStagedIn(int slot) => !HasStagedWrite(slot) || log.Try($"Cannot finish writing slot {slot}", () =>
     {
-        if (File.Exists(GamePath(slot) + Staged))
-            File.Move(GamePath(slot) + Staged, GamePath(slot), overwrite: true);
-        File.Move(SummaryPath(slot) + Staged, SummaryPath(slot), overwrite: true);
+        var (game, summary) = (GamePath(slot), SummaryPath(slot));
+        var folder = Path.GetDirectoryName(summary)!;
+        if (File.Exists(game + Staged))
+            SafeFile.Move(folder, (game + Staged, game), (summary + Staged, summary));
+        else
+            SafeFile.Move(folder, (summary + Staged, summary));
     });
 
     string GamePath(int slot) => data.PathOf($"/PlayerSaves/save{slot}.dat");

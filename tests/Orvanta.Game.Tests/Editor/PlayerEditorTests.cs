@@ -18,10 +18,9 @@ public sealed class PlayerEditorTests : IDisposable
     public void Dispose() => _editor.Dispose();
 
     [Fact]
-    public void TheListShowsTheNewestFirstSkipsDamageAndDeletesOnlyWhenConfirmed()
+    public void TheListShowsTheNewestFirstAndDeletesOnlyWhenConfirmed()
     {
         Store("A", "B", "C");
-        File.WriteAllText(Path.Combine(_editor.Folder.Location, "Broken.dat"), "rubbish");
         _editor.OpenList();
         Assert.Equal(["C", "B", "A"], Listed());
 
@@ -32,6 +31,29 @@ public sealed class PlayerEditorTests : IDisposable
 
         Assert.Equal(["B", "A"], Listed());
         Assert.Equal(["A", "B"], _editor.Folder.ReadAll().Select(file => file.Name));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeReadIsListedAsSuchAndCanBeDeleted()
+    {
+        _editor.Folder.Create();
+        File.WriteAllText(Path.Combine(_editor.Folder.Location, "Broken.dat"), "rubbish");
+        using (var huge = File.Create(Path.Combine(_editor.Folder.Location, "Huge.dat")))
+            huge.SetLength(9 << 20);
+        // Readable here, but a device on Windows, and so no file that the game opens anywhere.
+        _editor.Folder.Write("Copy", TestGame.QuietChallenge() with { challengeDescription = "-" });
+        File.Move(Path.Combine(_editor.Folder.Location, "Copy.dat"), Path.Combine(_editor.Folder.Location, "Lpt9.Dat"));
+        _editor.OpenList();
+        Assert.Empty(Listed());
+        var (damaged, device) = (Tr("Editor:Unreadable"), Tr("Editor:DeviceName"));
+        Assert.Equal(
+            [$"Broken.dat {damaged}", $"Huge.dat {damaged}", $"Lpt9.Dat {device}"],
+            _editor.All<UnreadableChallengeSlot>().OrderBy(slot => slot.Name).Select(slot => string.Join(' ', slot.Descendants().OfType<Label>().Select(label => label.Text.ToString()).Where(text => text.Length > 0))));
+
+        _editor.Click(_editor.Find<UnreadableChallengeSlot>("Broken").Descendants().OfType<Button>().Single());
+        _editor.Click(Tr("Editor:Delete"));
+        Assert.False(File.Exists(Path.Combine(_editor.Folder.Location, "Broken.dat")));
+        Assert.Equal(2, _editor.All<UnreadableChallengeSlot>().Count);
     }
 
     [Fact]
@@ -134,6 +156,13 @@ public sealed class PlayerEditorTests : IDisposable
         _editor.Click(Tr("Editor:NewChallenge"));
         _editor.Enter("name", "Nowhere");
         _editor.Enter("description", "-");
+        _editor.SaveAs("Nowhere");
+        Assert.True(_editor.Sees(Tr("Refused:NowhereToBegin")));
+
+        // A country without a city opens, and leaves nothing to fly from.
+        _editor.Click(Tr("Editor:TabBalance"));
+        _editor.Pick("startCountry", "Antarc");
+        Assert.True(_editor.Sees(Tr("Editor:NowhereToBegin")));
         _editor.SaveAs("Nowhere");
         Assert.True(_editor.Sees(Tr("Refused:NowhereToBegin")));
         Assert.True(Assert.Single(_editor.Folder.ReadAll()).Record is { startMoney: -5000 });

@@ -24,6 +24,9 @@ public sealed class ChallengeRecordTests
     [InlineData(""" "startCountry":"","editorEvents":[{"time":30,"events":["","Peru"]}] """, null)]
     [InlineData(""" "startCountry":"" """, "Refused:NowhereToBegin")]
     [InlineData(""" "startCountry":"Atlantis","openCountryVariant":1 """, "Refused:NowhereToBegin")]
+    [InlineData(""" "startCountry":"Antarctica","openCountryVariant":1 """, "Refused:NowhereToBegin")]
+    [InlineData(""" "startCountry":"Antarctica","editorEvents":[{"time":30,"events":["","Antarctica"]}] """, "Refused:NowhereToBegin")]
+    [InlineData(""" "startCountry":"Antarctica","editorEvents":[{"time":30,"events":["","Peru"]}] """, null)]
     [InlineData(""" "startCountry":"","editorEvents":[{"time":-1,"events":["","Peru"]},{"events":["","Atlantis"]}] """,
         "Refused:NowhereToBegin")]
     public void AChallengeThatCannotBePlayedIsRefusedWithItsReason(string members, string? reason)

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Orvanta.Game.Model.Challenges;
+using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Format;
 using Orvanta.Game.Saves.Records;
 
@@ -98,7 +99,8 @@ public sealed class RecordFormatTests
     [Fact]
     public void AbsentKeysKeepTheirDefaultsAndUnknownOnesAreSkipped()
     {
-        var challenge = RecordJson.Read<SaveObjectUi>("""{"later":[{}],"challengeName":"Ω","editorEvents":[{"events":["","Peru"]}]}""");
+        var challenge = RecordJson.Read<SaveObjectUi>(
+            """{"later":[{}],"challengeName":"Ω","gone":null,"editorEvents":[{"events":["","Peru"],"note":[null,1e999]}]}""");
 
         Assert.Equal(("Ω", "", 0), (challenge.NameIn(3), challenge.startCountry, challenge.winCountryStrings.Count));
         Assert.Equal((EventSlot.OpenCountry, ""), (challenge.editorEvents[0].Kind, challenge.editorEvents[0][EventSlot.RandomEvent]));
@@ -122,6 +124,9 @@ public sealed class RecordFormatTests
         var challenge = new SaveObjectUi { challengeName = "Alps", editorEvents = [EditorEvent.At(5, EventSlot.Message, "Hello")] };
         Damage(_codec.Encode(challenge), file => _codec.Decode<SaveObjectUi>(file));
         Damage(Nrbf.WriteList(["12.5Alps", "7Andes"]), file => Nrbf.ReadList(file));
+        Damage(
+            _codec.Encode(new SaveObject { challenge_id = 5, randomCode = "1Alps", UnlockedCountries = [3, 4] }),
+            file => _codec.DecodeStreamed(new MemoryStream(file), long.MaxValue, GameFacts.Read));
         Damage(
             Encoding.UTF8.GetBytes(RecordJson.Write(challenge)),
             json => RecordJson.Read<SaveObjectUi>(Encoding.UTF8.GetString(json)));

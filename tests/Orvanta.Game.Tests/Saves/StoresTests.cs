@@ -1,6 +1,8 @@
 using Orvanta.Game.Model.Challenges;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Records;
+using Orvanta.Game.Model;
+using Orvanta.Game.Ui.Menus;
 
 namespace Orvanta.Game.Tests.Saves;
 
@@ -63,6 +65,24 @@ public sealed class StoresTests : IDisposable
         Assert.Equal((4, 2), (store.GetInt("Quick"), _host.Warnings.Count));
     }
 
+    [Fact]
+    public void ASettingOutOfRangeIsSetAsideAndAnUnknownNullSkipped()
+    {
+        const string Unknown = """{"IntData":[{"Key":"lang","Value":3,"Note":null}],"FloatData":[],"Later":null}""";
+        File.WriteAllText(PathOf("preferences.json"), Unknown);
+        Assert.Equal(3, Fresh.Preferences.GetInt("lang"));
+        Assert.Empty(_host.Warnings);
+
+        const string Infinite = """{"FloatData":[{"Key":"sfxVol","Value":1e39}]}""";
+        File.WriteAllText(PathOf("preferences.json"), Infinite);
+        var store = Fresh.Preferences;
+        Assert.Equal(1, store.GetFloat("sfxVol"));
+        Assert.Equal("SAVE FILE IN WRONG FORMAT, CREATING NEW SAVE FILE : A number is out of range.", Assert.Single(_host.Warnings));
+        store.SetFloat("mosicVol", 0.5f);
+        Assert.Equal((0.5f, 1), (Fresh.Preferences.GetFloat("mosicVol"), _host.Warnings.Count));
+        Assert.Equal(Infinite, File.ReadAllText(PathOf("preferences.json.damaged1")));
+    }
+
     /// <summary>Sparse, so that they cost no disk. Reading one whole would take seconds, and more memory than the game has.</summary>
     [Theory]
     [InlineData("saveDataSettings.txt")]
@@ -98,10 +118,10 @@ public sealed class StoresTests : IDisposable
         }
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var ids = (Ids(1), Ids(2));
+        var ids = (Ids(1), Ids(2), Fresh.Slots.ReadFacts(1)?.ChallengeId, Fresh.Slots.ReadFacts(2)?.ChallengeId);
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 50 << 20);
-        Assert.Equal(((1, 1), (null, 2)), ids);
+        Assert.Equal(((1, 1), (null, 2), 1, (int?)null), ids);
     }
 
     [Theory]
@@ -127,6 +147,7 @@ public sealed class StoresTests : IDisposable
         Save(1, id: 1);
         var obstacle = Directory.CreateDirectory(PathOf("PlayerSaves/saveInfo1.dat.new.tmp"));
         Assert.False(Save(1, id: 2));
+        Assert.Equal(["save1.dat", "saveInfo1.dat"], Directory.GetFiles(PathOf("PlayerSaves")).Select(Path.GetFileName).Order());
         obstacle.Delete();
         Assert.False(Fresh.Slots.Write(1, new SaveObject { money = double.NaN }, new SaveInfo()));
         Assert.Equal((1, 1), Ids(1));
@@ -157,6 +178,36 @@ public sealed class StoresTests : IDisposable
         Assert.Equal([0, 2], Enumerable.Range(0, SlotFiles.Count).Where(stores.Slots.IsOccupied));
     }
 
+    /// <summary>A late game takes several times its file's size in memory once built; the menus never build one.</summary>
+    [Fact]
+    public void TheMenusTakeOfASavedGameOnlyTheFactsTheyNeed()
+    {
+        var stores = Fresh;
+        var cities = Enumerable.Range(0, 300).Select(code => new SaveAirport
+        {
+            name = $"Zürich–東京 {code}",
+            passengers = [.. Enumerable.Range(0, 100).Select(count => new SavePassengers { destination = "Ōsaka🛫", count = count })],
+        });
+        stores.Slots.Write(
+            0, new SaveObject { challenge_id = GameMode.FreeModeId, UnlockedCountries = [.. Enumerable.Range(0, 9)], OpenedCities = [.. cities] },
+            new SaveInfo { ChallengeID = GameMode.FreeModeId });
+        stores.Slots.Write(
+            2, new SaveObject { OpenedCities = [.. cities], fileName = "Alps.dat", randomCode = "1Alps", challenge_id = 5 },
+            new SaveInfo { ChallengeID = 5 });
+        stores.EditedChallenges.SaveEditedChallengeCode("1Alps");
+        Assert.InRange(new FileInfo(PathOf("PlayerSaves/save2.dat")).Length, 5 << 20, 8 << 20);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var facts = (stores.Slots.ReadFacts(2), stores.Slots.ReadFacts(1));
+        var progress = PlayerProgress.Read(stores, challengeCount: 10);
+        stores.Slots.CheckChangeSave(stores.EditedChallenges);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 2 << 20);
+        Assert.Equal((new GameFacts(5, 0, "Alps.dat", "1Alps"), (GameFacts?)null), facts);
+        Assert.Equal(9, progress.FreeMode.Reached);
+        Assert.Equal([0], Enumerable.Range(0, SlotFiles.Count).Where(stores.Slots.IsOccupied));
+    }
+
     [Fact]
     public void ProgressOnlyMovesForwardAndADamagedFileIsSetAside()
     {
@@ -175,8 +226,10 @@ public sealed class StoresTests : IDisposable
         Assert.Equal(["first", "second"], Directory.GetFiles(PathOf(""), "*.damaged*").Order().Select(File.ReadAllText));
     }
 
-    [Fact]
-    public void AWinWhileTheProgressFileCannotBeReadIsWrittenOnceItCan()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWinWhileTheProgressFileCannotBeReadIsWrittenOnceItCan(bool isRestarted)
     {
         var progress = Fresh.Progress;
         progress.RecordWin(ChallengeTypes.normal, 0);
@@ -184,10 +237,12 @@ public sealed class StoresTests : IDisposable
         {
             progress.RecordWin(ChallengeTypes.quick, 0);
             Assert.Equal(new SaveProgress(0, 1, 0), progress.Read());
+            Assert.Equal(new SaveProgress(0, 1, 0), Fresh.Progress.Peek());
         }
 
-        Assert.Equal(new SaveProgress(1, 1, 0), progress.Read());
+        Assert.Equal(new SaveProgress(1, 1, 0), (isRestarted ? Fresh.Progress : progress).Read());
         Assert.Equal(new SaveProgress(1, 1, 0), Fresh.Progress.Read());
+        Assert.False(File.Exists(PathOf("SaveProgress.waiting")));
     }
 
     [Fact]

@@ -20,6 +20,7 @@ sealed class EditorTour : ITour
         editor.ClickInSlot("Andes", "delete");
         album.Snap(editor, "editor-delete");
         editor.Click(Tr("Editor:Cancel"));
+        TourUnreadable(editor, album);
 
         TourPlayerEditor(editor, album);
         TourConstructor(editor, album);
@@ -48,6 +49,18 @@ sealed class EditorTour : ITour
         }
     }
 
+    /// <summary>A damaged file and one that bears a device's name, which Windows would not let the game open.</summary>
+    static void TourUnreadable(TestEditor editor, Album album)
+    {
+        string[] files = [Path.Combine(editor.Folder.Location, "Broken.dat"), Path.Combine(editor.Folder.Location, "NUL.dat")];
+        foreach (var file in files)
+            File.WriteAllText(file, "rubbish");
+        editor.OpenList();
+        album.Snap(editor, "editor-list-unreadable");
+        Array.ForEach(files, File.Delete);
+        editor.OpenList();
+    }
+
     static void TourPlayerEditor(TestEditor editor, Album album)
     {
         editor.Click(Tr("Editor:NewChallenge"));
@@ -64,6 +77,8 @@ sealed class EditorTour : ITour
         editor.TypeInto(editor.Find<TextField>("startCountry"), "s");
         album.Snap(editor, "editor-pick-list");
         editor.Strike(Key.Escape);
+        editor.Pick("startCountry", CountryName(editor, "Antarctica"));
+        album.Snap(editor, "editor-nowhere-to-begin");
         editor.Pick("startCountry", CountryName(editor, "Austria"));
         editor.ChooseCondition(WinCondition.Survive);
         editor.EnterTime("goal", 12, 30);

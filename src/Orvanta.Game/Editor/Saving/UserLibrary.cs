@@ -13,6 +13,10 @@ public sealed class UserLibrary(Stores stores)
     /// <summary>The oldest file first. Each record carries the full name of its file, by which its saved games are found.</summary>
     public List<ChallengeFile> ReadAll() => Folder.ReadAll().ConvertAll(file => Own(file.Name, file.Record));
 
+    /// <summary>As <see cref="ReadAll"/>, with the files that cannot be read among them.</summary>
+    public List<IListedFile> ReadListing() =>
+        Folder.ReadListing().ConvertAll(listed => listed is ChallengeFile file ? Own(file.Name, file.Record) : listed);
+
     /// <summary>Writes the challenge and discards the games that were saved from the file it replaces. Null when it failed.</summary>
     public ChallengeFile? Write(string name, SaveObjectUi record)
     {

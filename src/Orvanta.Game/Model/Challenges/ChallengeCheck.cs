@@ -12,10 +12,15 @@ public static class ChallengeCheck
     public static Phrase? Refusal(SaveObjectUi challenge, WorldMap map) =>
         BalanceFault(challenge) ?? StartFault(challenge, map) ?? GoalFault(challenge, map);
 
-    /// <summary>Whether no country would ever open: none at the start, none by script, and no first one to be bought.</summary>
+    /// <summary>
+    /// Whether no city would ever open: no country at the start, none by script and no first one to be bought, or only
+    /// countries that have no city, such as Antarctica, whose opening leaves nothing to fly from.
+    /// </summary>
     public static bool HasNowhereToBegin(SaveObjectUi c, WorldMap map) =>
-        map.FindCountry(c.startCountry) is null && c.openCountryVariant != AnyCountry
-        && !c.editorEvents.Any(e => e.time >= 0 && e.Has(EventSlot.OpenCountry) && map.FindCountry(e[EventSlot.OpenCountry]) is not null);
+        !HasCities(c.startCountry, map) && c.openCountryVariant != AnyCountry
+        && !c.editorEvents.Any(e => e.time >= 0 && e.Has(EventSlot.OpenCountry) && HasCities(e[EventSlot.OpenCountry], map));
+
+    static bool HasCities(string country, WorldMap map) => map.FindCountry(country) is { Cities.Count: > 0 };
 
     static Phrase? BalanceFault(SaveObjectUi c)
     {

@@ -26,6 +26,14 @@ public static class Nrbf
     /// <exception cref="InvalidDataException">They do not begin a stream of one string.</exception>
     public static long StreamLength(ReadOnlySpan<byte> head)
     {
+        var (start, length) = StringPlace(head);
+        return start + length + 1;
+    }
+
+    /// <summary>Where the string's bytes begin in a stream of one string, and how many there are, as told by its first bytes.</summary>
+    /// <inheritdoc cref="StreamLength"/>
+    public static (long Start, long Length) StringPlace(ReadOnlySpan<byte> head)
+    {
         if (head.Length > StringLengthAt && head[0] == (byte)SerializationRecordType.SerializedStreamHeader
             && head[HeaderBytes] == (byte)SerializationRecordType.BinaryObjectString)
         {
@@ -36,12 +44,15 @@ public static class Nrbf
                 var part = head[StringLengthAt + i];
                 length |= (long)(part & 0x7F) << (7 * i);
                 if (part < 0x80)
-                    return StringLengthAt + i + 1 + length + 1;
+                    return (StringLengthAt + i + 1, length);
             }
         }
 
         throw new InvalidDataException("The file is cut short, or holds another kind of record.");
     }
+
+    /// <summary>The byte that ends every stream.</summary>
+    public const byte End = (byte)SerializationRecordType.MessageEnd;
 
     /// <summary>A stream of one string of so many bytes, which the caller is to write into <paramref name="text"/>.</summary>
     public static byte[] BlankString(int length, out Span<byte> text)

@@ -40,4 +40,27 @@ public sealed class RecordCodec(SaveEncryptor encryptor)
 
     /// <exception cref="InvalidDataException">Any of the layers is damaged.</exception>
     public T Decode<T>(byte[] file) => RecordJson.Read<T>(encryptor.Decrypt(Nrbf.ReadString(file)));
+
+    /// <summary>
+    /// Gives <paramref name="read"/> the text of a file as it is decrypted, so that a large one is never held whole. A file
+    /// that announces more than <paramref name="maxBytes"/> is damaged.
+    /// </summary>
+    /// <exception cref="InvalidDataException">Any of the layers is damaged.</exception>
+    public T DecodeStreamed<T>(Stream file, long maxBytes, Func<TextDecryption, T> read)
+    {
+        var head = new byte[Math.Min(Nrbf.HeadBytes, file.Length)];
+        file.ReadExactly(head);
+        var (start, length) = Nrbf.StringPlace(head);
+        if (start + length + 1 > maxBytes)
+            throw new InvalidDataException("It is too large.");
+        if (start + length + 1 > file.Length)
+            throw new InvalidDataException("It is cut short.");
+
+        file.Position = start + length;
+        if (file.ReadByte() != Nrbf.End)
+            throw new InvalidDataException("The file is cut short, or holds another kind of record.");
+        file.Position = start;
+        using var text = encryptor.DecryptFrom(file, length);
+        return read(text);
+    }
 }

@@ -71,12 +71,7 @@ public static class RecordJson
     {
         try
         {
-            for (var reader = new Utf8JsonReader(utf8); reader.Read();)
-            {
-                if (reader.TokenType == JsonTokenType.Null)
-                    throw new JsonException("A value is null.");
-            }
-
+            RecordCheck.Run(utf8, typeof(T), _shapes.Options);
             return JsonSerializer.Deserialize(utf8, Shape<T>())!;
         }
         catch (JsonException failure)

@@ -54,6 +54,13 @@ public sealed class SaveEncryptor
     /// </summary>
     public TextEncryption EncryptTo(Stream destination) => new(Cipher(), _key, _vector, destination);
 
+    /// <summary>Reads the next <paramref name="length"/> bytes of <paramref name="cipherText"/> as they are wanted.</summary>
+    public TextDecryption DecryptFrom(Stream cipherText, long length)
+    {
+        using var aes = Cipher();
+        return new TextDecryption(aes.CreateDecryptor(_key, _vector), cipherText, length);
+    }
+
     /// <summary>The text as UTF-8.</summary>
     /// <exception cref="InvalidDataException">The text is damaged, or was made with another password.</exception>
     public byte[] Decrypt(ReadOnlySpan<byte> cipherText)

@@ -30,7 +30,7 @@ public sealed record PlayerProgress(Tally AllCountries, Tally Challenges, Tally 
     {
         if (stores.GamePrefs.GetInt(key) == 0)
         {
-            var most = stores.Slots.GamesOf(id => id == mode).Select(slot => slot.Game.UnlockedCountries.Count).DefaultIfEmpty().Max();
+            var most = stores.Slots.GamesOf(id => id == mode).Select(slot => slot.Game.UnlockedCountries).DefaultIfEmpty().Max();
             if (most > 0)
                 stores.GamePrefs.SetInt(key, most);
         }
