@@ -34,10 +34,11 @@ static class LibraryFolders
     /// PulseAudio looks for its server's socket in the session's runtime folder. Without a session it makes a folder in
     /// the temporary one and links it from the user's configuration, even when no server is ever found there. Only where
     /// no server of this user has done so, and none can be started for the game, is it sent to look in the data folder.
+    /// The library starts none for the administrator.
     /// </summary>
     static bool PulseWouldMakeAFolderOfItsOwn()
     {
-        if (!IsUnset("XDG_RUNTIME_DIR") || IsOnPath("pulseaudio"))
+        if (!IsUnset("XDG_RUNTIME_DIR") || IsOnPath("pulseaudio") && !Environment.IsPrivilegedProcess)
             return false;
         var home = Environment.GetEnvironmentVariable("HOME") is { Length: > 0 } set
             ? set
@@ -46,15 +47,17 @@ static class LibraryFolders
             ? chosen
             : Path.Combine(home, ".config");
         string[] settings = [Path.Combine(configuration, "pulse"), Path.Combine(home, ".pulse")];
-        return !settings.Any(folder => Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder, "*-runtime").Any());
+        return !settings.Any(folder =>
+            Directory.Exists(folder) && Directory.EnumerateFileSystemEntries(folder, "*-runtime").Any());
     }
 
     /// <summary>
     /// JACK's library writes a database into shared memory as soon as it is opened, although it plays only to a server
     /// that runs already, whose sockets lie beside that database.
     /// </summary>
-    public static bool JackServerRuns() => Directory.Exists(SharedMemory)
-        && Directory.EnumerateFileSystemEntries(SharedMemory, "jack*").Any(entry => !Path.GetFileName(entry).StartsWith("jack_db-", StringComparison.Ordinal));
+    public static bool JackServerRuns() => Directory.Exists(SharedMemory) && Directory
+        .EnumerateFileSystemEntries(SharedMemory, "jack*")
+        .Any(entry => !Path.GetFileName(entry).StartsWith("jack_db-", StringComparison.Ordinal));
 
     static bool IsOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
