@@ -35,7 +35,9 @@ sealed unsafe class DesktopHost(GameWindow window, IDisplay display, VibrationMo
 
     public bool Open(Uri address)
     {
-        if (SDL_OpenURL(address.AbsoluteUri))
+        // Windows' shell reads the escaped letters of a file address in the old code page, and finds no folder whose name
+        // has any beyond ASCII; it opens the plain path.
+        if (SDL_OpenURL(OperatingSystem.IsWindows() && address.IsFile ? address.LocalPath : address.AbsoluteUri))
             return true;
         Runtime.Current.Log.Warning($"{address} cannot be opened: {SDL_GetError()}");
         return false;

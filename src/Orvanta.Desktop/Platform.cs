@@ -16,7 +16,7 @@ sealed unsafe class Platform : IDisposable
 
         // Left to itself SDL falls back to a driver that shows nothing, and the game would run unseen.
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland"u8);
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, CanReachWayland() ? "x11,wayland"u8 : "x11"u8);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw MissingLibrary() is { } missing
@@ -29,6 +29,13 @@ sealed unsafe class Platform : IDisposable
     static string? MissingLibrary() =>
         (IsSet("DISPLAY") ? SystemLibrary.FindMissing(SystemLibrary.X11) : null)
         ?? (IsSet("WAYLAND_DISPLAY") ? SystemLibrary.FindMissing(SystemLibrary.Wayland) : null);
+
+    /// <summary>
+    /// Wayland's library finds its display by a full path, or by a name in the session's runtime folder. Without either it
+    /// finds none, and says so on the terminal beside the game's own message.
+    /// </summary>
+    static bool CanReachWayland() =>
+        IsSet("XDG_RUNTIME_DIR") || Path.IsPathRooted(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     static bool IsSet(string variable) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
 

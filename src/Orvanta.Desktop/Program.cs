@@ -38,6 +38,7 @@ static class Program
         if (SystemLibrary.FindMissing([SystemLibrary.OpenSsl]) is { } missing)
             throw new PlatformException(missing);
 
+        LibraryFolders.KeepIn(options.DataFolder);
         var content = ContentFolder.Locate();
         var settings = AppSettings.Load(content);
         settings = settings with { ServerUrl = options.Server?.AbsoluteUri ?? settings.ServerUrl, Developer = options.Developer };

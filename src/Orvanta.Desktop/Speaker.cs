@@ -57,13 +57,14 @@ sealed unsafe class Speaker : IDisposable
     /// <summary>
     /// SDL's own choice, when the player or the system made it. Otherwise each driver in SDL's order, so that the log can
     /// tell why each failed: left to itself SDL reports only the last, which is seldom the one that would have played.
+    /// JACK is left out while no server of it runs, for then it could not play and would only leave its files behind.
     /// </summary>
     static IEnumerable<string?> DriversToTry()
     {
         if (SDL_GetHint(SDL_HINT_AUDIO_DRIVER) is { Length: > 0 })
             return [null];
         return Enumerable.Range(0, SDL_GetNumAudioDrivers()).Select(SDL_GetAudioDriver)
-            .Where(name => name is not (null or "dummy" or "disk"));
+            .Where(name => name is not (null or "dummy" or "disk") && (name != "jack" || LibraryFolders.JackServerRuns()));
     }
 
     /// <summary>Some drivers name themselves in their errors already.</summary>

@@ -20,6 +20,27 @@ public sealed class WidgetTests : IDisposable
         Assert.True(caption.IsCut);
     }
 
+    [Fact]
+    public void AWordLongerThanALineWrapsAtTheFullSize()
+    {
+        var message = new Label("Your challenges are in ~/JürgenÅströmsFolderOfChallengesThatHasNoPlaceToBreakItsName") { Wraps = true };
+        _host.Add(new Column(message) { Width = 300 });
+        _host.Runtime.Stage.LayOut();
+
+        Assert.Equal((1f, false), (message.Shrinkage, message.IsCut));
+    }
+
+    [Theory]
+    [InlineData('/')]
+    [InlineData('\\')]
+    public void APathBreaksAfterItsSeparators(char separator)
+    {
+        using var folder = new TextBlock($"Orvanta{separator}", Theme.Body);
+        using var path = new TextBlock(string.Join(separator, Enumerable.Repeat("Orvanta", 5)), Theme.Body, wrapWidth: 1.5f * folder.Size.X);
+
+        Assert.Equal(5, MathF.Round(path.Size.Y / path.LineHeight));
+    }
+
     [Theory]
     [InlineData("東京大阪京都奈良", 6)]
     [InlineData("東京大阪ベルリン", 4)]

@@ -98,6 +98,6 @@ sealed class ShapedText(string text, TextStyle style, Runtime runtime)
             return false;
 
         return after != ' ' && !NeverBeginALine.Contains(after) && !NeverEndALine.Contains(before)
-            && (before is ' ' or '-' or '/' || IsIdeographic(before) || IsIdeographic(after));
+            && (before is ' ' or '-' or '/' or '\\' || IsIdeographic(before) || IsIdeographic(after));
     }
 }

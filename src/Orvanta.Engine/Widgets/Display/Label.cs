@@ -101,7 +101,16 @@ public class Label(Phrase text, TextStyle? style = null) : Widget
                 return block;
         }
 
+        // A word longer than a line even at the smallest size, such as a folder's path, splits anyway: shrinking the rest
+        // for it helps no one.
         var smallest = Style.Size * SmallestShare;
+        var splitsAnyway = Wraps && Set(shaped, room, smallest).SplitsAWord;
+        for (var share = 1f; splitsAnyway && share > SmallestShare; share -= ShrinkStep)
+        {
+            if (Set(shaped, room, Style.Size * share) is var block && Within(block, room))
+                return block;
+        }
+
         for (var length = shaped.Text.Length; length > 0 && !Fits(shaped, room, smallest); length -= 1 + length / 16)
             shaped = new ShapedText(_setFor.Text[..(length - 1)].TrimEnd() + "…", Style, Runtime);
         return Set(shaped, room, smallest);
