@@ -7,9 +7,10 @@ namespace Orvanta.Game.World.Map;
 /// names to show between it and the HUD. It steps back only when the card and those cities cannot fit otherwise, and
 /// moves the card up or down, where there is room, rather than leave any other city under the HUD; where no such place
 /// clears them all, it steps back a little further, and then looks a little to the side, so that they pass between the
-/// HUD's parts.
+/// HUD's parts. A camera that only shows a place frames it as it would a card of no size.
 /// </summary>
-sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 card)
+/// <param name="from">The zoom to start from; by default the camera's own.</param>
+sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 card, float? from = null)
 {
     /// <summary>The distance between a target and the card that hangs under it.</summary>
     public const float Gap = 12;
@@ -83,7 +84,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>The camera's zoom, stepped back as far as the card and the cities that it names need to fit.</summary>
     float Retreated()
     {
-        var zoom = map.Camera.Zoom;
+        var zoom = from ?? map.Camera.Zoom;
         var above = Above(zoom);
         for (var retreat = 0; retreat < Retreats && room.Top + above + card.Y > room.Bottom && Spread(zoom) > 0; retreat++)
         {
@@ -114,7 +115,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     Vector2 CenterFor(float cardTop, float zoom, float shift = 0)
     {
         var anchor = new Vector2(room.MidX + shift, cardTop - Gap - target.Radius(new MarkerSizes(zoom, 1)));
-        return map.Camera.CenterFor(target.Anchor, anchor - map.Bounds.TopLeft(), zoom);
+        return map.Camera.Reachable(map.Camera.CenterFor(target.Anchor, anchor - map.Bounds.TopLeft(), zoom), zoom);
     }
 
     /// <summary>The room that the target needs above the card: its picture, and the dots and names of its cities.</summary>

@@ -10,9 +10,6 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 {
     const float CameraSeconds = 0.2f;
 
-    /// <summary>The share of the screen's height that is kept free for a news line.</summary>
-    const float NewsShare = 0.12f;
-
     /// <summary>A handheld's screen is small, so its panels are larger, as far as they fit.</summary>
     const float HandheldScale = 1.45f;
 
@@ -30,17 +27,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 
     protected WorldView Map { get; }
 
-    /// <summary>The part of the canvas that a panel may cover.</summary>
-    SKRect Room
-    {
-        get
-        {
-            var screen = Runtime.Stage.Size;
-            var bottom = Map.NewsShowing() ? screen.Y * NewsShare : Theme.ScreenMargin;
-            var top = Map.Bounds.Top + Map.Camera.Uncovered.Top;
-            return new SKRect(Theme.ScreenMargin, top, screen.X - Theme.ScreenMargin, screen.Y - bottom);
-        }
-    }
+    SKRect Room => Map.PanelRoom;
 
     public void Close()
     {

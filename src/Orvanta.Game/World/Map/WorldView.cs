@@ -15,11 +15,14 @@ public sealed class WorldView : MapView
     /// <summary>How far above the equator the first view is centred, so that Europe clears the goal at the top.</summary>
     const float OpeningNorth = 10;
 
-    /// <summary>An overloaded city is shown from no further away than this, and a little above the middle.</summary>
-    const float ProblemDepth = -2.1f, ProblemDrop = 0.1f;
+    /// <summary>An overloaded city is shown from no further away than this.</summary>
+    const float ProblemDepth = -2.1f;
 
     /// <summary>Countries so near the map's edge that, from further out than this, the camera cannot make room for their panel.</summary>
     const float EdgeCountryZoom = 0.55f;
+
+    /// <summary>The share of the screen's height that is kept free for a news line.</summary>
+    const float NewsShare = 0.12f;
 
     /// <summary>How often a framing may step back to fit its cities, and by how much more than just enough each time.</summary>
     const int Retreats = 3;
@@ -102,6 +105,27 @@ public sealed class WorldView : MapView
         static float Push(float low, float high, float least, float most) => low < least ? least - low : high > most ? most - high : 0;
     }
 
+    /// <summary>The part of the canvas that a panel may cover, and where a place that the camera shows may lie.</summary>
+    internal SKRect PanelRoom
+    {
+        get
+        {
+            var screen = Runtime.Stage.Size;
+            var bottom = NewsShowing() ? screen.Y * NewsShare : Theme.ScreenMargin;
+            return new SKRect(Theme.ScreenMargin, Bounds.Top + Camera.Uncovered.Top, screen.X - Theme.ScreenMargin, screen.Y - bottom);
+        }
+    }
+
+    /// <summary>
+    /// Flies to a city or a country and shows it a little above the middle of what the HUD and the news leave clear, where
+    /// no other city lies under the HUD: moved up or down, from a little further out, or a little to the side, if need be.
+    /// </summary>
+    public Tween Glance(MapTarget place, float seconds, float zoom, Clock clock = Clock.Real)
+    {
+        var (center, at, _, _) = new PanelFraming(this, place, PanelRoom, Vector2.Zero, zoom).Find();
+        return Camera.FlyTo(center, seconds, at, clock);
+    }
+
     /// <summary>How many cities, with the camera looking at a centre from a zoom, the HUD would cover with their dot or name.</summary>
     internal int CitiesHidden(Vector2 center, float zoom)
     {
@@ -139,7 +163,7 @@ public sealed class WorldView : MapView
             return;
 
         DisablePopUp();
-        Camera.FlyTo(country.Map.Center, GlanceSeconds, clock: Clock.Game);
+        Glance(new CountrySelected(country), GlanceSeconds, Camera.Zoom, Clock.Game);
         _highlighter.Blink(country);
     }
 
@@ -255,8 +279,7 @@ public sealed class WorldView : MapView
             return;
 
         DisablePopUp();
-        var zoom = Math.Min(Camera.Zoom, MapCamera.ZoomAtDepth(ProblemDepth));
-        Camera.FlyTo(city.WorldPosition - new Vector2(0, ProblemDrop), GlanceSeconds, zoom);
+        Glance(new CitySelected(city), GlanceSeconds, Math.Min(Camera.Zoom, MapCamera.ZoomAtDepth(ProblemDepth)));
     }
 
     /// <summary>The camera travels with a selected plane, so taking hold of the map lets the plane go.</summary>

@@ -9,11 +9,17 @@ public sealed class HudClearanceTests
     public static TheoryData<Device, int, int> Screens => new()
     {
         { Device.Desktop, 1024, 768 },
+        { Device.Desktop, 1280, 720 },
         { Device.Desktop, 1366, 768 },
         { Device.Desktop, 1920, 1080 },
         { Device.Handheld, 1024, 768 },
+        { Device.Handheld, 1280, 720 },
         { Device.Handheld, 1920, 1080 },
     };
+
+    /// <summary>Each screen with each camera that flies to a city by itself.</summary>
+    public static TheoryData<Device, int, int, bool> ScreensAndCityCameras =>
+        [.. Screens.SelectMany(screen => new[] { false, true }.Select(news => new TheoryDataRow<Device, int, int, bool>(screen.Data.Item1, screen.Data.Item2, screen.Data.Item3, news)))];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -109,14 +115,46 @@ public sealed class HudClearanceTests
         game.PlayUntil(() => game.Game.News.Current?.City == murmansk, atMostSeconds: 10);
         game.Click("news");
         game.Play(0.5);
-        Assert.Empty(game.UnderTheHud(murmansk));
+        Assert.Empty(game.UnderTheHud());
 
         var kiel = game.City("Kiel");
         game.World.Cities.ShowCity(kiel);
         camera.JumpTo(Vector2.Zero, camera.FarthestZoom);
         game.Overcrowd("Kiel");
         game.PlayUntil(() => !camera.IsFlying && game.Simulation.Overload.problemCity == kiel, atMostSeconds: 10);
-        Assert.Empty(game.UnderTheHud(kiel));
+        Assert.Empty(game.UnderTheHud());
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreensAndCityCameras))]
+    public void TheCameraThatShowsACityLeavesNoOtherUnderTheHud(Device device, int width, int height, bool news)
+    {
+        // Eight cities of one country, Frankfurt and Mannheim just north of Stuttgart, where the goal hangs over a city in the middle.
+        using var game = new TestGame(GameMode.AllCountries(), Setup(device, width, height));
+        foreach (var city in game.Country("Germany").cities.Take(8))
+            game.World.Cities.ShowCity(city);
+        game.Play(1);
+        game.Game.News.ClearQueue();
+        game.Game.News.CancelMessage();
+        var (stuttgart, camera) = (game.City("Stuttgart"), game.Map.Camera);
+        camera.JumpTo(camera.Center + new Vector2(8, 5));
+
+        if (news)
+        {
+            stuttgart.RestorePassengers(game.City("Berlin"), (int)(stuttgart.Capacity * 0.9));
+            game.PlayUntil(() => game.Game.News.Current?.City == stuttgart, atMostSeconds: 10);
+            game.Play(0.6);
+            game.Click("news");
+        }
+        else
+        {
+            game.Overcrowd("Stuttgart", "Berlin");
+        }
+
+        game.Play(0.7);
+        Assert.False(camera.IsFlying);
+        Assert.Empty(game.UnderTheHud());
+        Assert.Contains(game.Map.CityMarks(), mark => mark.City == stuttgart && camera.Uncovered.Contains(mark.Bounds));
     }
 
     static TestSetup Setup(Device device, int width, int height) => new() { Device = device, Window = new SKSizeI(width, height) };
