@@ -74,11 +74,36 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     }
 
     /// <summary>Where the camera looks to keep the card where <see cref="Find"/> put it, while the target moves.</summary>
-    public Vector2 Keep(float top, float shift)
+    public Vector2 Keep(float top, float shift, float? zoom = null)
+    {
+        var at = zoom ?? Retreated();
+        var (highest, lowest, _) = Places(at);
+        return CenterFor(Math.Clamp(top, highest, lowest), at, shift);
+    }
+
+    /// <summary>
+    /// The nearest top for the card, down first, at which the moving target brings no other city under the HUD, and the
+    /// zoom for it: the camera's own, or, where no top clears them, from a little further out. Where nothing clears them,
+    /// the top as it is.
+    /// </summary>
+    public (float Top, float Zoom) Clearing(float top, float shift)
     {
         var zoom = Retreated();
-        var (highest, lowest, _) = Places(zoom);
-        return CenterFor(Math.Clamp(top, highest, lowest), zoom, shift);
+        for (var step = 0; step <= ClearingSteps && zoom <= map.Camera.FarthestZoom; step++, zoom *= ClearingStep)
+        {
+            var (highest, lowest, _) = Places(zoom);
+            var held = Math.Clamp(top, highest, lowest);
+            for (var offset = 0f; offset <= lowest - highest; offset += PlaceStep)
+            {
+                foreach (var tried in (float[])[held + offset, held - offset])
+                {
+                    if (tried >= highest && tried <= lowest && map.CitiesHidden(CenterFor(tried, zoom, shift), zoom) == 0)
+                        return (tried, zoom);
+                }
+            }
+        }
+
+        return (top, Retreated());
     }
 
     /// <summary>The camera's zoom, stepped back as far as the card and the cities that it names need to fit.</summary>

@@ -10,6 +10,12 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 {
     const float CameraSeconds = 0.2f;
 
+    /// <summary>How fast a card that follows its target moves on the screen, at most, to keep the other cities clear of the HUD.</summary>
+    const float CardGlide = 240;
+
+    /// <summary>How fast, at most, such a camera steps back when moving the card is not enough: the share of its zoom per second.</summary>
+    const float ZoomGlide = 0.5f;
+
     /// <summary>A handheld's screen is small, so its panels are larger, as far as they fit.</summary>
     const float HandheldScale = 1.45f;
 
@@ -71,7 +77,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         Runtime.Stage.LayOut();
         var (size, scale) = Fit();
         var wanted = WantedCenter(size * scale) - size * scale / 2;
-        var (top, shift) = ((float?)null, 0f);
+        var (top, shift) = (0f, 0f);
         if (follows || Runtime.IsHandheld || !Room.Contains(SKRect.Create(wanted.X, wanted.Y, size.X * scale, size.Y * scale)))
         {
             var framing = Framing().Find();
@@ -83,11 +89,16 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         Opacity = 0.01f;
         this.FadeTo(1, Theme.Quick);
 
-        // The card keeps its place on the screen, so that it does not jump about while the map slides under it.
+        // The card keeps its place on the screen, so that it does not jump about while the map slides under it, and glides
+        // up or down only when the target's travel would bring another city under the HUD.
         while (follows)
         {
             yield return Wait.EndOfFrame;
-            Map.Camera.JumpTo(Framing().Keep(top!.Value, shift));
+            var (framing, seconds) = (Framing(), Runtime.Time.RealDelta);
+            var (clear, clearZoom) = framing.Clearing(top, shift);
+            top += Math.Clamp(clear - top, -CardGlide * seconds, CardGlide * seconds);
+            var zoom = Map.Camera.Zoom * Math.Clamp(clearZoom / Map.Camera.Zoom, 1 / (1 + ZoomGlide * seconds), 1 + ZoomGlide * seconds);
+            Map.Camera.JumpTo(framing.Keep(top, shift, zoom), zoom);
         }
     }
 

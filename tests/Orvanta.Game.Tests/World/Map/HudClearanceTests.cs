@@ -90,10 +90,32 @@ public sealed class HudClearanceTests
     {
         using var game = new TestGame(GameMode.Tutorial(), Setup(device, width, height));
         var pupil = new TutorialPupil(game);
-        foreach (var stage in (int[])[11, 18])
+        pupil.PlayTo(11);
+        game.Play(1.5);
+        Assert.Empty(game.UnderTheHud());
+
+        // A plane's panel follows it for the whole flight, while the cities of the other routes slide by.
+        pupil.PlayTo(14);
+        game.Play(1.5);
+        game.ClickPlane(game.Simulation.Routes.PlaneWaysList[0].planes[0]);
+        for (var frame = 0; frame < 10 / game.FrameSeconds; frame++)
         {
-            pupil.PlayTo(stage);
-            game.Play(1.5);
+            game.Step();
+            Assert.Empty(game.UnderTheHud());
+        }
+
+        game.Map.Selection.Deselect();
+        pupil.PlayTo(18);
+        game.Play(1.5);
+        Assert.Empty(game.UnderTheHud());
+
+        // The goal is pressed from nearer and from further than the stage frames Germany.
+        var (center, zoom) = (game.Map.Camera.Center, game.Map.Camera.Zoom);
+        foreach (var closer in (float[])[0.7f, 1.4f])
+        {
+            game.Map.Camera.JumpTo(center, zoom * closer);
+            game.Click("goal");
+            game.Play(1);
             Assert.Empty(game.UnderTheHud());
         }
     }
