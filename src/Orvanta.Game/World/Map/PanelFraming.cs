@@ -139,14 +139,15 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>Where the camera looks for the card's top to be there, with the target that far to the side of the middle.</summary>
     Vector2 CenterFor(float cardTop, float zoom, float shift = 0)
     {
-        var anchor = new Vector2(room.MidX + shift, cardTop - Gap - target.Radius(new MarkerSizes(zoom, 1)));
-        return map.Camera.Reachable(map.Camera.CenterFor(target.Anchor, anchor - map.Bounds.TopLeft(), zoom), zoom);
+        var (point, radius) = HangingPoint(map, target, card.X, zoom);
+        var anchor = new Vector2(room.MidX + shift, cardTop - Gap - radius);
+        return map.Camera.Reachable(map.Camera.CenterFor(point, anchor - map.Bounds.TopLeft(), zoom), zoom);
     }
 
     /// <summary>The room that the target needs above the card: its picture, and the dots and names of its cities.</summary>
     float Above(float zoom)
     {
-        var radius = target.Radius(new MarkerSizes(zoom, 1));
+        var radius = HangingPoint(map, target, card.X, zoom).Radius;
         var marks = target.Cities.Select(city => Spread(zoom, city) - map.ReachOf(city, zoom).Top).DefaultIfEmpty(0).Max();
         return Math.Max(TargetHeight, radius + Gap + marks);
     }
@@ -154,5 +155,25 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>How far above the target a city lies on the screen, or the farthest of its cities.</summary>
     float Spread(float zoom) => target.Cities.Select(city => Spread(zoom, city)).DefaultIfEmpty(0).Max();
 
-    float Spread(float zoom, City city) => (city.WorldPosition.Y - target.Anchor.Y) * map.Camera.ScaleAt(zoom);
+    float Spread(float zoom, City city) => (city.WorldPosition.Y - HangingPoint(map, target, card.X, zoom).Point.Y) * map.Camera.ScaleAt(zoom);
+
+    /// <summary>
+    /// The world point from which a card of a width hangs at a zoom, and the radius of what is drawn there: the target's
+    /// anchor, or, where the card would cover one of the cities that it names, the lowest such city, so that the card
+    /// never hides what it is about.
+    /// </summary>
+    public static (Vector2 Point, float Radius) HangingPoint(WorldView map, MapTarget target, float width, float zoom)
+    {
+        var sizes = new MarkerSizes(zoom, 1);
+        var (point, radius) = (target.Anchor, target.Radius(sizes));
+        foreach (var city in target.Cities.OrderByDescending(city => city.WorldPosition.Y))
+        {
+            var offset = map.Camera.ToScreen(city.WorldPosition, point, zoom) - map.Camera.Viewport / 2;
+            var reach = map.ReachOf(city, zoom);
+            if (offset.Y + reach.Bottom > radius + Gap && Math.Abs(offset.X) - reach.Width / 2 < width / 2 && offset.Y > 0)
+                (point, radius) = (city.WorldPosition, sizes.Marker(city));
+        }
+
+        return (point, radius);
+    }
 }

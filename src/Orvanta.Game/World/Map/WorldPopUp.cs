@@ -111,8 +111,11 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     }
 
     /// <summary>Where the middle of the card belongs on the canvas if it is to hang under its target.</summary>
-    Vector2 WantedCenter(Vector2 size) =>
-        Map.ToCanvas(Target!.Anchor) + new Vector2(0, Target.Radius(new MarkerSizes(Map.Camera.Zoom, 1)) + PanelFraming.Gap + size.Y / 2);
+    Vector2 WantedCenter(Vector2 size)
+    {
+        var (point, radius) = PanelFraming.HangingPoint(Map, Target!, size.X, Map.Camera.Zoom);
+        return Map.ToCanvas(point) + new Vector2(0, radius + PanelFraming.Gap + size.Y / 2);
+    }
 
     PanelFraming Framing()
     {

@@ -163,7 +163,7 @@ public sealed class WorldView : MapView
             return;
 
         DisablePopUp();
-        Glance(new CountrySelected(country), GlanceSeconds, Camera.Zoom, Clock.Game);
+        Glance(new Spot(country.Map.Center), GlanceSeconds, Camera.Zoom, Clock.Game);
         _highlighter.Blink(country);
     }
 
@@ -287,5 +287,13 @@ public sealed class WorldView : MapView
     {
         if (Selection.Current is PlaneSelected && Gates.Select)
             Selection.Deselect();
+    }
+
+    /// <summary>A point that the camera shows, with nothing drawn there.</summary>
+    sealed record Spot(Vector2 Point) : MapTarget
+    {
+        public override Vector2 Anchor => Point;
+
+        internal override float Radius(MarkerSizes sizes) => 0;
     }
 }

@@ -86,6 +86,35 @@ public sealed class HudClearanceTests
 
     [Theory]
     [MemberData(nameof(Screens))]
+    public void APanelNeverCoversTheCitiesThatItIsAbout(Device device, int width, int height)
+    {
+        // Routes that run north and south, so that one city lies under the point that the panel would hang from.
+        using var game = new TestGame(GameMode.AllCountries(), Setup(device, width, height));
+        var route = game.Connect("Hamburg", "Munich");
+        game.World.Cities.ShowCity(game.City("Frankfurt"));
+        game.Play(1);
+        var (hamburg, munich, frankfurt) = (game.City("Hamburg"), game.City("Munich"), game.City("Frankfurt"));
+        foreach (var (target, cities) in new (MapTarget, City[])[]
+        {
+            (new RouteSelected(route), [hamburg, munich]),
+            (new RouteOffer(munich, frankfurt), [munich, frankfurt]),
+            (new RouteOffer(frankfurt, hamburg), [frankfurt, hamburg]),
+            (new CitySelected(frankfurt), [frankfurt]),
+        })
+        {
+            game.Map.Selection.Select(target);
+            game.Play(0.5);
+            game.Runtime.Stage.LayOut();
+            var card = Assert.Single(game.Game.Panels.Descendants().OfType<Card>(), card => card.IsLive).ShownBounds;
+            Assert.All(game.Map.CityMarks().Where(mark => cities.Contains(mark.City)),
+                mark => Assert.False(card.IntersectsWith(mark.Bounds), $"{target} covers {mark.City.name}"));
+            game.Map.Selection.Deselect();
+            game.Play(0.3);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
     public void TheTutorialFramesItsCitiesClearOfTheHud(Device device, int width, int height)
     {
         using var game = new TestGame(GameMode.Tutorial(), Setup(device, width, height));

@@ -46,8 +46,9 @@ public abstract class PanelPlacementTests(Device device) : MapTest(device)
         var (camera, card) = (View.Camera.Center, panel.OnScreen);
         Game.Play(1);
 
+        // It may glide down, where the plane's flight would bring another city under the HUD, but never aside.
         Assert.NotEqual(camera, View.Camera.Center);
-        Assert.Equal(card, panel.OnScreen);
+        Assert.Equal((card.Left, card.Size), (panel.OnScreen.Left, panel.OnScreen.Size));
         AssertHangsUnder(View.ToCanvas(plane.WorldPosition), card);
         Game.Drag(new Vector2(200, 300), new Vector2(300, 300));
         Assert.False(panel.Active);
