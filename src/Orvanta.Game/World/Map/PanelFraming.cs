@@ -1,3 +1,4 @@
+using Orvanta.Atlas;
 using Orvanta.Game.Model;
 
 namespace Orvanta.Game.World.Map;
@@ -31,14 +32,15 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     const int ClearingSteps = 2;
     const float ClearingStep = 1.25f;
 
+    /// <summary>When stepping back does not clear them either, the camera comes closer, up to this many steps of the same factor.</summary>
+    const int ClosingSteps = 3;
+
     /// <summary>Where the camera looks and from how far, where the card's top is then, and how far the target lies to the side.</summary>
     public (Vector2 Center, float Zoom, float Top, float Shift) Find()
     {
-        var zoom = Retreated();
-
         // Where no place clears every city, the one that leaves the fewest under the HUD, the nearest first.
-        var fewest = (Hidden: int.MaxValue, Zoom: zoom, Top: 0f);
-        for (var step = 0; step <= ClearingSteps && zoom <= map.Camera.FarthestZoom; step++, zoom *= ClearingStep)
+        var fewest = (Hidden: int.MaxValue, Zoom: Retreated(), Top: 0f);
+        foreach (var zoom in Clearings())
         {
             var (highest, lowest, best) = Places(zoom);
 
@@ -71,6 +73,23 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
         }
 
         return (CenterFor(fewest.Top, fewest.Zoom), fewest.Zoom, fewest.Top, 0);
+    }
+
+    /// <summary>
+    /// The zooms to try, nearest first: stepped back as far as the card needs, then further, and then closer, which takes
+    /// the cities around the target apart until those above it pass out of the view, as long as the card still fits.
+    /// </summary>
+    IEnumerable<float> Clearings()
+    {
+        var zoom = Retreated();
+        for (var step = 0; step <= ClearingSteps && zoom * MathF.Pow(ClearingStep, step) <= map.Camera.FarthestZoom; step++)
+            yield return zoom * MathF.Pow(ClearingStep, step);
+        for (var step = 1; step <= ClosingSteps && zoom / MathF.Pow(ClearingStep, step) >= MapCamera.ClosestZoom; step++)
+        {
+            var closer = zoom / MathF.Pow(ClearingStep, step);
+            if (room.Top + Above(closer) + card.Y <= room.Bottom)
+                yield return closer;
+        }
     }
 
     /// <summary>Where the camera looks to keep the card where <see cref="Find"/> put it, while the target moves.</summary>

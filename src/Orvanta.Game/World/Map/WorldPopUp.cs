@@ -78,7 +78,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         var (size, scale) = Fit();
         var wanted = WantedCenter(size * scale) - size * scale / 2;
         var (top, shift) = (0f, 0f);
-        if (follows || Runtime.IsHandheld || !Room.Contains(SKRect.Create(wanted.X, wanted.Y, size.X * scale, size.Y * scale)))
+        if (follows || Runtime.IsHandheld || !Room.Contains(SKRect.Create(wanted.X, wanted.Y, size.X * scale, size.Y * scale)) || NamedUnderHud())
         {
             var framing = Framing().Find();
             (top, shift) = (framing.Top, framing.Shift);
@@ -101,6 +101,9 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
             Map.Camera.JumpTo(framing.Keep(top, shift, zoom), zoom);
         }
     }
+
+    /// <summary>Some city that the panel names lies under the HUD, where a card that fits does not show it either.</summary>
+    bool NamedUnderHud() => Map.CityMarks().Exists(mark => Target!.Cities.Contains(mark.City) && mark.Bounds.Top < Room.Top && mark.Bounds.Bottom > 0);
 
     /// <summary>The card's own size and the scale at which it is shown.</summary>
     (Vector2 Size, float Scale) Fit()

@@ -84,6 +84,32 @@ public sealed class HudClearanceTests
         }
     }
 
+    /// <summary>
+    /// In a crowded country a handheld's large card finds no place that clears every city from the nearest zoom; it steps
+    /// back (Cologne) or comes closer (Mannheim, Frankfurt). On a desktop a card that fits moves no camera, unless its
+    /// own city lies under the HUD (Hamburg).
+    /// </summary>
+    [Theory]
+    [InlineData(Device.Handheld, 1280, 720, "Cologne", 1)]
+    [InlineData(Device.Handheld, 1920, 1080, "Cologne", 1)]
+    [InlineData(Device.Handheld, 1280, 720, "Mannheim", 1)]
+    [InlineData(Device.Handheld, 1920, 1080, "Frankfurt", 1)]
+    [InlineData(Device.Desktop, 1280, 720, "Hamburg", 0.6f)]
+    public void ACityPanelInACrowdedCountryLeavesNoCityUnderTheHud(Device device, int width, int height, string city, float closer)
+    {
+        using var game = new TestGame(GameMode.AllCountries(), Setup(device, width, height));
+        foreach (var opened in game.Country("Germany").cities.Take(10))
+            game.World.Cities.ShowCity(opened);
+        game.Play(1);
+        game.Game.News.ClearQueue();
+        game.Game.News.CancelMessage();
+        game.Map.Camera.JumpTo(game.Map.Camera.Center, game.Map.Camera.Zoom * closer);
+
+        game.Map.Selection.Select(new CitySelected(game.City(city)));
+        game.Play(0.5);
+        Assert.Empty(game.UnderTheHud());
+    }
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void APanelNeverCoversTheCitiesThatItIsAbout(Device device, int width, int height)
