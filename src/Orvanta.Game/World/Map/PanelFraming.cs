@@ -35,8 +35,11 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>When stepping back does not clear them either, the camera comes closer, up to this many steps of the same factor.</summary>
     const int ClosingSteps = 3;
 
-    /// <summary>Where the camera looks and from how far, where the card's top is then, and how far the target lies to the side.</summary>
-    public (Vector2 Center, float Zoom, float Top, float Shift) Find()
+    /// <summary>
+    /// Where the camera looks and from how far, where the card's top is then, how far the target lies to the side, and
+    /// whether that leaves every city clear of the HUD.
+    /// </summary>
+    public (Vector2 Center, float Zoom, float Top, float Shift, bool Clear) Find()
     {
         // Where no place clears every city, the one that leaves the fewest under the HUD, the nearest first.
         var fewest = (Hidden: int.MaxValue, Zoom: Retreated(), Top: 0f);
@@ -54,7 +57,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
 
                 var hidden = map.CitiesHidden(CenterFor(tried, zoom), zoom);
                 if (hidden == 0)
-                    return (CenterFor(tried, zoom), zoom, tried, 0);
+                    return (CenterFor(tried, zoom), zoom, tried, 0, true);
                 if (hidden < fewest.Hidden)
                     fewest = (hidden, zoom, tried);
             }
@@ -68,11 +71,11 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
             {
                 var center = CenterFor(fewest.Top, fewest.Zoom, tried);
                 if (map.CitiesUnderHudParts(center, fewest.Zoom) == 0 && NamedInView(center, fewest.Zoom))
-                    return (center, fewest.Zoom, fewest.Top, tried);
+                    return (center, fewest.Zoom, fewest.Top, tried, true);
             }
         }
 
-        return (CenterFor(fewest.Top, fewest.Zoom), fewest.Zoom, fewest.Top, 0);
+        return (CenterFor(fewest.Top, fewest.Zoom), fewest.Zoom, fewest.Top, 0, false);
     }
 
     /// <summary>

@@ -21,6 +21,9 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 
     Routine? _opening;
 
+    /// <summary>The card is shown at its usual size, not a handheld's larger one, for the other cities to clear the HUD.</summary>
+    bool _shrunk;
+
     protected WorldPopUp(WorldView map)
     {
         Map = map;
@@ -62,7 +65,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     void OnSelected(MapTarget? selected)
     {
         _opening?.Stop();
-        Active = false;
+        (Active, _shrunk) = (false, false);
         if (selected is not TTarget target)
             return;
 
@@ -81,6 +84,18 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         if (follows || Runtime.IsHandheld || !Room.Contains(SKRect.Create(wanted.X, wanted.Y, size.X * scale, size.Y * scale)) || NamedUnderHud())
         {
             var framing = Framing().Find();
+
+            // Where a handheld's larger card leaves every place with a city under the HUD, the card of the usual size may not.
+            if (!framing.Clear && Fit().Scale > 1)
+            {
+                _shrunk = true;
+                var smaller = Framing().Find();
+                if (smaller.Clear)
+                    framing = smaller;
+                else
+                    _shrunk = false;
+            }
+
             (top, shift) = (framing.Top, framing.Shift);
             yield return Map.Camera.FlyTo(framing.Center, CameraSeconds, framing.Zoom).With(Ease.Linear);
         }
@@ -110,7 +125,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     {
         var room = Room.Extent() - new Vector2(0, PanelFraming.TargetHeight);
         var size = Vector2.Max(Vector2.One, MeasureContent(Runtime.Stage.Size));
-        return (size, Math.Min(Runtime.IsHandheld ? HandheldScale : 1, Math.Min(room.X / size.X, room.Y / size.Y)));
+        return (size, Math.Min(Runtime.IsHandheld && !_shrunk ? HandheldScale : 1, Math.Min(room.X / size.X, room.Y / size.Y)));
     }
 
     /// <summary>Where the middle of the card belongs on the canvas if it is to hang under its target.</summary>

@@ -21,6 +21,12 @@ public sealed class WorldView : MapView
     /// <summary>Countries so near the map's edge that, from further out than this, the camera cannot make room for their panel.</summary>
     const float EdgeCountryZoom = 0.55f;
 
+    /// <summary>How far, in the view's units, a mark may reach past an edge that it was placed at.</summary>
+    const float EdgeTolerance = 0.5f;
+
+    /// <summary>How far from the HUD's parts a city passing between them is kept.</summary>
+    const float PartsMargin = 12;
+
     /// <summary>The share of the screen's height that is kept free for a news line.</summary>
     const float NewsShare = 0.12f;
 
@@ -122,22 +128,27 @@ public sealed class WorldView : MapView
     /// </summary>
     public Tween Glance(MapTarget place, float seconds, float zoom, Clock clock = Clock.Real)
     {
-        var (center, at, _, _) = new PanelFraming(this, place, PanelRoom, Vector2.Zero, zoom).Find();
+        var (center, at, _, _, _) = new PanelFraming(this, place, PanelRoom, Vector2.Zero, zoom).Find();
         return Camera.FlyTo(center, seconds, at, clock);
     }
 
     /// <summary>How many cities, with the camera looking at a centre from a zoom, the HUD would cover with their dot or name.</summary>
     internal int CitiesHidden(Vector2 center, float zoom)
     {
+        // A framing puts a mark right at the band's edge, give or take the rounding of its sums.
         var (band, width) = (Camera.Uncovered.Top, Camera.Viewport.X);
-        return _cities.CountUnder(band, mark => mark.Top < band && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width, center, zoom);
+        return _cities.CountUnder(band, mark => mark.Top < band - EdgeTolerance && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width, center, zoom);
     }
 
-    /// <summary>How many cities, with the camera looking at a centre from a zoom, would lie under the HUD's own parts.</summary>
+    /// <summary>
+    /// How many cities, with the camera looking at a centre from a zoom, would lie under the HUD's own parts, or have their
+    /// name cut by the top of the view between them.
+    /// </summary>
     internal int CitiesUnderHudParts(Vector2 center, float zoom)
     {
-        var parts = HudParts().Select(part => { part.Offset(-Bounds.Left, -Bounds.Top); return part; }).ToList();
-        return _cities.CountUnder(Camera.Uncovered.Top, mark => parts.Exists(part => part.IntersectsWith(mark)), center, zoom);
+        // With room around each, as a name may come to lie a little beside where it was foreseen.
+        var parts = HudParts().Select(part => SKRect.Inflate(SKRect.Create(part.Left - Bounds.Left, part.Top - Bounds.Top, part.Width, part.Height), PartsMargin, PartsMargin)).ToList();
+        return _cities.CountUnder(Camera.Uncovered.Top, mark => (mark.Top < 0 && mark.Bottom > 0) || parts.Exists(part => part.IntersectsWith(mark)), center, zoom);
     }
 
     /// <summary>Where the HUD's parts at the top lie on the canvas; the band that the camera keeps clear holds them all.</summary>

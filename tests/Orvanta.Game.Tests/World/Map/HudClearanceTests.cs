@@ -86,10 +86,12 @@ public sealed class HudClearanceTests
 
     /// <summary>
     /// In a crowded country a handheld's large card finds no place that clears every city from the nearest zoom; it steps
-    /// back (Cologne) or comes closer (Mannheim, Frankfurt). On a desktop a card that fits moves no camera, unless its
-    /// own city lies under the HUD (Hamburg).
+    /// back (Cologne), comes closer (Mannheim, Frankfurt), or, where nothing else helps, is shown at the usual size (from
+    /// further out). On a desktop a card that fits moves no camera, unless its own city lies under the HUD (Hamburg).
     /// </summary>
     [Theory]
+    [InlineData(Device.Handheld, 1280, 720, "Stuttgart", 1.6f)]
+    [InlineData(Device.Handheld, 1920, 1080, "Mannheim", 1.6f)]
     [InlineData(Device.Handheld, 1280, 720, "Cologne", 1)]
     [InlineData(Device.Handheld, 1920, 1080, "Cologne", 1)]
     [InlineData(Device.Handheld, 1280, 720, "Mannheim", 1)]
@@ -148,6 +150,15 @@ public sealed class HudClearanceTests
         pupil.PlayTo(11);
         game.Play(1.5);
         Assert.Empty(game.UnderTheHud());
+
+        // Berlin's panel, where the name of Hamburg, to the north, is neither under the HUD nor cut by the top of the window.
+        pupil.PlayTo(12);
+        game.Play(3);
+        game.ClickCity("Berlin");
+        game.Play(0.5);
+        Assert.Empty(game.UnderTheHud());
+        Assert.DoesNotContain(game.Map.CityMarks(), mark => mark.Bounds.Top < 0 && mark.Bounds.Bottom > 0);
+        game.Map.Selection.Deselect();
 
         // A plane's panel follows it for the whole flight, while the cities of the other routes slide by.
         pupil.PlayTo(14);
