@@ -78,10 +78,8 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     IEnumerable<Wait> Open(bool follows)
     {
         Runtime.Stage.LayOut();
-        var (size, scale) = Fit();
-        var wanted = WantedCenter(size * scale) - size * scale / 2;
         var (top, shift) = (0f, 0f);
-        if (follows || Runtime.IsHandheld || !Room.Contains(SKRect.Create(wanted.X, wanted.Y, size.X * scale, size.Y * scale)) || NamedUnderHud())
+        if (follows || Runtime.IsHandheld || !Fits())
         {
             var framing = Framing().Find();
 
@@ -104,6 +102,18 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         Opacity = 0.01f;
         this.FadeTo(1, Theme.Quick);
 
+        // A news line that comes up under the open card takes room from it: rather than push the card up over its target,
+        // the camera makes room again.
+        for (var news = Map.NewsShowing(); !follows; news = Map.NewsShowing())
+        {
+            yield return Wait.Until(() => Map.NewsShowing() != news);
+            if (!Fits())
+            {
+                var framing = Framing().Find();
+                yield return Map.Camera.FlyTo(framing.Center, CameraSeconds, framing.Zoom).With(Ease.Linear);
+            }
+        }
+
         // The card keeps its place on the screen, so that it does not jump about while the map slides under it, and glides
         // up or down only when the target's travel would bring another city under the HUD.
         while (follows)
@@ -115,6 +125,14 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
             var zoom = Map.Camera.Zoom * Math.Clamp(clearZoom / Map.Camera.Zoom, 1 / (1 + ZoomGlide * seconds), 1 + ZoomGlide * seconds);
             Map.Camera.JumpTo(framing.Keep(top, shift, zoom), zoom);
         }
+    }
+
+    /// <summary>The card hangs under its target within its room, and shows the cities that it names.</summary>
+    bool Fits()
+    {
+        var (size, scale) = Fit();
+        var corner = WantedCenter(size * scale) - size * scale / 2;
+        return Room.Contains(SKRect.Create(corner.X, corner.Y, size.X * scale, size.Y * scale)) && !NamedUnderHud();
     }
 
     /// <summary>Some city that the panel names lies under the HUD, where a card that fits does not show it either.</summary>
