@@ -65,6 +65,7 @@ public sealed class WorldView : MapView
         world.CameraWanted.Listen(this, country => Camera.FlyTo(country.Map, CountryFlightSeconds));
         simulation.Overload.CountdownStarted.Listen(this, _ => InterruptPurchase());
         simulation.Overload.ProblemCityChanged.Listen(this, ShowProblemCity);
+        world.Cities.Announced.Listen(this, BringOutFromUnderTheHud);
         Controls.Panned.Listen(this, StopFollowing);
     }
 
@@ -291,6 +292,21 @@ public sealed class WorldView : MapView
 
         DisablePopUp();
         Glance(new CitySelected(city), GlanceSeconds, Math.Min(Camera.Zoom, MapCamera.ZoomAtDepth(ProblemDepth)));
+    }
+
+    /// <summary>
+    /// A city that opens where the HUD covers it would fill unseen: the map slides down just far enough to show it, unless
+    /// the player has a hand on the map, a panel open or the camera on its way somewhere.
+    /// </summary>
+    void BringOutFromUnderTheHud(City city)
+    {
+        if (Runtime.Input.IsPressed || Camera.IsFlying || Selection.Current is not null)
+            return;
+
+        var (point, reach, band) = (Camera.ToScreen(city.WorldPosition), ReachOf(city, Camera.Zoom), Camera.Uncovered.Top);
+        var mark = SKRect.Create(point.X + reach.Left, point.Y + reach.Top, reach.Width, reach.Height);
+        if (mark.Top < band && mark.Bottom > 0 && mark.Right > 0 && mark.Left < Camera.Viewport.X)
+            Camera.FlyTo(Camera.Center + new Vector2(0, (band - mark.Top + PanelFraming.Gap) / Camera.Scale), GlanceSeconds);
     }
 
     /// <summary>The camera travels with a selected plane, so taking hold of the map lets the plane go.</summary>

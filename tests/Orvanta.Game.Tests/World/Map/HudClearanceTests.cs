@@ -1,3 +1,4 @@
+using Orvanta.Game.Ui.Hud;
 using Orvanta.Game.Model;
 using Orvanta.Game.World.Map;
 
@@ -211,6 +212,23 @@ public sealed class HudClearanceTests
         game.Overcrowd("Kiel");
         game.PlayUntil(() => !camera.IsFlying && game.Simulation.Overload.problemCity == kiel, atMostSeconds: 10);
         Assert.Empty(game.UnderTheHud());
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void ACityThatOpensUnderTheHudIsBroughtOut(Device device, int width, int height)
+    {
+        using var game = new TestGame(GameMode.AllCountries(), Setup(device, width, height));
+        game.Play(1);
+        var (kiel, camera) = (game.City("Kiel"), game.Map.Camera);
+        game.Runtime.Stage.LayOut();
+        var goal = game.Find<GoalPill>().ShownBounds;
+        camera.Pan(new Vector2(goal.MidX, goal.MidY) - game.Map.ToCanvas(kiel.WorldPosition));
+
+        game.World.Cities.ShowCity(kiel);
+        game.Play(1);
+        Assert.Empty(game.UnderTheHud(kiel));
+        Assert.Contains(game.Map.CityMarks(), mark => mark.City == kiel && camera.Uncovered.Contains(mark.Bounds));
     }
 
     [Theory]
