@@ -100,12 +100,7 @@ public sealed class HudClearanceTests
     [InlineData(Device.Desktop, 1280, 720, "Hamburg", 0.6f)]
     public void ACityPanelInACrowdedCountryLeavesNoCityUnderTheHud(Device device, int width, int height, string city, float closer)
     {
-        using var game = new TestGame(GameMode.AllCountries(), Setup(device, width, height));
-        foreach (var opened in game.Country("Germany").cities.Take(10))
-            game.World.Cities.ShowCity(opened);
-        game.Play(1);
-        game.Game.News.ClearQueue();
-        game.Game.News.CancelMessage();
+        using var game = CrowdedGermany(Setup(device, width, height), cities: 10);
         game.Map.Camera.JumpTo(game.Map.Camera.Center, game.Map.Camera.Zoom * closer);
 
         game.Map.Selection.Select(new CitySelected(game.City(city)));
@@ -236,12 +231,7 @@ public sealed class HudClearanceTests
     public void TheCameraThatShowsACityLeavesNoOtherUnderTheHud(Device device, int width, int height, bool news)
     {
         // Eight cities of one country, Frankfurt and Mannheim just north of Stuttgart, where the goal hangs over a city in the middle.
-        using var game = new TestGame(GameMode.AllCountries(), Setup(device, width, height));
-        foreach (var city in game.Country("Germany").cities.Take(8))
-            game.World.Cities.ShowCity(city);
-        game.Play(1);
-        game.Game.News.ClearQueue();
-        game.Game.News.CancelMessage();
+        using var game = CrowdedGermany(Setup(device, width, height), cities: 8);
         var (stuttgart, camera) = (game.City("Stuttgart"), game.Map.Camera);
         camera.JumpTo(camera.Center + new Vector2(8, 5));
 
@@ -261,6 +251,18 @@ public sealed class HudClearanceTests
         Assert.False(camera.IsFlying);
         Assert.Empty(game.UnderTheHud());
         Assert.Contains(game.Map.CityMarks(), mark => mark.City == stuttgart && camera.Uncovered.Contains(mark.Bounds));
+    }
+
+    /// <summary>A game with the first of Germany's cities in the map's list open, and no news line.</summary>
+    static TestGame CrowdedGermany(TestSetup setup, int cities)
+    {
+        var game = new TestGame(GameMode.AllCountries(), setup);
+        foreach (var city in game.Country("Germany").cities.Take(cities))
+            game.World.Cities.ShowCity(city);
+        game.Play(1);
+        game.Game.News.ClearQueue();
+        game.Game.News.CancelMessage();
+        return game;
     }
 
     static TestSetup Setup(Device device, int width, int height) => new() { Device = device, Window = new SKSizeI(width, height) };
