@@ -105,13 +105,12 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
 
     /// <summary>
     /// The nearest top for the card, down first, at which the moving target brings no other city under the HUD, and the
-    /// zoom for it: the camera's own, or, where no top clears them, from a little further out. Where nothing clears them,
-    /// the top as it is.
+    /// zoom for it: the camera's own, or, where no top clears them, from a little further out or closer in. Where nothing
+    /// clears them, the top as it is.
     /// </summary>
     public (float Top, float Zoom) Clearing(float top, float shift)
     {
-        var zoom = Retreated();
-        for (var step = 0; step <= ClearingSteps && zoom <= map.Camera.FarthestZoom; step++, zoom *= ClearingStep)
+        foreach (var zoom in Clearings())
         {
             var (highest, lowest, _) = Places(zoom);
             var held = Math.Clamp(top, highest, lowest);

@@ -167,6 +167,15 @@ public sealed class HudClearanceTests
         }
 
         game.Map.Selection.Deselect();
+
+        // And the plane that the stage's own pointer leads to, a moment after its panel opened.
+        pupil.Acting = _ =>
+        {
+            game.Play(1.6);
+            Assert.Empty(game.UnderTheHud());
+        };
+        pupil.PlayTo(15);
+        pupil.Acting = null;
         pupil.PlayTo(18);
         game.Play(1.5);
         Assert.Empty(game.UnderTheHud());
