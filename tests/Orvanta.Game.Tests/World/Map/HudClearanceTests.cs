@@ -7,6 +7,9 @@ namespace Orvanta.Game.Tests.World.Map;
 /// <summary>Wherever the camera goes by itself, the cities that the player is to see stay clear of the money, the goal and the buttons.</summary>
 public sealed class HudClearanceTests
 {
+    /// <summary>How far the tutorial's ring around a control reaches beyond it.</summary>
+    const float RingReach = 11;
+
     public static TheoryData<Device, int, int> Screens => new()
     {
         { Device.Desktop, 1024, 768 },
@@ -159,14 +162,7 @@ public sealed class HudClearanceTests
         // A plane's panel follows it for the whole flight, while the cities of the other routes slide by.
         pupil.PlayTo(14);
         game.Play(1.5);
-        game.ClickPlane(game.Simulation.Routes.PlaneWaysList[0].planes[0]);
-        for (var frame = 0; frame < 10 / game.FrameSeconds; frame++)
-        {
-            game.Step();
-            Assert.Empty(game.UnderTheHud());
-        }
-
-        game.Map.Selection.Deselect();
+        FollowAPlane();
 
         // And the plane that the stage's own pointer leads to, a moment after its panel opened.
         pupil.Acting = _ =>
@@ -176,6 +172,11 @@ public sealed class HudClearanceTests
         };
         pupil.PlayTo(15);
         pupil.Acting = null;
+
+        // While the ring around the goal asks the player to look at it.
+        pupil.PlayTo(17);
+        game.Play(1.5);
+        FollowAPlane();
         pupil.PlayTo(18);
         game.Play(1.5);
         Assert.Empty(game.UnderTheHud());
@@ -188,6 +189,25 @@ public sealed class HudClearanceTests
             game.Click("goal");
             game.Play(1);
             Assert.Empty(game.UnderTheHud());
+        }
+
+        // Whenever the card rests, no city lies under the ring that the tutorial may draw around the goal either; while the
+        // card glides away from a city that the flight brings near, the city may pass under the ring for a moment.
+        void FollowAPlane()
+        {
+            game.ClickPlane(game.Simulation.Routes.PlaneWaysList[0].planes[0]);
+            var card = SKRect.Empty;
+            for (var frame = 0; frame < 10 / game.FrameSeconds; frame++)
+            {
+                game.Step();
+                Assert.Empty(game.UnderTheHud());
+                var (ring, was) = (SKRect.Inflate(game.Find<GoalPill>().ShownBounds, RingReach, RingReach), card);
+                card = game.Game.Panels.Plane.Descendants().OfType<Card>().First().ShownBounds;
+                if (card == was && !game.Map.Camera.IsFlying)
+                    Assert.DoesNotContain(game.Map.CityMarks(), mark => ring.IntersectsWith(mark.Bounds));
+            }
+
+            game.Map.Selection.Deselect();
         }
     }
 
