@@ -106,9 +106,9 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>
     /// The nearest top for the card, down first, at which the moving target brings no other city under the HUD, and the
     /// zoom for it: the camera's own, or, where no top clears them, from a little further out or closer in. Where nothing
-    /// clears them, the top as it is.
+    /// clears them, the top as it is, and not clear.
     /// </summary>
-    public (float Top, float Zoom) Clearing(float top, float shift)
+    public (float Top, float Zoom, bool Clear) Clearing(float top, float shift)
     {
         foreach (var zoom in Clearings())
         {
@@ -119,12 +119,12 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
                 foreach (var tried in (float[])[held + offset, held - offset])
                 {
                     if (tried >= highest && tried <= lowest && map.CitiesHidden(CenterFor(tried, zoom, shift), zoom) == 0)
-                        return (tried, zoom);
+                        return (tried, zoom, true);
                 }
             }
         }
 
-        return (top, Retreated());
+        return (top, Retreated(), false);
     }
 
     /// <summary>The camera's zoom, stepped back as far as the card and the cities that it names need to fit.</summary>

@@ -13,6 +13,9 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     /// <summary>How fast a card that follows its target moves on the screen, at most, to keep the other cities clear of the HUD.</summary>
     const float CardGlide = 240;
 
+    /// <summary>How long such a card waits to look again for a place that keeps the other cities clear, where it found none.</summary>
+    const float RetrySeconds = 0.25f;
+
     /// <summary>How fast, at most, such a camera steps back when moving the card is not enough: the share of its zoom per second.</summary>
     const float ZoomGlide = 0.5f;
 
@@ -116,11 +119,18 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 
         // The card keeps its place on the screen, so that it does not jump about while the map slides under it, and glides
         // up or down only when the target's travel would bring another city under the HUD.
+        // Where no place clears them, the next search waits a moment, as in a crowded map it tries many places in vain.
+        var (clear, clearZoom, retry) = (top, Map.Camera.Zoom, double.NegativeInfinity);
         while (follows)
         {
             yield return Wait.EndOfFrame;
             var (framing, seconds) = (Framing(), Runtime.Time.RealDelta);
-            var (clear, clearZoom) = framing.Clearing(top, shift);
+            if (Runtime.Time.RealNow >= retry)
+            {
+                (clear, clearZoom, var found) = framing.Clearing(top, shift);
+                retry = found ? double.NegativeInfinity : Runtime.Time.RealNow + RetrySeconds;
+            }
+
             top += Math.Clamp(clear - top, -CardGlide * seconds, CardGlide * seconds);
             var zoom = Map.Camera.Zoom * Math.Clamp(clearZoom / Map.Camera.Zoom, 1 / (1 + ZoomGlide * seconds), 1 + ZoomGlide * seconds);
             Map.Camera.JumpTo(framing.Keep(top, shift, zoom), zoom);
