@@ -81,6 +81,9 @@ public sealed class MapCamera : Component
 
     public float ScaleAt(float zoom) => Viewport.Y / (LimitZoom(zoom) * MapSpace.Height);
 
+    /// <summary>The centre that the camera would look at if asked to look at this one from a zoom, as it never leaves the map.</summary>
+    public Vector2 Reachable(Vector2 center, float zoom) => LimitCenter(center, LimitZoom(zoom));
+
     public Vector2 ToWorld(Vector2 screen) => Center + FlipY(screen - Viewport / 2) / Scale;
 
     /// <summary>The zoom that frames a country's largest region.</summary>

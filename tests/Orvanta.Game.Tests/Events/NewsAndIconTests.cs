@@ -54,7 +54,9 @@ public sealed class NewsAndIconTests
         game.Play(1);
         game.Click("news");
         game.Play(0.5);
-        Assert.Equal(game.City("Hamburg").WorldPosition, game.Map.Camera.Center);
+        var (hamburg, camera) = (game.Map.Camera.ToScreen(game.City("Hamburg").WorldPosition), game.Map.Camera);
+        Assert.Equal(camera.Viewport.X / 2, hamburg.X, 1.0);
+        Assert.True(camera.Uncovered.Contains(hamburg));
         game.StartEvent("NewYear");
         Assert.False(game.Game.News.ActiveMessage);
     }

@@ -164,22 +164,38 @@ public sealed class TutorialTests
     }
 
     [Theory]
-    [InlineData(4)]
-    [InlineData(6)]
-    public void APlayerWhoLooksAwayIsLedBack(int stage)
+    [InlineData(Device.Desktop, 4, false)]
+    [InlineData(Device.Desktop, 6, false)]
+    [InlineData(Device.Desktop, 9, true)]
+    [InlineData(Device.Handheld, 9, true)]
+    [InlineData(Device.Handheld, 12, true)]
+    public void APlayerWhoLooksAwayIsLedBack(Device device, int stage, bool zoomsOut)
     {
-        using var game = new TestGame(GameMode.Tutorial());
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device });
         new TutorialPupil(game).PlayTo(stage);
         game.Play(3);
-        var hints = game.Find<TutorialHints>();
+        var (hints, camera, middle) = (game.Find<TutorialHints>(), game.Map.Camera, game.Runtime.Stage.Bounds.Center());
+        var framed = camera.Zoom;
 
-        game.Drag(game.Runtime.Stage.Bounds.Center(), game.Runtime.Stage.Bounds.Center() + new Vector2(1500, -900));
-        game.Play(0.5);
-        Assert.True(hints.IsOutOfSight(game.Runtime.Stage.Bounds));
+        // All the way out, where the four cities lie a few dots apart and the pointer covers the country.
+        if (zoomsOut)
+        {
+            for (var notch = 0; notch < 8; notch++)
+                game.Wheel(middle, -1);
+            game.Play(0.5);
+            Assert.True(camera.Zoom > 2.5f * framed);
+        }
+        else
+        {
+            game.Drag(middle, middle + new Vector2(1500, -900));
+            game.Play(0.5);
+            Assert.True(hints.IsOutOfSight(game.Runtime.Stage.Bounds));
+        }
+
         game.Play(3);
-
         Assert.False(hints.IsOutOfSight(game.Runtime.Stage.Bounds));
         Assert.NotEmpty(hints.Spots);
+        Assert.InRange(camera.Zoom, framed / 1.5f, framed * 1.5f);
     }
 
     /// <summary>The whole goal pill finds the country, but the text speaks of the goal: the pointer once stood on the clock.</summary>

@@ -103,7 +103,7 @@ public sealed class MainRoadTests
         game.PlayUntil(() => !game.Map.Camera.IsFlying);
         game.Click("goal");
         game.PlayUntil(() => !game.Map.Camera.IsFlying);
-        Assert.True(Vector2.Distance(game.Map.Camera.Center, game.Country(country).Map.Center) < 0.01f);
+        Assert.True(game.Map.Camera.Uncovered.Contains(game.Map.Camera.ToScreen(game.Country(country).Map.Center)));
         game.ClickCountry(country);
         game.Click("buy-country");
     }

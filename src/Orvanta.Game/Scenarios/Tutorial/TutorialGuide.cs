@@ -9,6 +9,9 @@ sealed class TutorialGuide : Widget
 {
     const float ButtonDelay = 3, FlightSeconds = 1, AstraySeconds = 1;
 
+    /// <summary>A view this many times wider than the one that the stage framed has lost what its pointers show.</summary>
+    const float FarOut = 2.5f;
+
     /// <summary>The room that a pointer takes up around its tip.</summary>
     const float PointerReach = 90;
 
@@ -91,13 +94,19 @@ sealed class TutorialGuide : Widget
     /// Tells when the player has left the pointers on the map out of sight for a while, so that the way to them is to be
     /// shown again. A moment's grace lets a wheel or a pinch come to rest.
     /// </summary>
+    /// <remarks>
+    /// Zooming far out of the stage's view loses the pointers as surely as panning away: the cities draw together and a
+    /// pointer grows larger than the country that it points into.
+    /// </remarks>
     Func<bool> IsAstray()
     {
-        var since = double.PositiveInfinity;
+        var (since, framed, camera) = (double.PositiveInfinity, (float?)null, _game.Map.Camera);
         return () =>
         {
             var now = Runtime.Time.RealNow;
-            var gone = !Runtime.Input.IsPressed && !_game.Map.Camera.IsFlying && Hints.IsOutOfSight(Runtime.Stage.Bounds);
+            var resting = !Runtime.Input.IsPressed && !camera.IsFlying;
+            framed ??= resting ? camera.Zoom : null;
+            var gone = resting && (Hints.IsOutOfSight(Runtime.Stage.Bounds) || camera.Zoom > FarOut * framed);
             since = gone ? Math.Min(since, now) : double.PositiveInfinity;
             return now - since >= AstraySeconds;
         };

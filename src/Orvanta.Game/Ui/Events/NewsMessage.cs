@@ -54,7 +54,8 @@ public sealed class NewsMessage : Pressable
         if (!Time.IsRunning || _news.Current is not { } entry)
             return;
         _map.DisablePopUp();
-        var flight = _map.Camera.FlyTo(entry.City?.WorldPosition ?? entry.Country!.Map.Center, FlightSeconds, clock: Clock.Game);
+        MapTarget place = entry.City is { } shown ? new CitySelected(shown) : new CountrySelected(entry.Country!);
+        var flight = _map.Glance(place, FlightSeconds, _map.Camera.Zoom, Clock.Game);
         if (entry.City is { } city)
             flight.Then(() => _map.Pulse(city));
     }

@@ -1,3 +1,4 @@
+using Orvanta.Atlas;
 using Orvanta.Game.Model;
 
 namespace Orvanta.Game.World.Map;
@@ -7,9 +8,10 @@ namespace Orvanta.Game.World.Map;
 /// names to show between it and the HUD. It steps back only when the card and those cities cannot fit otherwise, and
 /// moves the card up or down, where there is room, rather than leave any other city under the HUD; where no such place
 /// clears them all, it steps back a little further, and then looks a little to the side, so that they pass between the
-/// HUD's parts.
+/// HUD's parts. A camera that only shows a place frames it as it would a card of no size.
 /// </summary>
-sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 card)
+/// <param name="from">The zoom to start from; by default the camera's own.</param>
+sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 card, float? from = null)
 {
     /// <summary>The distance between a target and the card that hangs under it.</summary>
     public const float Gap = 12;
@@ -30,14 +32,18 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     const int ClearingSteps = 2;
     const float ClearingStep = 1.25f;
 
-    /// <summary>Where the camera looks and from how far, where the card's top is then, and how far the target lies to the side.</summary>
-    public (Vector2 Center, float Zoom, float Top, float Shift) Find()
-    {
-        var zoom = Retreated();
+    /// <summary>When stepping back does not clear them either, the camera comes closer, up to this many steps of the same factor.</summary>
+    const int ClosingSteps = 3;
 
+    /// <summary>
+    /// Where the camera looks and from how far, where the card's top is then, how far the target lies to the side, and
+    /// whether that leaves every city clear of the HUD.
+    /// </summary>
+    public (Vector2 Center, float Zoom, float Top, float Shift, bool Clear) Find()
+    {
         // Where no place clears every city, the one that leaves the fewest under the HUD, the nearest first.
-        var fewest = (Hidden: int.MaxValue, Zoom: zoom, Top: 0f);
-        for (var step = 0; step <= ClearingSteps && zoom <= map.Camera.FarthestZoom; step++, zoom *= ClearingStep)
+        var fewest = (Hidden: int.MaxValue, Zoom: Retreated(), Top: 0f);
+        foreach (var zoom in Clearings())
         {
             var (highest, lowest, best) = Places(zoom);
 
@@ -51,7 +57,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
 
                 var hidden = map.CitiesHidden(CenterFor(tried, zoom), zoom);
                 if (hidden == 0)
-                    return (CenterFor(tried, zoom), zoom, tried, 0);
+                    return (CenterFor(tried, zoom), zoom, tried, 0, true);
                 if (hidden < fewest.Hidden)
                     fewest = (hidden, zoom, tried);
             }
@@ -65,25 +71,66 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
             {
                 var center = CenterFor(fewest.Top, fewest.Zoom, tried);
                 if (map.CitiesUnderHudParts(center, fewest.Zoom) == 0 && NamedInView(center, fewest.Zoom))
-                    return (center, fewest.Zoom, fewest.Top, tried);
+                    return (center, fewest.Zoom, fewest.Top, tried, true);
             }
         }
 
-        return (CenterFor(fewest.Top, fewest.Zoom), fewest.Zoom, fewest.Top, 0);
+        return (CenterFor(fewest.Top, fewest.Zoom), fewest.Zoom, fewest.Top, 0, false);
+    }
+
+    /// <summary>
+    /// The zooms to try, nearest first: stepped back as far as the card needs, then further, and then closer, which takes
+    /// the cities around the target apart until those above it pass out of the view, as long as the card still fits.
+    /// </summary>
+    IEnumerable<float> Clearings()
+    {
+        var zoom = Retreated();
+        for (var step = 0; step <= ClearingSteps && zoom * MathF.Pow(ClearingStep, step) <= map.Camera.FarthestZoom; step++)
+            yield return zoom * MathF.Pow(ClearingStep, step);
+        for (var step = 1; step <= ClosingSteps && zoom / MathF.Pow(ClearingStep, step) >= MapCamera.ClosestZoom; step++)
+        {
+            var closer = zoom / MathF.Pow(ClearingStep, step);
+            if (room.Top + Above(closer) + card.Y <= room.Bottom)
+                yield return closer;
+        }
     }
 
     /// <summary>Where the camera looks to keep the card where <see cref="Find"/> put it, while the target moves.</summary>
-    public Vector2 Keep(float top, float shift)
+    public Vector2 Keep(float top, float shift, float? zoom = null)
     {
-        var zoom = Retreated();
-        var (highest, lowest, _) = Places(zoom);
-        return CenterFor(Math.Clamp(top, highest, lowest), zoom, shift);
+        var at = zoom ?? Retreated();
+        var (highest, lowest, _) = Places(at);
+        return CenterFor(Math.Clamp(top, highest, lowest), at, shift);
+    }
+
+    /// <summary>
+    /// The nearest top for the card, down first, at which the moving target brings no other city under the HUD, and the
+    /// zoom for it: the camera's own, or, where no top clears them, from a little further out or closer in. Where nothing
+    /// clears them, the top as it is, and not clear.
+    /// </summary>
+    public (float Top, float Zoom, bool Clear) Clearing(float top, float shift)
+    {
+        foreach (var zoom in Clearings())
+        {
+            var (highest, lowest, _) = Places(zoom);
+            var held = Math.Clamp(top, highest, lowest);
+            for (var offset = 0f; offset <= lowest - highest; offset += PlaceStep)
+            {
+                foreach (var tried in (float[])[held + offset, held - offset])
+                {
+                    if (tried >= highest && tried <= lowest && map.CitiesHidden(CenterFor(tried, zoom, shift), zoom) == 0)
+                        return (tried, zoom, true);
+                }
+            }
+        }
+
+        return (top, Retreated(), false);
     }
 
     /// <summary>The camera's zoom, stepped back as far as the card and the cities that it names need to fit.</summary>
     float Retreated()
     {
-        var zoom = map.Camera.Zoom;
+        var zoom = from ?? map.Camera.Zoom;
         var above = Above(zoom);
         for (var retreat = 0; retreat < Retreats && room.Top + above + card.Y > room.Bottom && Spread(zoom) > 0; retreat++)
         {
@@ -113,14 +160,15 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>Where the camera looks for the card's top to be there, with the target that far to the side of the middle.</summary>
     Vector2 CenterFor(float cardTop, float zoom, float shift = 0)
     {
-        var anchor = new Vector2(room.MidX + shift, cardTop - Gap - target.Radius(new MarkerSizes(zoom, 1)));
-        return map.Camera.CenterFor(target.Anchor, anchor - map.Bounds.TopLeft(), zoom);
+        var (point, radius) = HangingPoint(map, target, card.X, zoom);
+        var anchor = new Vector2(room.MidX + shift, cardTop - Gap - radius);
+        return map.Camera.Reachable(map.Camera.CenterFor(point, anchor - map.Bounds.TopLeft(), zoom), zoom);
     }
 
     /// <summary>The room that the target needs above the card: its picture, and the dots and names of its cities.</summary>
     float Above(float zoom)
     {
-        var radius = target.Radius(new MarkerSizes(zoom, 1));
+        var radius = HangingPoint(map, target, card.X, zoom).Radius;
         var marks = target.Cities.Select(city => Spread(zoom, city) - map.ReachOf(city, zoom).Top).DefaultIfEmpty(0).Max();
         return Math.Max(TargetHeight, radius + Gap + marks);
     }
@@ -128,5 +176,25 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>How far above the target a city lies on the screen, or the farthest of its cities.</summary>
     float Spread(float zoom) => target.Cities.Select(city => Spread(zoom, city)).DefaultIfEmpty(0).Max();
 
-    float Spread(float zoom, City city) => (city.WorldPosition.Y - target.Anchor.Y) * map.Camera.ScaleAt(zoom);
+    float Spread(float zoom, City city) => (city.WorldPosition.Y - HangingPoint(map, target, card.X, zoom).Point.Y) * map.Camera.ScaleAt(zoom);
+
+    /// <summary>
+    /// The world point from which a card of a width hangs at a zoom, and the radius of what is drawn there: the target's
+    /// anchor, or, where the card would cover one of the cities that it names, the lowest such city, so that the card
+    /// never hides what it is about.
+    /// </summary>
+    public static (Vector2 Point, float Radius) HangingPoint(WorldView map, MapTarget target, float width, float zoom)
+    {
+        var sizes = new MarkerSizes(zoom, 1);
+        var (point, radius) = (target.Anchor, target.Radius(sizes));
+        foreach (var city in target.Cities.OrderByDescending(city => city.WorldPosition.Y))
+        {
+            var offset = map.Camera.ToScreen(city.WorldPosition, point, zoom) - map.Camera.Viewport / 2;
+            var reach = map.ReachOf(city, zoom);
+            if (offset.Y + reach.Bottom > radius + Gap && Math.Abs(offset.X) - reach.Width / 2 < width / 2 && offset.Y > 0)
+                (point, radius) = (city.WorldPosition, sizes.Marker(city));
+        }
+
+        return (point, radius);
+    }
 }

@@ -30,6 +30,7 @@ sealed class VisibleCities : MapLayer
     readonly CityNames _names;
     readonly Dictionary<City, double> _openedAt = [];
     readonly List<City> _inView = [];
+    (Dictionary<City, SKRect> Known, long Frame, float Zoom) _reaches = ([], -1, 0);
     (City? City, float Scale) _pulse;
 
     public VisibleCities(PlaneWayData registry, PaletteManager palettes, MapSelection selection)
@@ -79,9 +80,19 @@ sealed class VisibleCities : MapLayer
     /// </summary>
     public SKRect Reach(City city, float zoom)
     {
+        // A camera's search asks for the same cities at the same few zooms many times in one frame.
+        if ((_reaches.Frame, _reaches.Zoom) != (Time.Frame, zoom))
+        {
+            _reaches.Known.Clear();
+            (_reaches.Frame, _reaches.Zoom) = (Time.Frame, zoom);
+        }
+
+        if (_reaches.Known.TryGetValue(city, out var known))
+            return known;
+
         var sizes = new MarkerSizes(zoom, 1);
         var (marker, name) = (sizes.Marker(city), _names.SizeOf(city, sizes));
-        return SKRect.Union(Around(Vector2.Zero, marker), LabelSpace.Around(new Vector2(0, -_names.Lift(city, sizes)), name));
+        return _reaches.Known[city] = SKRect.Union(Around(Vector2.Zero, marker), LabelSpace.Around(new Vector2(0, -_names.Lift(city, sizes)), name));
     }
 
     /// <summary>

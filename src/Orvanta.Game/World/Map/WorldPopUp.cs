@@ -10,13 +10,22 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 {
     const float CameraSeconds = 0.2f;
 
-    /// <summary>The share of the screen's height that is kept free for a news line.</summary>
-    const float NewsShare = 0.12f;
+    /// <summary>How fast a card that follows its target moves on the screen, at most, to keep the other cities clear of the HUD.</summary>
+    const float CardGlide = 240;
+
+    /// <summary>How long such a card waits to look again for a place that keeps the other cities clear, where it found none.</summary>
+    const float RetrySeconds = 0.25f;
+
+    /// <summary>How fast, at most, such a camera steps back when moving the card is not enough: the share of its zoom per second.</summary>
+    const float ZoomGlide = 0.5f;
 
     /// <summary>A handheld's screen is small, so its panels are larger, as far as they fit.</summary>
     const float HandheldScale = 1.45f;
 
     Routine? _opening;
+
+    /// <summary>The card is shown at its usual size, not a handheld's larger one, for the other cities to clear the HUD.</summary>
+    bool _shrunk;
 
     protected WorldPopUp(WorldView map)
     {
@@ -30,17 +39,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 
     protected WorldView Map { get; }
 
-    /// <summary>The part of the canvas that a panel may cover.</summary>
-    SKRect Room
-    {
-        get
-        {
-            var screen = Runtime.Stage.Size;
-            var bottom = Map.NewsShowing() ? screen.Y * NewsShare : Theme.ScreenMargin;
-            var top = Map.Bounds.Top + Map.Camera.Uncovered.Top;
-            return new SKRect(Theme.ScreenMargin, top, screen.X - Theme.ScreenMargin, screen.Y - bottom);
-        }
-    }
+    SKRect Room => Map.PanelRoom;
 
     public void Close()
     {
@@ -69,7 +68,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     void OnSelected(MapTarget? selected)
     {
         _opening?.Stop();
-        Active = false;
+        (Active, _shrunk) = (false, false);
         if (selected is not TTarget target)
             return;
 
@@ -82,12 +81,22 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     IEnumerable<Wait> Open(bool follows)
     {
         Runtime.Stage.LayOut();
-        var (size, scale) = Fit();
-        var wanted = WantedCenter(size * scale) - size * scale / 2;
-        var (top, shift) = ((float?)null, 0f);
-        if (follows || Runtime.IsHandheld || !Room.Contains(SKRect.Create(wanted.X, wanted.Y, size.X * scale, size.Y * scale)))
+        var (top, shift) = (0f, 0f);
+        if (follows || Runtime.IsHandheld || !Fits())
         {
             var framing = Framing().Find();
+
+            // Where a handheld's larger card leaves every place with a city under the HUD, the card of the usual size may not.
+            if (!framing.Clear && Fit().Scale > 1)
+            {
+                _shrunk = true;
+                var smaller = Framing().Find();
+                if (smaller.Clear)
+                    framing = smaller;
+                else
+                    _shrunk = false;
+            }
+
             (top, shift) = (framing.Top, framing.Shift);
             yield return Map.Camera.FlyTo(framing.Center, CameraSeconds, framing.Zoom).With(Ease.Linear);
         }
@@ -96,25 +105,63 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         Opacity = 0.01f;
         this.FadeTo(1, Theme.Quick);
 
-        // The card keeps its place on the screen, so that it does not jump about while the map slides under it.
+        // A news line that comes up under the open card takes room from it: rather than push the card up over its target,
+        // the camera makes room again.
+        for (var news = Map.NewsShowing(); !follows; news = Map.NewsShowing())
+        {
+            yield return Wait.Until(() => Map.NewsShowing() != news);
+            if (!Fits())
+            {
+                var framing = Framing().Find();
+                yield return Map.Camera.FlyTo(framing.Center, CameraSeconds, framing.Zoom).With(Ease.Linear);
+            }
+        }
+
+        // The card keeps its place on the screen, so that it does not jump about while the map slides under it, and glides
+        // up or down only when the target's travel would bring another city under the HUD.
+        // Where no place clears them, the next search waits a moment, as in a crowded map it tries many places in vain.
+        var (clear, clearZoom, retry) = (top, Map.Camera.Zoom, double.NegativeInfinity);
         while (follows)
         {
             yield return Wait.EndOfFrame;
-            Map.Camera.JumpTo(Framing().Keep(top!.Value, shift));
+            var (framing, seconds) = (Framing(), Runtime.Time.RealDelta);
+            if (Runtime.Time.RealNow >= retry)
+            {
+                (clear, clearZoom, var found) = framing.Clearing(top, shift);
+                retry = found ? double.NegativeInfinity : Runtime.Time.RealNow + RetrySeconds;
+            }
+
+            top += Math.Clamp(clear - top, -CardGlide * seconds, CardGlide * seconds);
+            var zoom = Map.Camera.Zoom * Math.Clamp(clearZoom / Map.Camera.Zoom, 1 / (1 + ZoomGlide * seconds), 1 + ZoomGlide * seconds);
+            Map.Camera.JumpTo(framing.Keep(top, shift, zoom), zoom);
         }
     }
+
+    /// <summary>The card hangs under its target within its room, and shows the cities that it names.</summary>
+    bool Fits()
+    {
+        var (size, scale) = Fit();
+        var corner = WantedCenter(size * scale) - size * scale / 2;
+        return Room.Contains(SKRect.Create(corner.X, corner.Y, size.X * scale, size.Y * scale)) && !NamedUnderHud();
+    }
+
+    /// <summary>Some city that the panel names lies under the HUD, where a card that fits does not show it either.</summary>
+    bool NamedUnderHud() => Map.CityMarks().Exists(mark => Target!.Cities.Contains(mark.City) && mark.Bounds.Top < Room.Top && mark.Bounds.Bottom > 0);
 
     /// <summary>The card's own size and the scale at which it is shown.</summary>
     (Vector2 Size, float Scale) Fit()
     {
         var room = Room.Extent() - new Vector2(0, PanelFraming.TargetHeight);
         var size = Vector2.Max(Vector2.One, MeasureContent(Runtime.Stage.Size));
-        return (size, Math.Min(Runtime.IsHandheld ? HandheldScale : 1, Math.Min(room.X / size.X, room.Y / size.Y)));
+        return (size, Math.Min(Runtime.IsHandheld && !_shrunk ? HandheldScale : 1, Math.Min(room.X / size.X, room.Y / size.Y)));
     }
 
     /// <summary>Where the middle of the card belongs on the canvas if it is to hang under its target.</summary>
-    Vector2 WantedCenter(Vector2 size) =>
-        Map.ToCanvas(Target!.Anchor) + new Vector2(0, Target.Radius(new MarkerSizes(Map.Camera.Zoom, 1)) + PanelFraming.Gap + size.Y / 2);
+    Vector2 WantedCenter(Vector2 size)
+    {
+        var (point, radius) = PanelFraming.HangingPoint(Map, Target!, size.X, Map.Camera.Zoom);
+        return Map.ToCanvas(point) + new Vector2(0, radius + PanelFraming.Gap + size.Y / 2);
+    }
 
     PanelFraming Framing()
     {

@@ -15,11 +15,20 @@ public sealed class WorldView : MapView
     /// <summary>How far above the equator the first view is centred, so that Europe clears the goal at the top.</summary>
     const float OpeningNorth = 10;
 
-    /// <summary>An overloaded city is shown from no further away than this, and a little above the middle.</summary>
-    const float ProblemDepth = -2.1f, ProblemDrop = 0.1f;
+    /// <summary>An overloaded city is shown from no further away than this.</summary>
+    const float ProblemDepth = -2.1f;
 
     /// <summary>Countries so near the map's edge that, from further out than this, the camera cannot make room for their panel.</summary>
     const float EdgeCountryZoom = 0.55f;
+
+    /// <summary>How far, in the view's units, a mark may reach past an edge that it was placed at.</summary>
+    const float EdgeTolerance = 0.5f;
+
+    /// <summary>How far from the HUD's parts a city passing between them is kept.</summary>
+    const float PartsMargin = 12;
+
+    /// <summary>The share of the screen's height that is kept free for a news line.</summary>
+    const float NewsShare = 0.12f;
 
     /// <summary>How often a framing may step back to fit its cities, and by how much more than just enough each time.</summary>
     const int Retreats = 3;
@@ -56,6 +65,7 @@ public sealed class WorldView : MapView
         world.CameraWanted.Listen(this, country => Camera.FlyTo(country.Map, CountryFlightSeconds));
         simulation.Overload.CountdownStarted.Listen(this, _ => InterruptPurchase());
         simulation.Overload.ProblemCityChanged.Listen(this, ShowProblemCity);
+        world.Cities.Announced.Listen(this, BringOutFromUnderTheHud);
         Controls.Panned.Listen(this, StopFollowing);
     }
 
@@ -102,18 +112,44 @@ public sealed class WorldView : MapView
         static float Push(float low, float high, float least, float most) => low < least ? least - low : high > most ? most - high : 0;
     }
 
+    /// <summary>The part of the canvas that a panel may cover, and where a place that the camera shows may lie.</summary>
+    internal SKRect PanelRoom
+    {
+        get
+        {
+            var screen = Runtime.Stage.Size;
+            var bottom = NewsShowing() ? screen.Y * NewsShare : Theme.ScreenMargin;
+            return new SKRect(Theme.ScreenMargin, Bounds.Top + Camera.Uncovered.Top, screen.X - Theme.ScreenMargin, screen.Y - bottom);
+        }
+    }
+
+    /// <summary>
+    /// Flies to a city or a country and shows it a little above the middle of what the HUD and the news leave clear, where
+    /// no other city lies under the HUD: moved up or down, from a little further out, or a little to the side, if need be.
+    /// </summary>
+    public Tween Glance(MapTarget place, float seconds, float zoom, Clock clock = Clock.Real)
+    {
+        var (center, at, _, _, _) = new PanelFraming(this, place, PanelRoom, Vector2.Zero, zoom).Find();
+        return Camera.FlyTo(center, seconds, at, clock);
+    }
+
     /// <summary>How many cities, with the camera looking at a centre from a zoom, the HUD would cover with their dot or name.</summary>
     internal int CitiesHidden(Vector2 center, float zoom)
     {
+        // A framing puts a mark right at the band's edge, give or take the rounding of its sums.
         var (band, width) = (Camera.Uncovered.Top, Camera.Viewport.X);
-        return _cities.CountUnder(band, mark => mark.Top < band && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width, center, zoom);
+        return _cities.CountUnder(band, mark => mark.Top < band - EdgeTolerance && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width, center, zoom);
     }
 
-    /// <summary>How many cities, with the camera looking at a centre from a zoom, would lie under the HUD's own parts.</summary>
+    /// <summary>
+    /// How many cities, with the camera looking at a centre from a zoom, would lie under the HUD's own parts, or have their
+    /// name cut by the top of the view between them.
+    /// </summary>
     internal int CitiesUnderHudParts(Vector2 center, float zoom)
     {
-        var parts = HudParts().Select(part => { part.Offset(-Bounds.Left, -Bounds.Top); return part; }).ToList();
-        return _cities.CountUnder(Camera.Uncovered.Top, mark => parts.Exists(part => part.IntersectsWith(mark)), center, zoom);
+        // With room around each, as a name may come to lie a little beside where it was foreseen.
+        var parts = HudParts().Select(part => SKRect.Inflate(SKRect.Create(part.Left - Bounds.Left, part.Top - Bounds.Top, part.Width, part.Height), PartsMargin, PartsMargin)).ToList();
+        return _cities.CountUnder(Camera.Uncovered.Top, mark => (mark.Top < 0 && mark.Bottom > 0) || parts.Exists(part => part.IntersectsWith(mark)), center, zoom);
     }
 
     /// <summary>Where the HUD's parts at the top lie on the canvas; the band that the camera keeps clear holds them all.</summary>
@@ -139,7 +175,7 @@ public sealed class WorldView : MapView
             return;
 
         DisablePopUp();
-        Camera.FlyTo(country.Map.Center, GlanceSeconds, clock: Clock.Game);
+        Glance(new Spot(country.Map.Center), GlanceSeconds, Camera.Zoom, Clock.Game);
         _highlighter.Blink(country);
     }
 
@@ -255,8 +291,22 @@ public sealed class WorldView : MapView
             return;
 
         DisablePopUp();
-        var zoom = Math.Min(Camera.Zoom, MapCamera.ZoomAtDepth(ProblemDepth));
-        Camera.FlyTo(city.WorldPosition - new Vector2(0, ProblemDrop), GlanceSeconds, zoom);
+        Glance(new CitySelected(city), GlanceSeconds, Math.Min(Camera.Zoom, MapCamera.ZoomAtDepth(ProblemDepth)));
+    }
+
+    /// <summary>
+    /// A city that opens where the HUD covers it would fill unseen: the map slides down just far enough to show it, unless
+    /// the player has a hand on the map, a panel open or the camera on its way somewhere.
+    /// </summary>
+    void BringOutFromUnderTheHud(City city)
+    {
+        if (Runtime.Input.IsPressed || Camera.IsFlying || Selection.Current is not null)
+            return;
+
+        var (point, reach, band) = (Camera.ToScreen(city.WorldPosition), ReachOf(city, Camera.Zoom), Camera.Uncovered.Top);
+        var mark = SKRect.Create(point.X + reach.Left, point.Y + reach.Top, reach.Width, reach.Height);
+        if (mark.Top < band && mark.Bottom > 0 && mark.Right > 0 && mark.Left < Camera.Viewport.X)
+            Camera.FlyTo(Camera.Center + new Vector2(0, (band - mark.Top + PanelFraming.Gap) / Camera.Scale), GlanceSeconds);
     }
 
     /// <summary>The camera travels with a selected plane, so taking hold of the map lets the plane go.</summary>
@@ -264,5 +314,13 @@ public sealed class WorldView : MapView
     {
         if (Selection.Current is PlaneSelected && Gates.Select)
             Selection.Deselect();
+    }
+
+    /// <summary>A point that the camera shows, with nothing drawn there.</summary>
+    sealed record Spot(Vector2 Point) : MapTarget
+    {
+        public override Vector2 Anchor => Point;
+
+        internal override float Radius(MarkerSizes sizes) => 0;
     }
 }

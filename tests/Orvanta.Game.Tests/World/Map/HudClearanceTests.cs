@@ -1,3 +1,4 @@
+using Orvanta.Game.Ui.Hud;
 using Orvanta.Game.Model;
 using Orvanta.Game.World.Map;
 
@@ -6,14 +7,23 @@ namespace Orvanta.Game.Tests.World.Map;
 /// <summary>Wherever the camera goes by itself, the cities that the player is to see stay clear of the money, the goal and the buttons.</summary>
 public sealed class HudClearanceTests
 {
+    /// <summary>How far the tutorial's ring around a control reaches beyond it.</summary>
+    const float RingReach = 11;
+
     public static TheoryData<Device, int, int> Screens => new()
     {
         { Device.Desktop, 1024, 768 },
+        { Device.Desktop, 1280, 720 },
         { Device.Desktop, 1366, 768 },
         { Device.Desktop, 1920, 1080 },
         { Device.Handheld, 1024, 768 },
+        { Device.Handheld, 1280, 720 },
         { Device.Handheld, 1920, 1080 },
     };
+
+    /// <summary>Each screen with each camera that flies to a city by itself.</summary>
+    public static TheoryData<Device, int, int, bool> ScreensAndCityCameras =>
+        [.. Screens.SelectMany(screen => new[] { false, true }.Select(news => new TheoryDataRow<Device, int, int, bool>(screen.Data.Item1, screen.Data.Item2, screen.Data.Item3, news)))];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -78,17 +88,126 @@ public sealed class HudClearanceTests
         }
     }
 
+    /// <summary>
+    /// In a crowded country a handheld's large card finds no place that clears every city from the nearest zoom; it steps
+    /// back (Cologne), comes closer (Mannheim, Frankfurt), or, where nothing else helps, is shown at the usual size (from
+    /// further out). On a desktop a card that fits moves no camera, unless its own city lies under the HUD (Hamburg).
+    /// </summary>
+    [Theory]
+    [InlineData(Device.Handheld, 1280, 720, "Stuttgart", 1.6f)]
+    [InlineData(Device.Handheld, 1920, 1080, "Mannheim", 1.6f)]
+    [InlineData(Device.Handheld, 1280, 720, "Cologne", 1)]
+    [InlineData(Device.Handheld, 1920, 1080, "Cologne", 1)]
+    [InlineData(Device.Handheld, 1280, 720, "Mannheim", 1)]
+    [InlineData(Device.Handheld, 1920, 1080, "Frankfurt", 1)]
+    [InlineData(Device.Desktop, 1280, 720, "Hamburg", 0.6f)]
+    public void ACityPanelInACrowdedCountryLeavesNoCityUnderTheHud(Device device, int width, int height, string city, float closer)
+    {
+        using var game = CrowdedGermany(Setup(device, width, height), cities: 10);
+        game.Map.Camera.JumpTo(game.Map.Camera.Center, game.Map.Camera.Zoom * closer);
+
+        game.Map.Selection.Select(new CitySelected(game.City(city)));
+        game.Play(0.5);
+        Assert.Empty(game.UnderTheHud());
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void APanelNeverCoversTheCitiesThatItIsAbout(Device device, int width, int height)
+    {
+        // Routes that run north and south, so that one city lies under the point that the panel would hang from.
+        using var game = new TestGame(GameMode.AllCountries(), Setup(device, width, height));
+        var route = game.Connect("Hamburg", "Munich");
+        game.World.Cities.ShowCity(game.City("Frankfurt"));
+        game.Play(1);
+        var (hamburg, munich, frankfurt) = (game.City("Hamburg"), game.City("Munich"), game.City("Frankfurt"));
+        foreach (var (target, cities) in new (MapTarget, City[])[]
+        {
+            (new RouteSelected(route), [hamburg, munich]),
+            (new RouteOffer(munich, frankfurt), [munich, frankfurt]),
+            (new RouteOffer(frankfurt, hamburg), [frankfurt, hamburg]),
+            (new CitySelected(frankfurt), [frankfurt]),
+        })
+        {
+            game.Map.Selection.Select(target);
+            game.Play(0.5);
+            game.Runtime.Stage.LayOut();
+            var card = Assert.Single(game.Game.Panels.Descendants().OfType<Card>(), card => card.IsLive).ShownBounds;
+            Assert.All(game.Map.CityMarks().Where(mark => cities.Contains(mark.City)),
+                mark => Assert.False(card.IntersectsWith(mark.Bounds), $"{target} covers {mark.City.name}"));
+            game.Map.Selection.Deselect();
+            game.Play(0.3);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void TheTutorialFramesItsCitiesClearOfTheHud(Device device, int width, int height)
     {
         using var game = new TestGame(GameMode.Tutorial(), Setup(device, width, height));
         var pupil = new TutorialPupil(game);
-        foreach (var stage in (int[])[11, 18])
+        pupil.PlayTo(11);
+        game.Play(1.5);
+        Assert.Empty(game.UnderTheHud());
+
+        // Berlin's panel, where the name of Hamburg, to the north, is neither under the HUD nor cut by the top of the window.
+        pupil.PlayTo(12);
+        game.Play(3);
+        game.ClickCity("Berlin");
+        game.Play(0.5);
+        Assert.Empty(game.UnderTheHud());
+        Assert.DoesNotContain(game.Map.CityMarks(), mark => mark.Bounds.Top < 0 && mark.Bounds.Bottom > 0);
+        game.Map.Selection.Deselect();
+
+        // A plane's panel follows it for the whole flight, while the cities of the other routes slide by.
+        pupil.PlayTo(14);
+        game.Play(1.5);
+        FollowAPlane();
+
+        // And the plane that the stage's own pointer leads to, a moment after its panel opened.
+        pupil.Acting = _ =>
         {
-            pupil.PlayTo(stage);
-            game.Play(1.5);
+            game.Play(1.6);
             Assert.Empty(game.UnderTheHud());
+        };
+        pupil.PlayTo(15);
+        pupil.Acting = null;
+
+        // While the ring around the goal asks the player to look at it.
+        pupil.PlayTo(17);
+        game.Play(1.5);
+        FollowAPlane();
+        pupil.PlayTo(18);
+        game.Play(1.5);
+        Assert.Empty(game.UnderTheHud());
+
+        // The goal is pressed from nearer and from further than the stage frames Germany.
+        var (center, zoom) = (game.Map.Camera.Center, game.Map.Camera.Zoom);
+        foreach (var closer in (float[])[0.7f, 1.4f])
+        {
+            game.Map.Camera.JumpTo(center, zoom * closer);
+            game.Click("goal");
+            game.Play(1);
+            Assert.Empty(game.UnderTheHud());
+        }
+
+        // Whenever the card rests, no city lies under the ring that the tutorial may draw around the goal either; while the
+        // card glides away from a city that the flight brings near, the city may pass under the ring for a moment.
+        void FollowAPlane()
+        {
+            game.ClickPlane(game.Simulation.Routes.PlaneWaysList[0].planes[0]);
+            var card = SKRect.Empty;
+            for (var frame = 0; frame < 10 / game.FrameSeconds; frame++)
+            {
+                game.Step();
+                Assert.Empty(game.UnderTheHud());
+                var (ring, was) = (SKRect.Inflate(game.Find<GoalPill>().ShownBounds, RingReach, RingReach), card);
+                card = game.Game.Panels.Plane.Descendants().OfType<Card>().First().ShownBounds;
+                if (card == was && !game.Map.Camera.IsFlying)
+                    Assert.DoesNotContain(game.Map.CityMarks(), mark => ring.IntersectsWith(mark.Bounds));
+            }
+
+            game.Map.Selection.Deselect();
         }
     }
 
@@ -109,14 +228,70 @@ public sealed class HudClearanceTests
         game.PlayUntil(() => game.Game.News.Current?.City == murmansk, atMostSeconds: 10);
         game.Click("news");
         game.Play(0.5);
-        Assert.Empty(game.UnderTheHud(murmansk));
+        Assert.Empty(game.UnderTheHud());
 
         var kiel = game.City("Kiel");
         game.World.Cities.ShowCity(kiel);
         camera.JumpTo(Vector2.Zero, camera.FarthestZoom);
         game.Overcrowd("Kiel");
         game.PlayUntil(() => !camera.IsFlying && game.Simulation.Overload.problemCity == kiel, atMostSeconds: 10);
+        Assert.Empty(game.UnderTheHud());
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void ACityThatOpensUnderTheHudIsBroughtOut(Device device, int width, int height)
+    {
+        using var game = new TestGame(GameMode.AllCountries(), Setup(device, width, height));
+        game.Play(1);
+        var (kiel, camera) = (game.City("Kiel"), game.Map.Camera);
+        game.Runtime.Stage.LayOut();
+        var goal = game.Find<GoalPill>().ShownBounds;
+        camera.Pan(new Vector2(goal.MidX, goal.MidY) - game.Map.ToCanvas(kiel.WorldPosition));
+
+        game.World.Cities.ShowCity(kiel);
+        game.Play(1);
         Assert.Empty(game.UnderTheHud(kiel));
+        Assert.Contains(game.Map.CityMarks(), mark => mark.City == kiel && camera.Uncovered.Contains(mark.Bounds));
+    }
+
+    [Theory]
+    [MemberData(nameof(ScreensAndCityCameras))]
+    public void TheCameraThatShowsACityLeavesNoOtherUnderTheHud(Device device, int width, int height, bool news)
+    {
+        // Eight cities of one country, Frankfurt and Mannheim just north of Stuttgart, where the goal hangs over a city in the middle.
+        using var game = CrowdedGermany(Setup(device, width, height), cities: 8);
+        var (stuttgart, camera) = (game.City("Stuttgart"), game.Map.Camera);
+        camera.JumpTo(camera.Center + new Vector2(8, 5));
+
+        if (news)
+        {
+            stuttgart.RestorePassengers(game.City("Berlin"), (int)(stuttgart.Capacity * 0.9));
+            game.PlayUntil(() => game.Game.News.Current?.City == stuttgart, atMostSeconds: 10);
+            game.Play(0.6);
+            game.Click("news");
+        }
+        else
+        {
+            game.Overcrowd("Stuttgart", "Berlin");
+        }
+
+        game.Play(0.7);
+        Assert.False(camera.IsFlying);
+        Assert.Empty(game.UnderTheHud());
+        Assert.Contains(game.Map.CityMarks(), mark => mark.City == stuttgart && camera.Uncovered.Contains(mark.Bounds));
+    }
+
+    /// <summary>A game with the first of Germany's cities in the map's list open, and no news line.</summary>
+    static TestGame CrowdedGermany(TestSetup setup, int cities)
+    {
+        var game = new TestGame(GameMode.AllCountries(), setup);
+        foreach (var city in game.Country("Germany").cities.Take(cities))
+            game.World.Cities.ShowCity(city);
+        game.Play(1);
+        game.Game.News.ClearQueue();
+        game.Game.News.CancelMessage();
+        return game;
     }
 
     static TestSetup Setup(Device device, int width, int height) => new() { Device = device, Window = new SKSizeI(width, height) };

@@ -56,7 +56,7 @@ public sealed class MapSelectionTests : MapTest
     }
 
     [Fact]
-    public void TheGoalBlinksThreeTimesInTheMiddleOfTheView()
+    public void TheGoalBlinksThreeTimesInTheClearPartOfTheView()
     {
         var austria = Game.Country("Austria");
         View.ShowGoal(austria);
@@ -68,7 +68,12 @@ public sealed class MapSelectionTests : MapTest
             wasOn = View.Land.Highlighted is not null;
         }
 
-        Assert.Equal((3, null, austria.Map.Center), (blinks, View.Land.Highlighted, View.Camera.Center));
+        Assert.Equal((3, null), (blinks, View.Land.Highlighted));
+
+        // Seen where the HUD leaves the view clear, moved down if need be so that the cities to the north pass below the HUD.
+        var clear = View.Camera.Uncovered;
+        Assert.True(clear.Contains(View.Camera.ToScreen(austria.Map.Center)));
+        Assert.All(View.CityMarks(), mark => Assert.True(mark.Bounds.Bottom < 0 || mark.Bounds.Top >= clear.Top, mark.City.name));
     }
 
     [Theory]

@@ -27,6 +27,23 @@ public abstract class PanelPlacementTests(Device device) : MapTest(device)
     }
 
     [Fact]
+    public void ANewsLineThatComesUpUnderAPanelMakesTheCameraMakeRoomRatherThanCoverTheTarget()
+    {
+        var panel = Game.Game.HudLayer.Add(new Panel<CitySelected>(View));
+        var news = false;
+        View.NewsShowing = () => news;
+        View.Camera.Pan(new Vector2(960, 520) - At("Berlin"));
+        Game.ClickCity("Berlin");
+        Game.Play(0.5);
+        Assert.True(panel.OnScreen.Bottom > 951);
+
+        news = true;
+        Game.Play(0.5);
+        AssertHangsUnder(At("Berlin"), panel.OnScreen);
+        Assert.True(new SKRect(0, 0, 1920, 951).Contains(panel.OnScreen));
+    }
+
+    [Fact]
     public void APanelAtTheEndOfTheWorldStaysOnScreen()
     {
         var panel = Game.Game.HudLayer.Add(new Panel<CitySelected>(View));
@@ -46,8 +63,9 @@ public abstract class PanelPlacementTests(Device device) : MapTest(device)
         var (camera, card) = (View.Camera.Center, panel.OnScreen);
         Game.Play(1);
 
+        // It may glide down, where the plane's flight would bring another city under the HUD, but never aside.
         Assert.NotEqual(camera, View.Camera.Center);
-        Assert.Equal(card, panel.OnScreen);
+        Assert.Equal((card.Left, card.Size), (panel.OnScreen.Left, panel.OnScreen.Size));
         AssertHangsUnder(View.ToCanvas(plane.WorldPosition), card);
         Game.Drag(new Vector2(200, 300), new Vector2(300, 300));
         Assert.False(panel.Active);
