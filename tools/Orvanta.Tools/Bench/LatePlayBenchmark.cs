@@ -22,8 +22,10 @@ sealed class LatePlayBenchmark : IBenchmark
     {
         using var game = new BenchGame(SampleWorld.Late with { Countries = SampleWorld.Late.Countries - Purchases });
         game.Game.Saves.SaveGame(ResumedSlot);
+
+        // The window draws the loaded game in the frame of the load, which is as long as the load is.
         game.Game.Load(game.App.Stores.Slots.ReadChecked(ResumedSlot, game.Runtime)!);
-        game.Step();
+        game.Frame();
 
         var (pace, longest) = (new Pace(), 0.0);
         for (var frame = 1; frame <= Seconds * BenchGame.FramesPerSecond; frame++)
