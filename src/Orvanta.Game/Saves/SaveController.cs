@@ -109,9 +109,9 @@ public sealed class SaveController : Component
         var (save, airline) = Snapshot();
         var write = _stores.Slots.WriteInBackground(slot, Ready(save), SummaryOf(save), airline);
 
-        // The best progress has a file of its own, written at once; the frame of the snapshot has enough to do.
-        yield return Wait.NextFrame;
-        SetUnlockedCountriesForStats(save.UnlockedCountries.Count);
+        // The best progress has a file of its own. Written in the frame, it would wait there for the disk, which may be
+        // flushing the game's file with it.
+        SetUnlockedCountriesForStats(save.UnlockedCountries.Count, inBackground: true);
         yield return Wait.For(write);
 
         airline.Forget();
@@ -138,10 +138,15 @@ public sealed class SaveController : Component
     SaveInfo SummaryOf(SaveObject save) => SaveInfo.Of(
         save, _simulation.Settings.openCountryNames, _simulation.Geography.Countries.Count, _calendar.GetLocalNow().DateTime);
 
-    void SetUnlockedCountriesForStats(int count)
+    /// <param name="inBackground">For the auto-save, which is written in the middle of play.</param>
+    void SetUnlockedCountriesForStats(int count, bool inBackground = false)
     {
         var key = _simulation.Mode.IsFreeMode ? "FreeMode" : "AllCountries";
-        if (_simulation.Mode.IsAllCountriesOrFree && _stores.GamePrefs.GetInt(key) < count)
+        if (!_simulation.Mode.IsAllCountriesOrFree || _stores.GamePrefs.GetInt(key) >= count)
+            return;
+        if (inBackground)
+            _stores.GamePrefs.SetIntInBackground(key, count);
+        else
             _stores.GamePrefs.SetInt(key, count);
     }
 }
