@@ -86,6 +86,10 @@ public sealed class SaveController : Component
     public void LoadGame(SaveObject save)
     {
         new GameRebuild(save, _simulation, _world).Run(Parts);
+
+        // The room that the auto-save's snapshot needs for a world this size is made now, in the frame of the load.
+        _airline?.Take(_simulation);
+        _airline?.Forget();
         AutoSaveGame();
     }
 
