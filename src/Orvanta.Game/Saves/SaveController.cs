@@ -94,7 +94,11 @@ public sealed class SaveController : Component
     }
 
     /// <summary>The program may be about to end, and would take an unfinished auto-save with it.</summary>
-    protected override void OnDestroy() => _stores.Slots.FinishWriting();
+    protected override void OnDestroy()
+    {
+        _stores.Slots.FinishWriting();
+        _stores.GamePrefs.FinishWriting();
+    }
 
     void AutoSaveGame()
     {

@@ -22,6 +22,7 @@ public sealed class SettingsStore(string path, string codeword, Log log)
     readonly Lock _disk = new();
     int _changes;
     int _written;
+    Task _writing = Task.CompletedTask;
 
     StoredValues Values => field ??= Load();
 
@@ -45,8 +46,11 @@ public sealed class SettingsStore(string path, string codeword, Log log)
     public void SetIntInBackground(string key, int value)
     {
         if (Put(Values.IntData, key, value) is { } write)
-            ThreadPool.QueueUserWorkItem(_ => write());
+            _writing = _writing.ContinueWith(_ => write(), TaskScheduler.Default);
     }
+
+    /// <summary>Waits for the writes in the background, however they end.</summary>
+    public void FinishWriting() => Task.WaitAny(_writing);
 
     public void SetFloat(string key, float value) => Set(Values.FloatData, key, value);
 
