@@ -86,11 +86,19 @@ public sealed class SaveController : Component
     public void LoadGame(SaveObject save)
     {
         new GameRebuild(save, _simulation, _world).Run(Parts);
+
+        // The room that the auto-save's snapshot needs for a world this size is made now, in the frame of the load.
+        _airline?.Take(_simulation);
+        _airline?.Forget();
         AutoSaveGame();
     }
 
     /// <summary>The program may be about to end, and would take an unfinished auto-save with it.</summary>
-    protected override void OnDestroy() => _stores.Slots.FinishWriting();
+    protected override void OnDestroy()
+    {
+        _stores.Slots.FinishWriting();
+        _stores.GamePrefs.FinishWriting();
+    }
 
     void AutoSaveGame()
     {
@@ -109,9 +117,9 @@ public sealed class SaveController : Component
         var (save, airline) = Snapshot();
         var write = _stores.Slots.WriteInBackground(slot, Ready(save), SummaryOf(save), airline);
 
-        // The best progress has a file of its own, written at once; the frame of the snapshot has enough to do.
-        yield return Wait.NextFrame;
-        SetUnlockedCountriesForStats(save.UnlockedCountries.Count);
+        // The best progress has a file of its own. Written in the frame, it would wait there for the disk, which may be
+        // flushing the game's file with it.
+        SetUnlockedCountriesForStats(save.UnlockedCountries.Count, inBackground: true);
         yield return Wait.For(write);
 
         airline.Forget();
@@ -138,10 +146,15 @@ public sealed class SaveController : Component
     SaveInfo SummaryOf(SaveObject save) => SaveInfo.Of(
         save, _simulation.Settings.openCountryNames, _simulation.Geography.Countries.Count, _calendar.GetLocalNow().DateTime);
 
-    void SetUnlockedCountriesForStats(int count)
+    /// <param name="inBackground">For the auto-save, which is written in the middle of play.</param>
+    void SetUnlockedCountriesForStats(int count, bool inBackground = false)
     {
         var key = _simulation.Mode.IsFreeMode ? "FreeMode" : "AllCountries";
-        if (_simulation.Mode.IsAllCountriesOrFree && _stores.GamePrefs.GetInt(key) < count)
+        if (!_simulation.Mode.IsAllCountriesOrFree || _stores.GamePrefs.GetInt(key) >= count)
+            return;
+        if (inBackground)
+            _stores.GamePrefs.SetIntInBackground(key, count);
+        else
             _stores.GamePrefs.SetInt(key, count);
     }
 }

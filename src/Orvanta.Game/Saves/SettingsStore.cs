@@ -17,6 +17,13 @@ public sealed class SettingsStore(string path, string codeword, Log log)
     bool _wasUnreadable;
     bool _resetUntold;
 
+    // Writes from another thread may overtake or be overtaken by those of the game's: each is numbered, and one that
+    // comes after a later one is dropped. The lock keeps two writers off the same staged file.
+    readonly Lock _disk = new();
+    int _changes;
+    int _written;
+    Task _writing = Task.CompletedTask;
+
     StoredValues Values => field ??= Load();
 
     public string GetString(string key, string fallback = "") => Get(Values.StringData, key, fallback);
@@ -31,6 +38,19 @@ public sealed class SettingsStore(string path, string codeword, Log log)
     public void SetString(string key, string value) => Set(Values.StringData, key, value);
 
     public void SetInt(string key, int value) => Set(Values.IntData, key, value);
+
+    /// <summary>
+    /// Sets it at once and writes the file on another thread, for a value set in the middle of play: a small file still
+    /// waits for the disk, which may be flushing other files, and a frame must not.
+    /// </summary>
+    public void SetIntInBackground(string key, int value)
+    {
+        if (Put(Values.IntData, key, value) is { } write)
+            _writing = _writing.ContinueWith(_ => write(), TaskScheduler.Default);
+    }
+
+    /// <summary>Waits for the writes in the background, however they end.</summary>
+    public void FinishWriting() => Task.WaitAny(_writing);
 
     public void SetFloat(string key, float value) => Set(Values.FloatData, key, value);
 
@@ -59,14 +79,17 @@ public sealed class SettingsStore(string path, string codeword, Log log)
     static T Get<T>(List<StoredValue<T>> items, string key, T fallback) =>
         IndexOf(items, key) is >= 0 and var index ? items[index].Value ?? fallback : fallback;
 
-    void Set<T>(List<StoredValue<T>> items, string key, T value)
+    void Set<T>(List<StoredValue<T>> items, string key, T value) => Put(items, key, value)?.Invoke();
+
+    /// <summary>Changes the value in memory; the write of the file that follows, null when the file is not to be touched.</summary>
+    Action? Put<T>(List<StoredValue<T>> items, string key, T value)
     {
         var index = IndexOf(items, key);
         if (index < 0)
             items.Add(new(key, value));
         else
             items[index] = new(key, value);
-        Write(Values);
+        return Write(Values);
     }
 
     StoredValues Load()
@@ -97,16 +120,29 @@ public sealed class SettingsStore(string path, string codeword, Log log)
         log.Warning("SAVE FILE IN WRONG FORMAT, CREATING NEW SAVE FILE : " + damage);
         _wasUnreadable = !log.Try($"Cannot set {path} aside", () => GuardedDisk.SetAside(path));
         var empty = new StoredValues();
-        Write(empty);
+        Write(empty)?.Invoke();
         _resetUntold = !_wasUnreadable;
         return empty;
     }
 
-    void Write(StoredValues values)
+    /// <summary>The write of the values as they stand now, to run on any thread.</summary>
+    Action? Write(StoredValues values)
     {
         // A file that was merely locked at the start still holds the player's settings, and memory does not.
-        if (!_wasUnreadable)
-            log.TryWrite(path, () => Encoding.UTF8.GetBytes(Scramble(RecordJson.Write(values))));
+        if (_wasUnreadable)
+            return null;
+
+        var (bytes, change) = (Encoding.UTF8.GetBytes(Scramble(RecordJson.Write(values))), ++_changes);
+        return () =>
+        {
+            lock (_disk)
+            {
+                if (change < _written)
+                    return;
+                _written = change;
+                log.TryWrite(path, () => bytes);
+            }
+        };
     }
 
     /// <summary>Its own inverse.</summary>

@@ -102,5 +102,10 @@ public sealed class RunningGame : Scene
         if (Setup.Origin == GameOrigin.Restarted)
             Simulation.Balancer.BalancerCoefficient = 1;
         World.Start(Setup.Origin);
+
+        // A loaded world is young to the collector, which would go through all of it in a frame of play some seconds later.
+        // The frame of the load, long as it is already, takes that pause instead, and the last game's remains go with it.
+        if (Setup.Save is not null)
+            GC.Collect();
     }
 }
