@@ -119,11 +119,19 @@ sealed class TutorialGuide : Widget
         Helper.FrameControl(button, radius);
     }
 
-    /// <summary>Flies the camera somewhere, unless the player has a hand on the map. The open cities stay clear of the HUD.</summary>
+    /// <summary>
+    /// Flies the camera somewhere, unless the player has a hand on the map. The open cities stay clear of the HUD, and of
+    /// a pointer that hangs down from it.
+    /// </summary>
     public void Look(Vector2 center, float zoom)
     {
-        if (!Runtime.Input.IsPressed)
-            _game.Map.Show(center, FlightSeconds, zoom, _game.Simulation.Registry.OpenedCitiesList);
+        if (Runtime.Input.IsPressed)
+            return;
+
+        var map = _game.Map;
+        var band = map.Bounds.Top + map.Camera.Uncovered.Top;
+        var below = Hints.Covers.Where(covers => covers.Top < band).Select(covers => covers.Bottom + PanelFraming.Gap - map.Bounds.Top).DefaultIfEmpty(0).Max();
+        map.Show(center, FlightSeconds, zoom, _game.Simulation.Registry.OpenedCitiesList, below);
     }
 
     /// <summary>At the zoom that frames a country, looks at its middle or at some other point.</summary>

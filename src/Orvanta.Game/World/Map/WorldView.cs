@@ -86,9 +86,11 @@ public sealed class WorldView : MapView
     /// Flies to a point and shows it in the middle of what the HUD leaves clear, moved just enough, or if need be from
     /// further out, for the dots and names of these cities to be clear of the HUD as well.
     /// </summary>
-    public Tween Show(Vector2 point, float seconds, float zoom, IReadOnlyCollection<City> cities)
+    /// <param name="below">Where, further down than the HUD, what is shown begins, in the view's units.</param>
+    public Tween Show(Vector2 point, float seconds, float zoom, IReadOnlyCollection<City> cities, float below = 0)
     {
         var clear = Camera.Uncovered;
+        clear.Top = Math.Clamp(below, clear.Top, clear.MidY);
         var center = Camera.CenterFor(point, clear.Center(), zoom);
         for (var retreat = 0; retreat < Retreats && cities.Count > 0; retreat++)
         {

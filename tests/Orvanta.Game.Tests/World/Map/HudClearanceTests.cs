@@ -1,3 +1,4 @@
+using Orvanta.Game.Scenarios.Tutorial.Hints;
 using Orvanta.Game.Ui.Hud;
 using Orvanta.Game.Model;
 using Orvanta.Game.World.Map;
@@ -180,6 +181,11 @@ public sealed class HudClearanceTests
         pupil.PlayTo(18);
         game.Play(1.5);
         Assert.Empty(game.UnderTheHud());
+
+        // Nor under the pointers, the one that hangs down from the goal among them.
+        var pointers = game.Find<TutorialHints>().Covers.ToList();
+        Assert.NotEmpty(pointers);
+        Assert.DoesNotContain(game.Map.CityMarks(), mark => pointers.Exists(covers => covers.IntersectsWith(mark.Bounds)));
 
         // The goal is pressed from nearer and from further than the stage frames Germany.
         var (center, zoom) = (game.Map.Camera.Center, game.Map.Camera.Zoom);
