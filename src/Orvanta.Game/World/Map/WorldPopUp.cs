@@ -82,7 +82,17 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     {
         Runtime.Stage.LayOut();
         var (top, shift) = (0f, 0f);
-        if (follows || Runtime.IsHandheld || !Fits())
+        if (!follows && !Runtime.IsHandheld && Fits() && Map.CitiesHidden(Map.Camera.Center, Map.Camera.Zoom) > 0)
+        {
+            // A desktop's card that fits moves no camera, but the moment it opens is one at which the map may slide, as
+            // little as will do, to bring out a city that the player's own view left under the HUD.
+            var (size, scale) = Fit();
+            var framing = Framing();
+            var (cardTop, zoom, found) = framing.Clearing(WantedCenter(size * scale).Y - size.Y * scale / 2, 0);
+            if (found)
+                yield return Map.Camera.FlyTo(framing.Keep(cardTop, 0, zoom), CameraSeconds, zoom).With(Ease.Linear);
+        }
+        else if (follows || Runtime.IsHandheld || !Fits())
         {
             var framing = Framing().Find();
 

@@ -92,7 +92,8 @@ public sealed class HudClearanceTests
     /// <summary>
     /// In a crowded country a handheld's large card finds no place that clears every city from the nearest zoom; it steps
     /// back (Cologne), comes closer (Mannheim, Frankfurt), or, where nothing else helps, is shown at the usual size (from
-    /// further out). On a desktop a card that fits moves no camera, unless its own city lies under the HUD (Hamburg).
+    /// further out). On a desktop a card that fits moves no camera, unless a city lies under the HUD: its own (Hamburg), or
+    /// another that the player's view left there (Hamburg again, from Düsseldorf and Duisburg).
     /// </summary>
     [Theory]
     [InlineData(Device.Handheld, 1280, 720, "Stuttgart", 1.6f)]
@@ -102,6 +103,8 @@ public sealed class HudClearanceTests
     [InlineData(Device.Handheld, 1280, 720, "Mannheim", 1)]
     [InlineData(Device.Handheld, 1920, 1080, "Frankfurt", 1)]
     [InlineData(Device.Desktop, 1280, 720, "Hamburg", 0.6f)]
+    [InlineData(Device.Desktop, 1280, 720, "Düsseldorf", 0.5f)]
+    [InlineData(Device.Desktop, 1920, 1080, "Duisburg", 0.6f)]
     public void ACityPanelInACrowdedCountryLeavesNoCityUnderTheHud(Device device, int width, int height, string city, float closer)
     {
         using var game = CrowdedGermany(Setup(device, width, height), cities: 10);
