@@ -102,17 +102,28 @@ public sealed class HudClearanceTests
     [InlineData(Device.Handheld, 1920, 1080, "Cologne", 1)]
     [InlineData(Device.Handheld, 1280, 720, "Mannheim", 1)]
     [InlineData(Device.Handheld, 1920, 1080, "Frankfurt", 1)]
+    [InlineData(Device.Handheld, 1280, 720, "Cologne", 0.5f)]
+    [InlineData(Device.Handheld, 1920, 1080, "Cologne", 0.6f)]
+    [InlineData(Device.Handheld, 1280, 720, "Düsseldorf", 0.5f)]
+    [InlineData(Device.Handheld, 1920, 1080, "Duisburg", 0.8f)]
+    [InlineData(Device.Handheld, 1024, 768, "Essen", 0.6f)]
     [InlineData(Device.Desktop, 1280, 720, "Hamburg", 0.6f)]
     [InlineData(Device.Desktop, 1280, 720, "Düsseldorf", 0.5f)]
     [InlineData(Device.Desktop, 1920, 1080, "Duisburg", 0.6f)]
+    [InlineData(Device.Desktop, 1920, 1080, "Cologne", 0.6f)]
     public void ACityPanelInACrowdedCountryLeavesNoCityUnderTheHud(Device device, int width, int height, string city, float closer)
     {
         using var game = CrowdedGermany(Setup(device, width, height), cities: 10);
         game.Map.Camera.JumpTo(game.Map.Camera.Center, game.Map.Camera.Zoom * closer);
+        game.Play(0.1);
+        var seen = InView(game);
 
         game.Map.Selection.Select(new CitySelected(game.City(city)));
         game.Play(0.5);
         Assert.Empty(game.UnderTheHud());
+
+        // Nor does the camera drop the other cities of the cluster out of the view, as coming closer would.
+        Assert.Empty(seen.Except(InView(game)).Where(other => other.name != city).Select(other => other.name));
     }
 
     [Theory]
@@ -289,6 +300,14 @@ public sealed class HudClearanceTests
         Assert.False(camera.IsFlying);
         Assert.Empty(game.UnderTheHud());
         Assert.Contains(game.Map.CityMarks(), mark => mark.City == stuttgart && camera.Uncovered.Contains(mark.Bounds));
+    }
+
+    /// <summary>The cities whose dots and names the view shows whole, below the HUD.</summary>
+    static List<City> InView(TestGame game)
+    {
+        var view = game.Map.Camera.Uncovered;
+        view.Offset(game.Map.Bounds.Left, game.Map.Bounds.Top);
+        return [.. game.Map.CityMarks().Where(mark => view.Contains(mark.Bounds)).Select(mark => mark.City)];
     }
 
     /// <summary>A game with the first of Germany's cities in the map's list open, and no news line.</summary>
