@@ -40,8 +40,8 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     const int ClosingSteps = 3;
 
     /// <summary>
-    /// Where the camera looks and from how far, where the card's top is then, how far the target lies to the side, and
-    /// whether that leaves every city clear of the HUD.
+    /// Where the camera looks and from how far, where the card's top is then, how far the target lies to the side,
+    /// whether that leaves every city clear of the HUD, and how many of the cities that the player had in view it keeps.
     /// </summary>
     public (Vector2 Center, float Zoom, float Top, float Shift, bool Clear, int Kept) Find()
     {
