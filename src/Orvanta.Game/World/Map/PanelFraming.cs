@@ -130,12 +130,16 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
         foreach (var zoom in Clearings())
         {
             var (highest, lowest, _) = Places(zoom);
+            // The ends of the room are tried as well, wherever the steps fall: a card that glides down to where the steps
+            // skip the lowest place would otherwise find the place above the best, and go back and forth between the two.
             var held = Math.Clamp(top, highest, lowest);
-            for (var offset = 0f; offset <= lowest - highest; offset += PlaceStep)
+            for (var offset = 0f; offset < lowest - highest + PlaceStep; offset += PlaceStep)
             {
-                foreach (var tried in (float[])[held + offset, held - offset])
+                var (lower, higher) = (Math.Min(held + offset, lowest), Math.Max(held - offset, highest));
+                foreach (var tried in (float[])[lower, higher])
                 {
-                    if (tried >= highest && tried <= lowest && map.CitiesHidden(CenterFor(tried, zoom, shift), zoom) == 0)
+                    var again = tried == lowest && held + offset - PlaceStep >= lowest || tried == highest && held - offset + PlaceStep <= highest;
+                    if (!again && map.CitiesHidden(CenterFor(tried, zoom, shift), zoom) == 0)
                         return (tried, zoom, true);
                 }
             }

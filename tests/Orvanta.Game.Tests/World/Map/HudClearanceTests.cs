@@ -211,19 +211,17 @@ public sealed class HudClearanceTests
             Assert.Empty(game.UnderTheHud());
         }
 
-        // Whenever the card rests, no city lies under the ring that the tutorial may draw around the goal either; while the
-        // card glides away from a city that the flight brings near, the city may pass under the ring for a moment.
+        // Once the camera has come to the plane, no city lies under the ring that the tutorial may draw around the goal
+        // either, not even for a moment while the card glides away from a city that the flight brings near.
         void FollowAPlane()
         {
             game.ClickPlane(game.Simulation.Routes.PlaneWaysList[0].planes[0]);
-            var card = SKRect.Empty;
             for (var frame = 0; frame < 10 / game.FrameSeconds; frame++)
             {
                 game.Step();
                 Assert.Empty(game.UnderTheHud());
-                var (ring, was) = (SKRect.Inflate(game.Find<GoalPill>().ShownBounds, RingReach, RingReach), card);
-                card = game.Game.Panels.Plane.Descendants().OfType<Card>().First().ShownBounds;
-                if (card == was && !game.Map.Camera.IsFlying)
+                var ring = SKRect.Inflate(game.Find<GoalPill>().ShownBounds, RingReach, RingReach);
+                if (!game.Map.Camera.IsFlying)
                     Assert.DoesNotContain(game.Map.CityMarks(), mark => ring.IntersectsWith(mark.Bounds));
             }
 
