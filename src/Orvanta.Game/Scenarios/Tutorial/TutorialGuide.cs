@@ -120,8 +120,8 @@ sealed class TutorialGuide : Widget
     }
 
     /// <summary>
-    /// Flies the camera somewhere, unless the player has a hand on the map. The open cities stay clear of the HUD, and of
-    /// a pointer that hangs down from it.
+    /// Flies the camera somewhere, unless the player has a hand on the map. The open cities stay clear of the HUD and of a
+    /// pointer that hangs down from it, and the pointers on the map stay in view whole.
     /// </summary>
     public void Look(Vector2 center, float zoom)
     {
@@ -130,8 +130,18 @@ sealed class TutorialGuide : Widget
 
         var map = _game.Map;
         var band = map.Bounds.Top + map.Camera.Uncovered.Top;
-        var below = Hints.Covers.Where(covers => covers.Top < band).Select(covers => covers.Bottom + PanelFraming.Gap - map.Bounds.Top).DefaultIfEmpty(0).Max();
-        map.Show(center, FlightSeconds, zoom, _game.Simulation.Registry.OpenedCitiesList, below);
+        var (onHud, onMap) = (new List<SKRect>(), new List<(Vector2, SKRect)>());
+        foreach (var tap in Hints.Taps)
+        {
+            var covers = PointerArt.Covers(tap, Runtime.IsHandheld);
+            if (covers.Top < band)
+                onHud.Add(covers);
+            else
+                onMap.Add((map.ToWorld(tap), SKRect.Create(covers.Left - tap.X, covers.Top - tap.Y, covers.Width, covers.Height)));
+        }
+
+        var below = onHud.Select(covers => covers.Bottom + PanelFraming.Gap - map.Bounds.Top).DefaultIfEmpty(0).Max();
+        map.Show(center, FlightSeconds, zoom, _game.Simulation.Registry.OpenedCitiesList, below, onMap);
     }
 
     /// <summary>At the zoom that frames a country, looks at its middle or at some other point.</summary>

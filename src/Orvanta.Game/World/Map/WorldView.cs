@@ -84,17 +84,20 @@ public sealed class WorldView : MapView
 
     /// <summary>
     /// Flies to a point and shows it in the middle of what the HUD leaves clear, moved just enough, or if need be from
-    /// further out, for the dots and names of these cities to be clear of the HUD as well.
+    /// further out, for the dots and names of these cities, and whatever else is to be shown, to be clear of the HUD as well.
     /// </summary>
     /// <param name="below">Where, further down than the HUD, what is shown begins, in the view's units.</param>
-    public Tween Show(Vector2 point, float seconds, float zoom, IReadOnlyCollection<City> cities, float below = 0)
+    /// <param name="spots">More to show: points of the world, and how far what is drawn there reaches around each on the screen.</param>
+    public Tween Show(Vector2 point, float seconds, float zoom, IReadOnlyCollection<City> cities, float below = 0,
+        IReadOnlyCollection<(Vector2 Point, SKRect Reach)>? spots = null)
     {
         var clear = Camera.Uncovered;
         clear.Top = Math.Clamp(below, clear.Top, clear.MidY);
         var center = Camera.CenterFor(point, clear.Center(), zoom);
         for (var retreat = 0; retreat < Retreats && cities.Count > 0; retreat++)
         {
-            var marks = cities.Select(city => At(ReachOf(city, zoom), Camera.ToScreen(city.WorldPosition, center, zoom))).Aggregate(SKRect.Union);
+            var marks = cities.Select(city => At(ReachOf(city, zoom), Camera.ToScreen(city.WorldPosition, center, zoom)))
+                .Concat((spots ?? []).Select(spot => At(spot.Reach, Camera.ToScreen(spot.Point, center, zoom)))).Aggregate(SKRect.Union);
             var (wider, taller) = (marks.Width / clear.Width, marks.Height / clear.Height);
             if (wider <= 1 && taller <= 1)
             {

@@ -196,10 +196,11 @@ public sealed class HudClearanceTests
         game.Play(1.5);
         Assert.Empty(game.UnderTheHud());
 
-        // Nor under the pointers, the one that hangs down from the goal among them.
+        // Nor under the pointers, the one that hangs down from the goal among them, which are seen whole.
         var pointers = game.Find<TutorialHints>().Covers.ToList();
         Assert.NotEmpty(pointers);
         Assert.DoesNotContain(game.Map.CityMarks(), mark => pointers.Exists(covers => covers.IntersectsWith(mark.Bounds)));
+        Assert.All(pointers, covers => Assert.True(game.Runtime.Stage.Bounds.Contains(covers), $"{covers} is cut by the window"));
 
         // The goal is pressed from nearer and from further than the stage frames Germany.
         var (center, zoom) = (game.Map.Camera.Center, game.Map.Camera.Zoom);
