@@ -143,8 +143,17 @@ public sealed class WorldView : MapView
     {
         // A framing puts a mark right at the band's edge, give or take the rounding of its sums.
         var (band, width) = (Camera.Uncovered.Top, Camera.Viewport.X);
-        return _cities.CountUnder(band, mark => mark.Top < band - EdgeTolerance && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width, center, zoom);
+        var overlays = Overlays().Select(overlay => SKRect.Create(overlay.Left - Bounds.Left, overlay.Top - Bounds.Top, overlay.Width, overlay.Height)).ToList();
+        var reach = overlays.Select(overlay => overlay.Bottom).Append(band).Max();
+        return _cities.CountUnder(reach, mark => (mark.Top < band - EdgeTolerance && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width)
+            || overlays.Exists(overlay => overlay.IntersectsWith(mark)), center, zoom);
     }
+
+    /// <summary>
+    /// What hangs down from the HUD over the map, on the canvas, such as a pointer at one of its buttons: the camera keeps
+    /// the cities clear of it as it does of the HUD.
+    /// </summary>
+    public Func<IEnumerable<SKRect>> Overlays { get; set; } = () => [];
 
     /// <summary>
     /// How many cities, with the camera looking at a centre from a zoom, would lie under the HUD's own parts, or have their

@@ -210,6 +210,7 @@ public sealed class HudClearanceTests
             game.Click("goal");
             game.Play(1);
             Assert.Empty(game.UnderTheHud());
+            Assert.DoesNotContain(game.Map.CityMarks(), mark => game.Find<TutorialHints>().Covers.Any(covers => covers.IntersectsWith(mark.Bounds)));
         }
 
         // Once the camera has come to the plane, no city lies under the ring that the tutorial may draw around the goal
