@@ -26,6 +26,7 @@ sealed class TutorialGuide : Widget
         Panel = Add(new TutorialPanel(KeepClear));
         Helper = Add(new TutorialsHelper(game.Map));
         Hints = Add(new TutorialHints(game.Map, game.Simulation.Routes));
+        game.Map.Overlays = () => OnHud(Hints.Covers);
     }
 
     public TutorialWatchers Watchers { get; }
@@ -119,12 +120,32 @@ sealed class TutorialGuide : Widget
         Helper.FrameControl(button, radius);
     }
 
-    /// <summary>Flies the camera somewhere, unless the player has a hand on the map. The open cities stay clear of the HUD.</summary>
+    /// <summary>
+    /// Flies the camera somewhere, unless the player has a hand on the map. The open cities stay clear of the HUD and of a
+    /// pointer that hangs down from it, and the pointers on the map stay in view whole.
+    /// </summary>
     public void Look(Vector2 center, float zoom)
     {
-        if (!Runtime.Input.IsPressed)
-            _game.Map.Show(center, FlightSeconds, zoom, _game.Simulation.Registry.OpenedCitiesList);
+        if (Runtime.Input.IsPressed)
+            return;
+
+        var map = _game.Map;
+        var onMap = new List<(Vector2, SKRect)>();
+        foreach (var tap in Hints.Taps)
+        {
+            var covers = PointerArt.Covers(tap, Runtime.IsHandheld);
+            if (!IsOnHud(covers))
+                onMap.Add((map.ToWorld(tap), SKRect.Create(covers.Left - tap.X, covers.Top - tap.Y, covers.Width, covers.Height)));
+        }
+
+        var below = OnHud(Hints.Covers).Select(covers => covers.Bottom + PanelFraming.Gap - map.Bounds.Top).DefaultIfEmpty(0).Max();
+        map.Show(center, FlightSeconds, zoom, _game.Simulation.Registry.OpenedCitiesList, below, onMap);
     }
+
+    /// <summary>The pointers at the HUD's buttons, which hang down over the map from the band that it keeps clear.</summary>
+    IEnumerable<SKRect> OnHud(IEnumerable<SKRect> pointers) => pointers.Where(IsOnHud);
+
+    bool IsOnHud(SKRect pointer) => pointer.Top < _game.Map.Bounds.Top + _game.Map.Camera.Uncovered.Top;
 
     /// <summary>At the zoom that frames a country, looks at its middle or at some other point.</summary>
     public void Look(Country country, Vector2? center = null) =>

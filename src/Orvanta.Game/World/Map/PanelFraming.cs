@@ -11,7 +11,11 @@ namespace Orvanta.Game.World.Map;
 /// HUD's parts. A camera that only shows a place frames it as it would a card of no size.
 /// </summary>
 /// <param name="from">The zoom to start from; by default the camera's own.</param>
-sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 card, float? from = null)
+/// <param name="kept">
+/// The cities that the player had in view: of the places that clear the HUD, the one that keeps the most of them in view
+/// wins, the nearest first. The card may cover some of them, as it is there for a moment only.
+/// </param>
+sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 card, float? from = null, IReadOnlyCollection<City>? kept = null)
 {
     /// <summary>The distance between a target and the card that hangs under it.</summary>
     public const float Gap = 12;
@@ -29,20 +33,21 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// When no place for the card clears every other city of the HUD, the camera steps back this many times more, each by
     /// this factor, which draws the cities above the target down towards it and leaves more room for the card.
     /// </summary>
-    const int ClearingSteps = 2;
+    const int ClearingSteps = 4;
     const float ClearingStep = 1.25f;
 
     /// <summary>When stepping back does not clear them either, the camera comes closer, up to this many steps of the same factor.</summary>
     const int ClosingSteps = 3;
 
     /// <summary>
-    /// Where the camera looks and from how far, where the card's top is then, how far the target lies to the side, and
-    /// whether that leaves every city clear of the HUD.
+    /// Where the camera looks and from how far, where the card's top is then, how far the target lies to the side,
+    /// whether that leaves every city clear of the HUD, and how many of the cities that the player had in view it keeps.
     /// </summary>
-    public (Vector2 Center, float Zoom, float Top, float Shift, bool Clear) Find()
+    public (Vector2 Center, float Zoom, float Top, float Shift, bool Clear, int Kept) Find()
     {
         // Where no place clears every city, the one that leaves the fewest under the HUD, the nearest first.
         var fewest = (Hidden: int.MaxValue, Zoom: Retreated(), Top: 0f);
+        var keeping = (Kept: -1, Zoom: 0f, Top: 0f);
         foreach (var zoom in Clearings())
         {
             var (highest, lowest, best) = Places(zoom);
@@ -56,12 +61,24 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
                     continue;
 
                 var hidden = map.CitiesHidden(CenterFor(tried, zoom), zoom);
-                if (hidden == 0)
-                    return (CenterFor(tried, zoom), zoom, tried, 0, true);
-                if (hidden < fewest.Hidden)
+                if (hidden == 0 && Kept(tried, zoom) is var inView && inView > keeping.Kept)
+                {
+                    keeping = (inView, zoom, tried);
+                    if (inView == (kept?.Count ?? 0))
+                        break;
+                }
+                else if (hidden > 0 && hidden < fewest.Hidden)
+                {
                     fewest = (hidden, zoom, tried);
+                }
             }
+
+            if (keeping.Kept == (kept?.Count ?? 0))
+                break;
         }
+
+        if (keeping.Kept >= 0)
+            return (CenterFor(keeping.Top, keeping.Zoom), keeping.Zoom, keeping.Top, 0, true, keeping.Kept);
 
         // The band is wider than the HUD: sideways, the card still hangs under its target, and the cities may pass between its parts.
         var reach = (room.Width - card.X) / 2;
@@ -71,11 +88,11 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
             {
                 var center = CenterFor(fewest.Top, fewest.Zoom, tried);
                 if (map.CitiesUnderHudParts(center, fewest.Zoom) == 0 && NamedInView(center, fewest.Zoom))
-                    return (center, fewest.Zoom, fewest.Top, tried, true);
+                    return (center, fewest.Zoom, fewest.Top, tried, true, Kept(fewest.Top, fewest.Zoom, tried));
             }
         }
 
-        return (CenterFor(fewest.Top, fewest.Zoom), fewest.Zoom, fewest.Top, 0, false);
+        return (CenterFor(fewest.Top, fewest.Zoom), fewest.Zoom, fewest.Top, 0, false, Kept(fewest.Top, fewest.Zoom));
     }
 
     /// <summary>
@@ -113,12 +130,16 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
         foreach (var zoom in Clearings())
         {
             var (highest, lowest, _) = Places(zoom);
+            // The ends of the room are tried as well, wherever the steps fall: a card that glides down to where the steps
+            // skip the lowest place would otherwise find the place above the best, and go back and forth between the two.
             var held = Math.Clamp(top, highest, lowest);
-            for (var offset = 0f; offset <= lowest - highest; offset += PlaceStep)
+            for (var offset = 0f; offset < lowest - highest + PlaceStep; offset += PlaceStep)
             {
-                foreach (var tried in (float[])[held + offset, held - offset])
+                var (lower, higher) = (Math.Min(held + offset, lowest), Math.Max(held - offset, highest));
+                foreach (var tried in (float[])[lower, higher])
                 {
-                    if (tried >= highest && tried <= lowest && map.CitiesHidden(CenterFor(tried, zoom, shift), zoom) == 0)
+                    var again = tried == lowest && held + offset - PlaceStep >= lowest || tried == highest && held - offset + PlaceStep <= highest;
+                    if (!again && map.CitiesHidden(CenterFor(tried, zoom, shift), zoom) == 0)
                         return (tried, zoom, true);
                 }
             }
@@ -141,6 +162,21 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
         }
 
         return zoom;
+    }
+
+    /// <summary>How many of the cities that the player had in view the view still holds below the HUD with the card's top there.</summary>
+    int Kept(float cardTop, float zoom, float shift = 0)
+    {
+        if (kept is null)
+            return 0;
+
+        var center = CenterFor(cardTop, zoom, shift);
+        var shown = map.Camera.Uncovered;
+        return kept.Count(city =>
+        {
+            var (point, reach) = (map.Camera.ToScreen(city.WorldPosition, center, zoom), map.ReachOf(city, zoom));
+            return shown.Contains(SKRect.Create(point.X + reach.Left, point.Y + reach.Top, reach.Width, reach.Height));
+        });
     }
 
     /// <summary>Whether the cities that the panel names lie within the room from side to side.</summary>

@@ -1,3 +1,4 @@
+using Orvanta.Game.Model;
 using Orvanta.Game.World.Feedback;
 
 namespace Orvanta.Game.World.Map;
@@ -23,6 +24,9 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     const float HandheldScale = 1.45f;
 
     Routine? _opening;
+
+    /// <summary>The cities that were in view when the panel opened, which a camera that moves for it keeps in view where it can.</summary>
+    List<City> _inView = [];
 
     /// <summary>The card is shown at its usual size, not a handheld's larger one, for the other cities to clear the HUD.</summary>
     bool _shrunk;
@@ -81,17 +85,31 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     IEnumerable<Wait> Open(bool follows)
     {
         Runtime.Stage.LayOut();
+        var seen = Map.Camera.Uncovered;
+        seen.Offset(Map.Bounds.Left, Map.Bounds.Top);
+        _inView = [.. Map.CityMarks().Where(mark => seen.Contains(mark.Bounds)).Select(mark => mark.City)];
         var (top, shift) = (0f, 0f);
-        if (follows || Runtime.IsHandheld || !Fits())
+        if (!follows && !Runtime.IsHandheld && Fits() && Map.CitiesHidden(Map.Camera.Center, Map.Camera.Zoom) > 0)
+        {
+            // A desktop's card that fits moves no camera, but the moment it opens is one at which the map may slide, as
+            // little as will do, to bring out a city that the player's own view left under the HUD.
+            var (size, scale) = Fit();
+            var framing = Framing();
+            var (cardTop, zoom, found) = framing.Clearing(WantedCenter(size * scale).Y - size.Y * scale / 2, 0);
+            if (found)
+                yield return Map.Camera.FlyTo(framing.Keep(cardTop, 0, zoom), CameraSeconds, zoom).With(Ease.Linear);
+        }
+        else if (follows || Runtime.IsHandheld || !Fits())
         {
             var framing = Framing().Find();
 
-            // Where a handheld's larger card leaves every place with a city under the HUD, the card of the usual size may not.
-            if (!framing.Clear && Fit().Scale > 1)
+            // Where a handheld's larger card leaves every place with a city under the HUD, or drops cities out of the view,
+            // the card of the usual size may not.
+            if ((!framing.Clear || framing.Kept < _inView.Count) && Fit().Scale > 1)
             {
                 _shrunk = true;
                 var smaller = Framing().Find();
-                if (smaller.Clear)
+                if (smaller.Clear && (!framing.Clear || smaller.Kept > framing.Kept))
                     framing = smaller;
                 else
                     _shrunk = false;
@@ -166,6 +184,6 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     PanelFraming Framing()
     {
         var (size, scale) = Fit();
-        return new PanelFraming(Map, Target!, Room, size * scale);
+        return new PanelFraming(Map, Target!, Room, size * scale, kept: _inView);
     }
 }

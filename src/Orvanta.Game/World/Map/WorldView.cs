@@ -84,15 +84,20 @@ public sealed class WorldView : MapView
 
     /// <summary>
     /// Flies to a point and shows it in the middle of what the HUD leaves clear, moved just enough, or if need be from
-    /// further out, for the dots and names of these cities to be clear of the HUD as well.
+    /// further out, for the dots and names of these cities, and whatever else is to be shown, to be clear of the HUD as well.
     /// </summary>
-    public Tween Show(Vector2 point, float seconds, float zoom, IReadOnlyCollection<City> cities)
+    /// <param name="below">Where, further down than the HUD, what is shown begins, in the view's units.</param>
+    /// <param name="spots">More to show: points of the world, and how far what is drawn there reaches around each on the screen.</param>
+    public Tween Show(Vector2 point, float seconds, float zoom, IReadOnlyCollection<City> cities, float below = 0,
+        IReadOnlyCollection<(Vector2 Point, SKRect Reach)>? spots = null)
     {
         var clear = Camera.Uncovered;
+        clear.Top = Math.Clamp(below, clear.Top, clear.MidY);
         var center = Camera.CenterFor(point, clear.Center(), zoom);
         for (var retreat = 0; retreat < Retreats && cities.Count > 0; retreat++)
         {
-            var marks = cities.Select(city => At(ReachOf(city, zoom), Camera.ToScreen(city.WorldPosition, center, zoom))).Aggregate(SKRect.Union);
+            var marks = cities.Select(city => At(ReachOf(city, zoom), Camera.ToScreen(city.WorldPosition, center, zoom)))
+                .Concat((spots ?? []).Select(spot => At(spot.Reach, Camera.ToScreen(spot.Point, center, zoom)))).Aggregate(SKRect.Union);
             var (wider, taller) = (marks.Width / clear.Width, marks.Height / clear.Height);
             if (wider <= 1 && taller <= 1)
             {
@@ -129,7 +134,7 @@ public sealed class WorldView : MapView
     /// </summary>
     public Tween Glance(MapTarget place, float seconds, float zoom, Clock clock = Clock.Real)
     {
-        var (center, at, _, _, _) = new PanelFraming(this, place, PanelRoom, Vector2.Zero, zoom).Find();
+        var (center, at, _, _, _, _) = new PanelFraming(this, place, PanelRoom, Vector2.Zero, zoom).Find();
         return Camera.FlyTo(center, seconds, at, clock);
     }
 
@@ -138,8 +143,17 @@ public sealed class WorldView : MapView
     {
         // A framing puts a mark right at the band's edge, give or take the rounding of its sums.
         var (band, width) = (Camera.Uncovered.Top, Camera.Viewport.X);
-        return _cities.CountUnder(band, mark => mark.Top < band - EdgeTolerance && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width, center, zoom);
+        var overlays = Overlays().Select(overlay => SKRect.Create(overlay.Left - Bounds.Left, overlay.Top - Bounds.Top, overlay.Width, overlay.Height)).ToList();
+        var reach = overlays.Select(overlay => overlay.Bottom).Append(band).Max();
+        return _cities.CountUnder(reach, mark => (mark.Top < band - EdgeTolerance && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width)
+            || overlays.Exists(overlay => overlay.IntersectsWith(mark)), center, zoom);
     }
+
+    /// <summary>
+    /// What hangs down from the HUD over the map, on the canvas, such as a pointer at one of its buttons: the camera keeps
+    /// the cities clear of it as it does of the HUD.
+    /// </summary>
+    public Func<IEnumerable<SKRect>> Overlays { get; set; } = () => [];
 
     /// <summary>
     /// How many cities, with the camera looking at a centre from a zoom, would lie under the HUD's own parts, or have their

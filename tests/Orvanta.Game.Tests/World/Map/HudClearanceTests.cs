@@ -1,3 +1,4 @@
+using Orvanta.Game.Scenarios.Tutorial.Hints;
 using Orvanta.Game.Ui.Hud;
 using Orvanta.Game.Model;
 using Orvanta.Game.World.Map;
@@ -91,7 +92,8 @@ public sealed class HudClearanceTests
     /// <summary>
     /// In a crowded country a handheld's large card finds no place that clears every city from the nearest zoom; it steps
     /// back (Cologne), comes closer (Mannheim, Frankfurt), or, where nothing else helps, is shown at the usual size (from
-    /// further out). On a desktop a card that fits moves no camera, unless its own city lies under the HUD (Hamburg).
+    /// further out). On a desktop a card that fits moves no camera, unless a city lies under the HUD: its own (Hamburg), or
+    /// another that the player's view left there (Hamburg again, from Düsseldorf and Duisburg).
     /// </summary>
     [Theory]
     [InlineData(Device.Handheld, 1280, 720, "Stuttgart", 1.6f)]
@@ -100,15 +102,28 @@ public sealed class HudClearanceTests
     [InlineData(Device.Handheld, 1920, 1080, "Cologne", 1)]
     [InlineData(Device.Handheld, 1280, 720, "Mannheim", 1)]
     [InlineData(Device.Handheld, 1920, 1080, "Frankfurt", 1)]
+    [InlineData(Device.Handheld, 1280, 720, "Cologne", 0.5f)]
+    [InlineData(Device.Handheld, 1920, 1080, "Cologne", 0.6f)]
+    [InlineData(Device.Handheld, 1280, 720, "Düsseldorf", 0.5f)]
+    [InlineData(Device.Handheld, 1920, 1080, "Duisburg", 0.8f)]
+    [InlineData(Device.Handheld, 1024, 768, "Essen", 0.6f)]
     [InlineData(Device.Desktop, 1280, 720, "Hamburg", 0.6f)]
+    [InlineData(Device.Desktop, 1280, 720, "Düsseldorf", 0.5f)]
+    [InlineData(Device.Desktop, 1920, 1080, "Duisburg", 0.6f)]
+    [InlineData(Device.Desktop, 1920, 1080, "Cologne", 0.6f)]
     public void ACityPanelInACrowdedCountryLeavesNoCityUnderTheHud(Device device, int width, int height, string city, float closer)
     {
         using var game = CrowdedGermany(Setup(device, width, height), cities: 10);
         game.Map.Camera.JumpTo(game.Map.Camera.Center, game.Map.Camera.Zoom * closer);
+        game.Play(0.1);
+        var seen = InView(game);
 
         game.Map.Selection.Select(new CitySelected(game.City(city)));
         game.Play(0.5);
         Assert.Empty(game.UnderTheHud());
+
+        // Nor does the camera drop the other cities of the cluster out of the view, as coming closer would.
+        Assert.Empty(seen.Except(InView(game)).Where(other => other.name != city).Select(other => other.name));
     }
 
     [Theory]
@@ -181,6 +196,12 @@ public sealed class HudClearanceTests
         game.Play(1.5);
         Assert.Empty(game.UnderTheHud());
 
+        // Nor under the pointers, the one that hangs down from the goal among them, which are seen whole.
+        var pointers = game.Find<TutorialHints>().Covers.ToList();
+        Assert.NotEmpty(pointers);
+        Assert.DoesNotContain(game.Map.CityMarks(), mark => pointers.Exists(covers => covers.IntersectsWith(mark.Bounds)));
+        Assert.All(pointers, covers => Assert.True(game.Runtime.Stage.Bounds.Contains(covers), $"{covers} is cut by the window"));
+
         // The goal is pressed from nearer and from further than the stage frames Germany.
         var (center, zoom) = (game.Map.Camera.Center, game.Map.Camera.Zoom);
         foreach (var closer in (float[])[0.7f, 1.4f])
@@ -189,21 +210,20 @@ public sealed class HudClearanceTests
             game.Click("goal");
             game.Play(1);
             Assert.Empty(game.UnderTheHud());
+            Assert.DoesNotContain(game.Map.CityMarks(), mark => game.Find<TutorialHints>().Covers.Any(covers => covers.IntersectsWith(mark.Bounds)));
         }
 
-        // Whenever the card rests, no city lies under the ring that the tutorial may draw around the goal either; while the
-        // card glides away from a city that the flight brings near, the city may pass under the ring for a moment.
+        // Once the camera has come to the plane, no city lies under the ring that the tutorial may draw around the goal
+        // either, not even for a moment while the card glides away from a city that the flight brings near.
         void FollowAPlane()
         {
             game.ClickPlane(game.Simulation.Routes.PlaneWaysList[0].planes[0]);
-            var card = SKRect.Empty;
             for (var frame = 0; frame < 10 / game.FrameSeconds; frame++)
             {
                 game.Step();
                 Assert.Empty(game.UnderTheHud());
-                var (ring, was) = (SKRect.Inflate(game.Find<GoalPill>().ShownBounds, RingReach, RingReach), card);
-                card = game.Game.Panels.Plane.Descendants().OfType<Card>().First().ShownBounds;
-                if (card == was && !game.Map.Camera.IsFlying)
+                var ring = SKRect.Inflate(game.Find<GoalPill>().ShownBounds, RingReach, RingReach);
+                if (!game.Map.Camera.IsFlying)
                     Assert.DoesNotContain(game.Map.CityMarks(), mark => ring.IntersectsWith(mark.Bounds));
             }
 
@@ -280,6 +300,14 @@ public sealed class HudClearanceTests
         Assert.False(camera.IsFlying);
         Assert.Empty(game.UnderTheHud());
         Assert.Contains(game.Map.CityMarks(), mark => mark.City == stuttgart && camera.Uncovered.Contains(mark.Bounds));
+    }
+
+    /// <summary>The cities whose dots and names the view shows whole, below the HUD.</summary>
+    static List<City> InView(TestGame game)
+    {
+        var view = game.Map.Camera.Uncovered;
+        view.Offset(game.Map.Bounds.Left, game.Map.Bounds.Top);
+        return [.. game.Map.CityMarks().Where(mark => view.Contains(mark.Bounds)).Select(mark => mark.City)];
     }
 
     /// <summary>A game with the first of Germany's cities in the map's list open, and no news line.</summary>

@@ -4,6 +4,9 @@ namespace Orvanta.Game.Scenarios.Tutorial.Hints;
 static class PointerArt
 {
     const float LineWidth = 3.5f;
+    const float HandSize = 1.3f, HandTilt = -18;
+    static readonly SKRect Cuff = SKRect.Create(-2, 101, 60, 18);
+    static readonly Vector2 MouseAt = new(62, 66);
 
     static readonly SKPath Hand = SKPath.ParseSvgPathData(
         "M-10,4a10,10 0 0 1 20,0v28a9,9 0 0 1 18,2v4a9,9 0 0 1 18,2v5a8,8 0 0 1 16,2v24c0,14 -6,22 -10,32h-48" +
@@ -27,6 +30,20 @@ static class PointerArt
             DrawMouse(canvas, pressed);
     }
 
+    /// <summary>Where the device's pointer covers the canvas with its tip on a point, as far as the lifted hand reaches.</summary>
+    public static SKRect Covers(Vector2 tip, bool handheld)
+    {
+        var mouse = MouseBody.Bounds;
+        mouse.Offset(MouseAt.X, MouseAt.Y);
+        var shape = handheld
+            ? SKMatrix.CreateScale(HandSize, HandSize).PreConcat(SKMatrix.CreateRotationDegrees(HandTilt)).PreConcat(SKMatrix.CreateTranslation(0, 8))
+                .MapRect(SKRect.Union(Hand.Bounds, Cuff))
+            : SKRect.Union(Arrow.Bounds, mouse);
+        var covers = SKRect.Inflate(shape, LineWidth, LineWidth);
+        covers.Offset(tip.X, tip.Y);
+        return covers;
+    }
+
     /// <summary>A large mouse whose wheel glows.</summary>
     public static void DrawWheel(SKCanvas canvas, Vector2 center, float glow, float opacity)
     {
@@ -48,21 +65,20 @@ static class PointerArt
 
     static void DrawHand(SKCanvas canvas, float pressed, bool mirrored)
     {
-        var size = float.Lerp(1.3f, 1.18f, pressed);
+        var size = float.Lerp(HandSize, 1.18f, pressed);
         canvas.Scale(mirrored ? -size : size, size);
-        canvas.RotateDegrees(-18);
+        canvas.RotateDegrees(HandTilt);
         canvas.Translate(0, 8 - 6 * pressed);
         DrawShape(canvas, Hand);
         canvas.DrawPath(Knuckles, Paints.Stroke(Theme.Ink, LineWidth * 0.8f));
-        var cuff = SKRect.Create(-2, 101, 60, 18);
-        canvas.FillRounded(cuff, 6, Theme.Accent);
-        canvas.DrawRounded(cuff, 6, Paints.Stroke(Theme.Ink, LineWidth));
+        canvas.FillRounded(Cuff, 6, Theme.Accent);
+        canvas.DrawRounded(Cuff, 6, Paints.Stroke(Theme.Ink, LineWidth));
     }
 
     static void DrawMouse(SKCanvas canvas, float pressed)
     {
         DrawShape(canvas, Arrow);
-        canvas.Translate(62, 66);
+        canvas.Translate(MouseAt.X, MouseAt.Y);
         DrawMouseBody(canvas, button: pressed, wheel: 0);
     }
 

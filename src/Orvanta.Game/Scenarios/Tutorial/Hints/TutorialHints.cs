@@ -11,6 +11,12 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
 
     public IEnumerable<Vector2> Spots => this.OfType<Hint>().SelectMany(hint => hint.Spots);
 
+    /// <summary>Where the pointers that tap are drawn, or will be once they show.</summary>
+    public IEnumerable<SKRect> Covers => Taps.Select(spot => PointerArt.Covers(spot, Runtime.IsHandheld));
+
+    /// <summary>The spots that the pointers tap.</summary>
+    internal IEnumerable<Vector2> Taps => this.OfType<TapHint>().SelectMany(hint => hint.Spots);
+
     /// <summary>Some hint points at what cannot be seen in the view: a tap with none of its spots, a drag with not all.</summary>
     public bool IsOutOfSight(SKRect view) => this.OfType<Hint>().Any(hint => hint switch
     {

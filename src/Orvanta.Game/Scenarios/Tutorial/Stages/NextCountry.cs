@@ -70,12 +70,13 @@ sealed class NextCountry(TutorialGame game, TutorialGuide guide, TutorialCities 
             buttonFor: target => target == new CountrySelected(goal) ? Game.Panels.Country.BuyButton : null);
     }
 
+    /// <summary>The pointers come before the camera, which keeps the cities clear of the one that hangs down from the goal.</summary>
     void PointAtGoal()
     {
-        LookAt(Goal);
         Guide.Hints.HintCountryClick(Goal);
         // The whole pill finds the country, but the text speaks of the goal: a pointer on its clock would mislead.
         Guide.PointAt(Game.Hud.Goal, at: Game.Hud.Goal.Caption);
+        LookAt(Goal);
     }
 
     /// <summary>Shows the country together with the home country, from further out if it lies far away.</summary>
