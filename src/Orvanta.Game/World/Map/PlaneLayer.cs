@@ -15,6 +15,10 @@ sealed class PlaneLayer : MapLayer
     readonly SpriteCache<PlaneSprite> _sprites;
     readonly ExactPlanes _exact = new();
     readonly List<(PlaneBehavior Plane, Vector2 Pixel)> _inView = [];
+
+    // The sprite of each plane in the last frame and in this one, for a plane whose own is not painted yet.
+    Dictionary<PlaneBehavior, PlaneSprite> _shown = [];
+    Dictionary<PlaneBehavior, PlaneSprite> _showing = [];
     (PlaneBehavior? Plane, float Span) _roll;
 
     public PlaneLayer(RouteNetwork network, PaletteManager palettes, MapSelection selection)
@@ -61,29 +65,39 @@ sealed class PlaneLayer : MapLayer
             var color = Shade(palette, plane.GetPlaneFullness());
             var span = plane == _roll.Plane ? _roll.Span : 1;
             if (i >= exact && span == 1)
-                DrawSprite(canvas, PlaneSprite.Nearest(level, sizes.Plane(level), degrees, color), pixel, ref painted);
+                _showing[plane] = DrawSprite(canvas, plane, PlaneSprite.Nearest(level, sizes.Plane(level), degrees, color), pixel, ref painted);
             else
                 PlanePictures.Draw(canvas, level, pixel, sizes.Plane(level), degrees, Paints.Fill(color), span);
         }
+
+        (_shown, _showing) = (_showing, _shown);
+        _showing.Clear();
     }
 
     /// <summary>The colour of a plane's load, in steps too fine to be told apart but few enough to be shared by sprites.</summary>
     static SKColor Shade(Palette palette, float fullness) => palette.At(MathF.Round(fullness * 8) / 8);
 
     /// <summary>
-    /// Copies the sprite, or once this frame has painted its share, a painted one that differs from it the least: a size
-    /// away while the view zooms, a step of heading away while the plane turns. A zoom thus paints few of the sizes that it
-    /// passes, and a crowd that turns is painted over a few frames; a sprite with nothing like it painted yet is painted.
+    /// Copies the sprite, or once this frame has painted its share, a painted one that differs from it the least: one a
+    /// step of heading or a size away, or else the one the plane had in the last frame. A view that zooms or a crowd that
+    /// turns thus has its sprites painted over a few frames, and the planes catch up with their own look as they are.
     /// </summary>
-    void DrawSprite(SKCanvas canvas, PlaneSprite sprite, Vector2 pixel, ref int painted)
+    /// <returns>The sprite copied.</returns>
+    PlaneSprite DrawSprite(SKCanvas canvas, PlaneBehavior plane, PlaneSprite sprite, Vector2 pixel, ref int painted)
     {
         if (_sprites.TryDraw(canvas, sprite, pixel))
-            return;
+            return sprite;
         if (painted++ >= PaintsPerFrame)
+        {
             foreach (var standIn in sprite.Neighbours())
                 if (_sprites.TryDraw(canvas, standIn, pixel))
-                    return;
+                    return standIn;
+            if (_shown.TryGetValue(plane, out var before) && before.Level == sprite.Level && _sprites.TryDraw(canvas, before, pixel))
+                return before;
+        }
+
         _sprites.Draw(canvas, sprite, pixel);
+        return sprite;
     }
 
     List<(PlaneBehavior Plane, Vector2 Pixel)> InView(in MapFrame frame)
@@ -125,7 +139,7 @@ sealed class PlaneLayer : MapLayer
         {
             var turns = Turns(Size);
             var degrees = Turn * 360f / turns;
-            for (var step = 1; step <= 3; step++)
+            for (var step = 1; step <= 2; step++)
             {
                 yield return this with { Turn = (Turn + step) % turns };
                 yield return this with { Turn = (Turn + turns - step) % turns };
@@ -137,7 +151,7 @@ sealed class PlaneLayer : MapLayer
         public void Paint(SKCanvas canvas) =>
             PlanePictures.Draw(canvas, Level, Vector2.Zero, Size, Turn * 360f / Turns(Size), Paints.Fill(Color));
 
-        /// <summary>As many headings as keep the nose within half a pixel of where it would be drawn exactly.</summary>
-        static int Turns(int size) => Math.Clamp(size * 6, 36, 360);
+        /// <summary>As many headings as keep the nose, half the size from the middle, within half a pixel of its place.</summary>
+        static int Turns(int size) => Math.Clamp(size * 3, 36, 360);
     }
 }
