@@ -7,7 +7,7 @@ namespace Orvanta.Game.World.Map;
 sealed class PlaneLayer : MapLayer
 {
     /// <summary>New sprites painted in a frame before painted ones that look nearly the same stand in for them.</summary>
-    const int PaintsPerFrame = 40;
+    const int PaintsPerFrame = 20;
 
     readonly RouteNetwork _network;
     readonly PaletteManager _palettes;
@@ -16,9 +16,12 @@ sealed class PlaneLayer : MapLayer
     readonly ExactPlanes _exact = new();
     readonly List<(PlaneBehavior Plane, Vector2 Pixel)> _inView = [];
 
-    // The sprite of each plane in the last frame and in this one, for a plane whose own is not painted yet.
+    // The sprite of each plane in the last frame and in this one, for a plane whose own is not painted yet. They are kept
+    // only while frames run out of paints, as during a zoom: keeping them in every frame would cost a crowd more than
+    // the paints they save.
     Dictionary<PlaneBehavior, PlaneSprite> _shown = [];
     Dictionary<PlaneBehavior, PlaneSprite> _showing = [];
+    bool _isBusy;
     (PlaneBehavior? Plane, float Span) _roll;
 
     public PlaneLayer(RouteNetwork network, PaletteManager palettes, MapSelection selection)
@@ -64,13 +67,17 @@ sealed class PlaneLayer : MapLayer
             var degrees = float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Y));
             var color = Shade(palette, plane.GetPlaneFullness());
             var span = plane == _roll.Plane ? _roll.Span : 1;
-            if (i >= exact && span == 1)
-                _showing[plane] = DrawSprite(canvas, plane, PlaneSprite.Nearest(level, sizes.Plane(level), degrees, color), pixel, ref painted);
-            else
+            if (i < exact || span < 1)
                 PlanePictures.Draw(canvas, level, pixel, sizes.Plane(level), degrees, Paints.Fill(color), span);
+            else
+            {
+                var shown = DrawSprite(canvas, plane, PlaneSprite.Nearest(level, sizes.Plane(level), degrees, color), pixel, ref painted);
+                if (_isBusy || painted > PaintsPerFrame)
+                    _showing[plane] = shown;
+            }
         }
 
-        (_shown, _showing) = (_showing, _shown);
+        (_shown, _showing, _isBusy) = (_showing, _shown, painted > PaintsPerFrame);
         _showing.Clear();
     }
 
