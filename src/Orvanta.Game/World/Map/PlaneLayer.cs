@@ -7,7 +7,7 @@ namespace Orvanta.Game.World.Map;
 sealed class PlaneLayer : MapLayer
 {
     /// <summary>New sprites painted in a frame before painted ones that look nearly the same stand in for them.</summary>
-    const int PaintsPerFrame = 20;
+    const int PaintsPerFrame = 16;
 
     readonly RouteNetwork _network;
     readonly PaletteManager _palettes;
