@@ -20,6 +20,8 @@ public sealed class PlaneBehavior
     /// <summary>Longer than any route. A challenge may ask for a speed that would make the distance infinite.</summary>
     const float LongestStep = 10_000;
 
+    const int RoomForNewGroups = 16;
+
     readonly Airline _airline;
     readonly List<Passangers> _groups = [];
 
@@ -145,6 +147,10 @@ public sealed class PlaneBehavior
     {
         (isForward, Distance) = (saved.IsForward, saved.Distance);
         foreach (var group in saved.Passengers) Seat(new Passangers(group.Destination, Math.Min(group.Count, FreeSeats)));
+
+        // Boarding in play takes more groups than a save holds. The larger list is made here, in the frame of the load, where
+        // the collector goes through it with the rest of the loaded world, and not in the first departures of play.
+        _groups.EnsureCapacity(2 * _groups.Count + RoomForNewGroups);
         WorldPosition = PlaneMover.path.PointAt(Math.Clamp(Progress, 0, 1));
 
         // An empty plane at an end was in a stop-over; one with passengers there had just taken off.

@@ -89,8 +89,14 @@ sealed class GameRebuild(SaveObject save, Simulation simulation, WorldColorizer 
     {
         foreach (var airport in Airports)
         {
+            var city = Geography.Cities[airport.code];
+
+            // A hall goes on taking groups for new destinations, and each time its list is full a larger one is made. Made
+            // now, that list is old to the collector with the rest of the loaded world; made in play, it would be young
+            // and copied in the pauses of the next collections, as many halls of a resumed late game outgrow theirs early on.
+            city.Hall.MakeRoom(2 * airport.passengers.Count);
             foreach (var group in Groups(airport.passengers))
-                Geography.Cities[airport.code].RestorePassengers(group.Destination, group.Count);
+                city.RestorePassengers(group.Destination, group.Count);
         }
     }
 

@@ -105,7 +105,11 @@ public sealed class RunningGame : Scene
 
         // A loaded world is young to the collector, which would go through all of it in a frame of play some seconds later.
         // The frame of the load, long as it is already, takes that pause instead, and the last game's remains go with it.
+        // A collection moves what it keeps up by one generation, so it takes two to leave nothing of the world young.
         if (Setup.Save is not null)
+        {
             GC.Collect();
+            GC.Collect();
+        }
     }
 }
