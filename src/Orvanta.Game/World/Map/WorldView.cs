@@ -143,7 +143,7 @@ public sealed class WorldView : MapView
     {
         // A framing puts a mark right at the band's edge, give or take the rounding of its sums.
         var (band, width) = (Camera.Uncovered.Top, Camera.Viewport.X);
-        var overlays = Overlays().Select(overlay => SKRect.Create(overlay.Left - Bounds.Left, overlay.Top - Bounds.Top, overlay.Width, overlay.Height)).ToList();
+        var overlays = Overlays().Select(InView).ToList();
         var reach = overlays.Select(overlay => overlay.Bottom).Append(band).Max();
         return _cities.CountUnder(reach, mark => (mark.Top < band - EdgeTolerance && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width)
             || overlays.Exists(overlay => overlay.IntersectsWith(mark)), center, zoom);
@@ -162,9 +162,12 @@ public sealed class WorldView : MapView
     internal int CitiesUnderHudParts(Vector2 center, float zoom)
     {
         // With room around each, as a name may come to lie a little beside where it was foreseen.
-        var parts = HudParts().Select(part => SKRect.Inflate(SKRect.Create(part.Left - Bounds.Left, part.Top - Bounds.Top, part.Width, part.Height), PartsMargin, PartsMargin)).ToList();
+        var parts = HudParts().Select(part => SKRect.Inflate(InView(part), PartsMargin, PartsMargin)).ToList();
         return _cities.CountUnder(Camera.Uncovered.Top, mark => (mark.Top < 0 && mark.Bottom > 0) || parts.Exists(part => part.IntersectsWith(mark)), center, zoom);
     }
+
+    /// <summary>A rectangle of the canvas in the view's units.</summary>
+    SKRect InView(SKRect onCanvas) => SKRect.Create(onCanvas.Left - Bounds.Left, onCanvas.Top - Bounds.Top, onCanvas.Width, onCanvas.Height);
 
     /// <summary>Where the HUD's parts at the top lie on the canvas; the band that the camera keeps clear holds them all.</summary>
     public Func<IEnumerable<SKRect>> HudParts { get; set; } = () => [];
