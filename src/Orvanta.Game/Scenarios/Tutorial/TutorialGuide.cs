@@ -179,5 +179,9 @@ sealed class TutorialGuide : Widget
             yield return card.ShownBounds;
         foreach (var spot in Hints.Spots)
             yield return SKRect.Inflate(SKRect.Create(spot.X, spot.Y, 0, 0), PointerReach, PointerReach);
+
+        // The stages are about the few cities of the tutorial, so none of them is to lie under the text.
+        foreach (var mark in _game.Map.CityMarks())
+            yield return mark.Bounds;
     }
 }
