@@ -23,7 +23,7 @@ sealed class TutorialGuide : Widget
         Watchers = new TutorialWatchers(game.Simulation, game.Map);
         Purse = Add(new TutorialPurse(game.Simulation, game.Panels));
         Controls = Add(new TutorialControls(game.Panels));
-        Panel = Add(new TutorialPanel(KeepClear));
+        Panel = Add(new TutorialPanel(KeepClear, RatherClear));
         Helper = Add(new TutorialsHelper(game.Map));
         Hints = Add(new TutorialHints(game.Map, game.Simulation.Routes));
         game.Map.Overlays = () => OnHud(Hints.Covers);
@@ -180,4 +180,7 @@ sealed class TutorialGuide : Widget
         foreach (var spot in Hints.Spots)
             yield return SKRect.Inflate(SKRect.Create(spot.X, spot.Y, 0, 0), PointerReach, PointerReach);
     }
+
+    /// <summary>The stages are about the few cities of the tutorial, so the text rather leaves them clear as well.</summary>
+    IEnumerable<SKRect> RatherClear() => _game.Map.Camera.IsFlying ? [] : _game.Map.CityMarks().Select(mark => mark.Bounds);
 }

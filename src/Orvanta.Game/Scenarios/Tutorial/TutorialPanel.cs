@@ -16,15 +16,16 @@ public sealed class TutorialPanel : Card
     readonly Label _count = new(Theme.Small);
     readonly Row _footer;
     readonly Row _buttons = new(12) { Active = false, Margin = new Insets(Top: 20) };
-    readonly Func<IEnumerable<SKRect>> _keepClear;
+    readonly Func<IEnumerable<SKRect>> _keepClear, _ratherClear;
     Routine? _change;
     bool _isRight;
     float _crossing, _lift;
 
     /// <param name="keepClear">The parts of the canvas that it must not cover.</param>
-    public TutorialPanel(Func<IEnumerable<SKRect>> keepClear)
+    /// <param name="ratherClear">Those that it leaves clear where it can, once it covers none of the others.</param>
+    public TutorialPanel(Func<IEnumerable<SKRect>> keepClear, Func<IEnumerable<SKRect>> ratherClear)
     {
-        _keepClear = keepClear;
+        (_keepClear, _ratherClear) = (keepClear, ratherClear);
         (Anchor, Margin, Width, Gap, Active) = (Anchor.BottomLeft, Theme.ScreenMargin, 560, 16, false);
         MainText = new Label(Theme.Body with { Size = Runtime.IsHandheld ? 33 : 28 }) { Wraps = true };
         _footer = new Row(_progress, _count) { Active = false };
@@ -93,7 +94,7 @@ public sealed class TutorialPanel : Card
     protected override void Update()
     {
         var span = Runtime.Stage.Size.X - Margin.Total.X - Bounds.Width;
-        if (Covers(_isRight, span) && !Covers(!_isRight, span))
+        if (Covers(!_isRight, span) < Covers(_isRight, span))
         {
             _isRight = !_isRight;
             this.TweenValue(_crossing, _isRight ? 1 : 0, SlideSeconds, Clock.Real, value => _crossing = value, nameof(_crossing))
@@ -103,8 +104,12 @@ public sealed class TutorialPanel : Card
         Offset = new Vector2(_crossing * span, -_lift);
     }
 
-    bool Covers(bool atRight, float span) =>
-        _keepClear().Any(SKRect.Create(Margin.Left + (atRight ? span : 0), Bounds.Top, Bounds.Width, Bounds.Height).IntersectsWith);
+    /// <summary>How much it is in the way in one corner: 2 over what it must not cover, 1 over what it would rather not.</summary>
+    int Covers(bool atRight, float span)
+    {
+        var place = SKRect.Create(Margin.Left + (atRight ? span : 0), Bounds.Top, Bounds.Width, Bounds.Height);
+        return _keepClear().Any(place.IntersectsWith) ? 2 : _ratherClear().Any(place.IntersectsWith) ? 1 : 0;
+    }
 
     void ShowEmblem(string icon, SKColor fill, SKColor color)
     {

@@ -16,6 +16,9 @@ public abstract record MapTarget
 
     /// <summary>The cities that its panel names, which the camera keeps in sight when it makes room for the panel.</summary>
     internal virtual IEnumerable<City> Cities => [];
+
+    /// <summary>The cities that its panel is about, which the panel never covers: those it names, and others that it shows.</summary>
+    internal virtual IEnumerable<City> About => Cities;
 }
 
 public sealed record CitySelected(City City) : MapTarget
@@ -43,6 +46,9 @@ public sealed record PlaneSelected(PlaneBehavior Plane) : MapTarget
     internal override bool IsGone => Plane.IsRemoved;
 
     internal override float Radius(MarkerSizes sizes) => sizes.Plane(Plane.Plane.Level) / 2;
+
+    /// <summary>Its panel shows where it flies from and to.</summary>
+    internal override IEnumerable<City> About => [Plane.PlaneMover.curCityA, Plane.PlaneMover.curCityB];
 }
 
 public sealed record CountrySelected(Country Country) : MapTarget

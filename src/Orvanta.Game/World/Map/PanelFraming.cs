@@ -23,8 +23,14 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>The least height kept between the HUD and even the tallest panel, so that its target stays in sight.</summary>
     public const float TargetHeight = 76;
 
+    /// <summary>How far the card may come up as its corner is put on a whole unit.</summary>
+    const float Rounding = 1;
+
     /// <summary>How many times the camera may step back to fit a panel and the cities it names between the HUD and the bottom.</summary>
     const int Retreats = 3;
+
+    /// <summary>How many times the gap between the last two steps back is halved, to come as near as will do.</summary>
+    const int Halvings = 3;
 
     /// <summary>How far apart the places are that a card tries when it would leave a city under the HUD.</summary>
     const float PlaceStep = 24;
@@ -48,33 +54,24 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
         // Where no place clears every city, the one that leaves the fewest under the HUD, the nearest first.
         var fewest = (Hidden: int.MaxValue, Zoom: Retreated(), Top: 0f);
         var keeping = (Kept: -1, Zoom: 0f, Top: 0f);
-        foreach (var zoom in Clearings())
+        var all = kept?.Count ?? 0;
+        var (zooms, found) = (Clearings().ToList(), -1);
+        for (var step = 0; step < zooms.Count && keeping.Kept < all; step++)
         {
-            var (highest, lowest, best) = Places(zoom);
+            if (Try(zooms[step]) is { Kept: var inView } better && inView > keeping.Kept)
+                (keeping, found) = (better, step);
+        }
 
-            // Down first, which takes the map away from the HUD.
-            var places = (int)((lowest - highest) / PlaceStep) + 1;
-            for (var i = 0; i <= 2 * places; i++)
+        if (found > 0 && zooms[found] > zooms[found - 1])
+        {
+            Nearest(zooms[found - 1], zooms[found], zoom =>
             {
-                var tried = best + (i + 1) / 2 * PlaceStep * (i % 2 == 1 ? 1 : -1);
-                if (tried < highest || tried > lowest)
-                    continue;
-
-                var hidden = map.CitiesHidden(CenterFor(tried, zoom), zoom);
-                if (hidden == 0 && Kept(tried, zoom) is var inView && inView > keeping.Kept)
-                {
-                    keeping = (inView, zoom, tried);
-                    if (inView == (kept?.Count ?? 0))
-                        break;
-                }
-                else if (hidden > 0 && hidden < fewest.Hidden)
-                {
-                    fewest = (hidden, zoom, tried);
-                }
-            }
-
-            if (keeping.Kept == (kept?.Count ?? 0))
-                break;
+                var nearer = Try(zoom);
+                if (nearer.Kept < keeping.Kept)
+                    return false;
+                keeping = nearer;
+                return true;
+            });
         }
 
         if (keeping.Kept >= 0)
@@ -93,6 +90,29 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
         }
 
         return (CenterFor(fewest.Top, fewest.Zoom), fewest.Zoom, fewest.Top, 0, false, Kept(fewest.Top, fewest.Zoom));
+
+        // The place at a zoom that clears every city and keeps the most in view, down first, which takes the map away from
+        // the HUD; none has no cities kept.
+        (int Kept, float Zoom, float Top) Try(float zoom)
+        {
+            var (highest, lowest, best) = Places(zoom);
+            var clearest = (Kept: -1, Zoom: zoom, Top: 0f);
+            var places = (int)((lowest - highest) / PlaceStep) + 1;
+            for (var i = 0; i <= 2 * places && clearest.Kept < all; i++)
+            {
+                var tried = best + (i + 1) / 2 * PlaceStep * (i % 2 == 1 ? 1 : -1);
+                if (tried < highest || tried > lowest)
+                    continue;
+
+                var hidden = map.CitiesHidden(CenterFor(tried, zoom), zoom);
+                if (hidden == 0 && Kept(tried, zoom) is var inView && inView > clearest.Kept)
+                    clearest = (inView, zoom, tried);
+                else if (hidden > 0 && hidden < fewest.Hidden)
+                    fewest = (hidden, zoom, tried);
+            }
+
+            return clearest;
+        }
     }
 
     /// <summary>
@@ -127,7 +147,30 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// </summary>
     public (float Top, float Zoom, bool Clear) Clearing(float top, float shift)
     {
-        foreach (var zoom in Clearings())
+        var zooms = Clearings().ToList();
+        for (var step = 0; step < zooms.Count; step++)
+        {
+            if (At(zooms[step]) is not { } tried)
+                continue;
+
+            var found = (Top: tried, Zoom: zooms[step]);
+            if (step > 0 && zooms[step] > zooms[step - 1])
+            {
+                Nearest(zooms[step - 1], zooms[step], zoom =>
+                {
+                    if (At(zoom) is not { } nearer)
+                        return false;
+                    found = (nearer, zoom);
+                    return true;
+                });
+            }
+
+            return (found.Top, found.Zoom, true);
+        }
+
+        return (top, Retreated(), false);
+
+        float? At(float zoom)
         {
             var (highest, lowest, _) = Places(zoom);
             // The ends of the room are tried as well, wherever the steps fall: a card that glides down to where the steps
@@ -140,12 +183,29 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
                 {
                     var again = tried == lowest && held + offset - PlaceStep >= lowest || tried == highest && held - offset + PlaceStep <= highest;
                     if (!again && map.CitiesHidden(CenterFor(tried, zoom, shift), zoom) == 0)
-                        return (tried, zoom, true);
+                        return tried;
                 }
             }
-        }
 
-        return (top, Retreated(), false);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The steps back are coarse: between one that did not clear the HUD and the next, which did, the camera comes as near
+    /// as still clears it, so that it steps back only as far as the HUD and the card need.
+    /// </summary>
+    /// <param name="clears">Tries a zoom, and takes it where it clears the HUD.</param>
+    static void Nearest(float near, float far, Func<float, bool> clears)
+    {
+        for (var halving = 0; halving < Halvings; halving++)
+        {
+            var between = MathF.Sqrt(near * far);
+            if (clears(between))
+                far = between;
+            else
+                near = between;
+        }
     }
 
     /// <summary>The camera's zoom, stepped back as far as the card and the cities that it names need to fit.</summary>
@@ -196,7 +256,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>Where the camera looks for the card's top to be there, with the target that far to the side of the middle.</summary>
     Vector2 CenterFor(float cardTop, float zoom, float shift = 0)
     {
-        var (point, radius) = HangingPoint(map, target, card.X, zoom);
+        var (point, radius) = HangingPoint(map, target, card, zoom);
         var anchor = new Vector2(room.MidX + shift, cardTop - Gap - radius);
         return map.Camera.Reachable(map.Camera.CenterFor(point, anchor - map.Bounds.TopLeft(), zoom), zoom);
     }
@@ -204,30 +264,35 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>The room that the target needs above the card: its picture, and the dots and names of its cities.</summary>
     float Above(float zoom)
     {
-        var radius = HangingPoint(map, target, card.X, zoom).Radius;
+        var (point, radius) = HangingPoint(map, target, card, zoom);
         var marks = target.Cities.Select(city => Spread(zoom, city) - map.ReachOf(city, zoom).Top).DefaultIfEmpty(0).Max();
-        return Math.Max(TargetHeight, radius + Gap + marks);
+
+        // A card that hangs from a city, below what it is about, leaves room for that too.
+        var own = (target.Anchor.Y - point.Y) * map.Camera.ScaleAt(zoom) + target.Radius(new MarkerSizes(zoom, 1));
+        return Math.Max(TargetHeight, radius + Gap + Math.Max(marks, own));
     }
 
     /// <summary>How far above the target a city lies on the screen, or the farthest of its cities.</summary>
     float Spread(float zoom) => target.Cities.Select(city => Spread(zoom, city)).DefaultIfEmpty(0).Max();
 
-    float Spread(float zoom, City city) => (city.WorldPosition.Y - HangingPoint(map, target, card.X, zoom).Point.Y) * map.Camera.ScaleAt(zoom);
+    float Spread(float zoom, City city) => (city.WorldPosition.Y - HangingPoint(map, target, card, zoom).Point.Y) * map.Camera.ScaleAt(zoom);
 
     /// <summary>
-    /// The world point from which a card of a width hangs at a zoom, and the radius of what is drawn there: the target's
-    /// anchor, or, where the card would cover one of the cities that it names, the lowest such city, so that the card
-    /// never hides what it is about.
+    /// The world point from which a card of a size hangs at a zoom, and the radius of what is drawn there: the target's
+    /// anchor, or, where the card would cover one of the cities that it is about, the lowest such city, so that the card
+    /// never hides what it is about. A city that the card names counts wherever it lies below, within the card's width, as
+    /// the card is there to show it; another only where the card would cover it.
     /// </summary>
-    public static (Vector2 Point, float Radius) HangingPoint(WorldView map, MapTarget target, float width, float zoom)
+    public static (Vector2 Point, float Radius) HangingPoint(WorldView map, MapTarget target, Vector2 card, float zoom)
     {
         var sizes = new MarkerSizes(zoom, 1);
         var (point, radius) = (target.Anchor, target.Radius(sizes));
-        foreach (var city in target.Cities.OrderByDescending(city => city.WorldPosition.Y))
+        foreach (var city in target.About.OrderByDescending(city => city.WorldPosition.Y))
         {
             var offset = map.Camera.ToScreen(city.WorldPosition, point, zoom) - map.Camera.Viewport / 2;
             var reach = map.ReachOf(city, zoom);
-            if (offset.Y + reach.Bottom > radius + Gap && Math.Abs(offset.X) - reach.Width / 2 < width / 2 && offset.Y > 0)
+            var reached = target.Cities.Contains(city) || offset.Y + reach.Top < radius + Gap + card.Y;
+            if (offset.Y + reach.Bottom > radius + Gap - Rounding && Math.Abs(offset.X) - reach.Width / 2 < card.X / 2 && offset.Y > 0 && reached)
                 (point, radius) = (city.WorldPosition, sizes.Marker(city));
         }
 

@@ -31,6 +31,7 @@ sealed class VisibleCities : MapLayer
     readonly Dictionary<City, double> _openedAt = [];
     readonly List<City> _inView = [];
     (Dictionary<City, SKRect> Known, long Frame, float Zoom) _reaches = ([], -1, 0);
+    (List<City> Cities, long Frame, float Zoom, Vector2 Center, int Count) _near = ([], -1, 0, default, 0);
     (City? City, float Scale) _pulse;
 
     public VisibleCities(PlaneWayData registry, PaletteManager palettes, MapSelection selection)
@@ -101,14 +102,12 @@ sealed class VisibleCities : MapLayer
     /// </summary>
     public int CountUnder(float band, Func<SKRect, bool> covers, Vector2 center, float zoom)
     {
-        var count = 0;
-        var (camera, opened, blocked) = (View.Camera, _registry.OpenedCitiesList, _registry.ForbidenCities);
-        for (var i = 0; i < opened.Count + blocked.Count; i++)
+        var (count, camera) = (0, View.Camera);
+        foreach (var city in Near(center, zoom))
         {
-            var city = i < opened.Count ? opened[i] : blocked[i - opened.Count];
             // No dot and no name reaches this far, so the city's name need not be set.
             var point = camera.ToScreen(city.WorldPosition, center, zoom);
-            if (point.Y > band + FarReach || point.Y < -FarReach)
+            if (point.Y > band + FarReach || point.Y < -FarReach || point.X < -FarReach || point.X > camera.Viewport.X + FarReach)
                 continue;
 
             var reach = Reach(city, zoom);
@@ -117,6 +116,31 @@ sealed class VisibleCities : MapLayer
         }
 
         return count;
+    }
+
+    /// <summary>
+    /// The cities that may have their dot or name in a view, or in one up to a screen's height away from the same zoom:
+    /// a camera's search tries many views from one zoom, a little apart, and a late game has thousands of cities.
+    /// </summary>
+    List<City> Near(Vector2 center, float zoom)
+    {
+        var (camera, near, opened, blocked) = (View.Camera, _near, _registry.OpenedCitiesList, _registry.ForbidenCities);
+        var (slack, count) = (camera.Viewport.Y, opened.Count + blocked.Count);
+        if ((near.Frame, near.Zoom, near.Count) == (Time.Frame, zoom, count) && Vector2.Distance(center, near.Center) * camera.ScaleAt(zoom) <= slack)
+            return near.Cities;
+
+        near.Cities.Clear();
+        _near = (near.Cities, Time.Frame, zoom, center, count);
+        var (least, most) = (new Vector2(-FarReach - slack), camera.Viewport + new Vector2(FarReach + slack));
+        for (var i = 0; i < opened.Count + blocked.Count; i++)
+        {
+            var city = i < opened.Count ? opened[i] : blocked[i - opened.Count];
+            var point = camera.ToScreen(city.WorldPosition, center, zoom);
+            if (point.X >= least.X && point.Y >= least.Y && point.X <= most.X && point.Y <= most.Y)
+                near.Cities.Add(city);
+        }
+
+        return near.Cities;
     }
 
     /// <summary>Makes a city's dot throb twice.</summary>

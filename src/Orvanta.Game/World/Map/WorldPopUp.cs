@@ -23,6 +23,9 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     /// <summary>A handheld's screen is small, so its panels are larger, as far as they fit.</summary>
     const float HandheldScale = 1.45f;
 
+    /// <summary>How much further out, at most, a handheld's larger card may take the camera: beyond, the usual size is shown.</summary>
+    const float LargeCardRetreat = 1.25f;
+
     Routine? _opening;
 
     /// <summary>The cities that were in view when the panel opened, which a camera that moves for it keeps in view where it can.</summary>
@@ -103,13 +106,15 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         {
             var framing = Framing().Find();
 
-            // Where a handheld's larger card leaves every place with a city under the HUD, or drops cities out of the view,
-            // the card of the usual size may not.
-            if ((!framing.Clear || framing.Kept < _inView.Count) && Fit().Scale > 1)
+            // Where a handheld's larger card leaves every place with a city under the HUD, drops cities out of the view, or
+            // has the camera step back so far that the country looks small behind it, the card of the usual size may not.
+            var steppedBack = framing.Zoom > Map.Camera.Zoom * LargeCardRetreat;
+            if ((!framing.Clear || framing.Kept < _inView.Count || steppedBack) && Fit().Scale > 1)
             {
                 _shrunk = true;
                 var smaller = Framing().Find();
-                if (smaller.Clear && (!framing.Clear || smaller.Kept > framing.Kept))
+                var nearer = smaller.Kept >= framing.Kept && smaller.Zoom < framing.Zoom && steppedBack;
+                if (smaller.Clear && (!framing.Clear || smaller.Kept > framing.Kept || nearer))
                     framing = smaller;
                 else
                     _shrunk = false;
@@ -139,6 +144,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         // up or down only when the target's travel would bring another city under the HUD.
         // Where no place clears them, the next search waits a moment, as in a crowded map it tries many places in vain.
         var (clear, clearZoom, retry) = (top, Map.Camera.Zoom, double.NegativeInfinity);
+        var hung = HungFrom(Map.Camera.Zoom);
         while (follows)
         {
             yield return Wait.EndOfFrame;
@@ -151,8 +157,29 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 
             top += Math.Clamp(clear - top, -CardGlide * seconds, CardGlide * seconds);
             var zoom = Map.Camera.Zoom * Math.Clamp(clearZoom / Map.Camera.Zoom, 1 / (1 + ZoomGlide * seconds), 1 + ZoomGlide * seconds);
-            Map.Camera.JumpTo(framing.Keep(top, shift, zoom), zoom);
+
+            // A card that comes to hang from a city of the flight, or back from the plane, would take the map with it in
+            // one jump: the camera takes it there as it does when the panel opens.
+            if (HungFrom(zoom) is var from && from != hung)
+            {
+                // It goes straight to a place that keeps the other cities clear from there, as the camera moves anyway.
+                (hung, (top, zoom, _)) = (from, framing.Clearing(top, shift));
+                (clear, clearZoom, retry) = (top, zoom, double.NegativeInfinity);
+                yield return Map.Camera.FlyTo(framing.Keep(top, shift, zoom), CameraSeconds, zoom).With(Ease.Linear);
+            }
+            else
+            {
+                Map.Camera.JumpTo(framing.Keep(top, shift, zoom), zoom);
+            }
         }
+    }
+
+    /// <summary>The city that the card hangs from at a zoom, where it does not hang from its target, for it would cover the city.</summary>
+    Vector2? HungFrom(float zoom)
+    {
+        var (size, scale) = Fit();
+        var point = PanelFraming.HangingPoint(Map, Target!, size * scale, zoom).Point;
+        return point == Target!.Anchor ? null : point;
     }
 
     /// <summary>The card hangs under its target within its room, and shows the cities that it names.</summary>
@@ -177,7 +204,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     /// <summary>Where the middle of the card belongs on the canvas if it is to hang under its target.</summary>
     Vector2 WantedCenter(Vector2 size)
     {
-        var (point, radius) = PanelFraming.HangingPoint(Map, Target!, size.X, Map.Camera.Zoom);
+        var (point, radius) = PanelFraming.HangingPoint(Map, Target!, size, Map.Camera.Zoom);
         return Map.ToCanvas(point) + new Vector2(0, radius + PanelFraming.Gap + size.Y / 2);
     }
 

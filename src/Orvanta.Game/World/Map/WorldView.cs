@@ -163,7 +163,9 @@ public sealed class WorldView : MapView
     {
         // With room around each, as a name may come to lie a little beside where it was foreseen.
         var parts = HudParts().Select(part => SKRect.Inflate(InView(part), PartsMargin, PartsMargin)).ToList();
-        return _cities.CountUnder(Camera.Uncovered.Top, mark => (mark.Top < 0 && mark.Bottom > 0) || parts.Exists(part => part.IntersectsWith(mark)), center, zoom);
+        var width = Camera.Viewport.X;
+        return _cities.CountUnder(Camera.Uncovered.Top, mark => (mark.Top < 0 && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width)
+            || parts.Exists(part => part.IntersectsWith(mark)), center, zoom);
     }
 
     /// <summary>A rectangle of the canvas in the view's units.</summary>

@@ -1,3 +1,4 @@
+using Orvanta.Game.Scenarios.Tutorial;
 using Orvanta.Game.Scenarios.Tutorial.Hints;
 using Orvanta.Game.Ui.Hud;
 using Orvanta.Game.Model;
@@ -10,6 +11,9 @@ public sealed class HudClearanceTests
 {
     /// <summary>How far the tutorial's ring around a control reaches beyond it.</summary>
     const float RingReach = 11;
+
+    /// <summary>How much further out a panel may take the camera from the view in which the tutorial shows Germany.</summary>
+    const float LeastRetreat = 1.25f;
 
     public static TheoryData<Device, int, int> Screens => new()
     {
@@ -93,34 +97,36 @@ public sealed class HudClearanceTests
     /// In a crowded country a handheld's large card finds no place that clears every city from the nearest zoom; it steps
     /// back (Cologne), comes closer (Mannheim, Frankfurt), or, where nothing else helps, is shown at the usual size (from
     /// further out). On a desktop a card that fits moves no camera, unless a city lies under the HUD: its own (Hamburg), or
-    /// another that the player's view left there (Hamburg again, from Düsseldorf and Duisburg).
+    /// another that the player's view left there (Hamburg again, from Düsseldorf and Duisburg). The camera steps back no
+    /// further than by the last factor, which is as far as the HUD and the card need.
     /// </summary>
     [Theory]
-    [InlineData(Device.Handheld, 1280, 720, "Stuttgart", 1.6f)]
-    [InlineData(Device.Handheld, 1920, 1080, "Mannheim", 1.6f)]
-    [InlineData(Device.Handheld, 1280, 720, "Cologne", 1)]
-    [InlineData(Device.Handheld, 1920, 1080, "Cologne", 1)]
-    [InlineData(Device.Handheld, 1280, 720, "Mannheim", 1)]
-    [InlineData(Device.Handheld, 1920, 1080, "Frankfurt", 1)]
-    [InlineData(Device.Handheld, 1280, 720, "Cologne", 0.5f)]
-    [InlineData(Device.Handheld, 1920, 1080, "Cologne", 0.6f)]
-    [InlineData(Device.Handheld, 1280, 720, "Düsseldorf", 0.5f)]
-    [InlineData(Device.Handheld, 1920, 1080, "Duisburg", 0.8f)]
-    [InlineData(Device.Handheld, 1024, 768, "Essen", 0.6f)]
-    [InlineData(Device.Desktop, 1280, 720, "Hamburg", 0.6f)]
-    [InlineData(Device.Desktop, 1280, 720, "Düsseldorf", 0.5f)]
-    [InlineData(Device.Desktop, 1920, 1080, "Duisburg", 0.6f)]
-    [InlineData(Device.Desktop, 1920, 1080, "Cologne", 0.6f)]
-    public void ACityPanelInACrowdedCountryLeavesNoCityUnderTheHud(Device device, int width, int height, string city, float closer)
+    [InlineData(Device.Handheld, 1280, 720, "Stuttgart", 1.6f, 1)]
+    [InlineData(Device.Handheld, 1920, 1080, "Mannheim", 1.6f, 1)]
+    [InlineData(Device.Handheld, 1280, 720, "Cologne", 1, 1)]
+    [InlineData(Device.Handheld, 1920, 1080, "Cologne", 1, 1)]
+    [InlineData(Device.Handheld, 1280, 720, "Mannheim", 1, 1.35f)]
+    [InlineData(Device.Handheld, 1920, 1080, "Frankfurt", 1, 1.2f)]
+    [InlineData(Device.Handheld, 1280, 720, "Cologne", 0.5f, 1.8f)]
+    [InlineData(Device.Handheld, 1920, 1080, "Cologne", 0.6f, 1.5f)]
+    [InlineData(Device.Handheld, 1280, 720, "Düsseldorf", 0.5f, 1.6f)]
+    [InlineData(Device.Handheld, 1920, 1080, "Duisburg", 0.8f, 1)]
+    [InlineData(Device.Handheld, 1024, 768, "Essen", 0.6f, 1.2f)]
+    [InlineData(Device.Desktop, 1280, 720, "Hamburg", 0.6f, 1)]
+    [InlineData(Device.Desktop, 1280, 720, "Düsseldorf", 0.5f, 1.55f)]
+    [InlineData(Device.Desktop, 1920, 1080, "Duisburg", 0.6f, 1.2f)]
+    [InlineData(Device.Desktop, 1920, 1080, "Cologne", 0.6f, 1.5f)]
+    public void ACityPanelInACrowdedCountryLeavesNoCityUnderTheHud(Device device, int width, int height, string city, float closer, float farthest)
     {
         using var game = CrowdedGermany(Setup(device, width, height), cities: 10);
         game.Map.Camera.JumpTo(game.Map.Camera.Center, game.Map.Camera.Zoom * closer);
         game.Play(0.1);
-        var seen = InView(game);
+        var (seen, zoom) = (InView(game), game.Map.Camera.Zoom);
 
         game.Map.Selection.Select(new CitySelected(game.City(city)));
         game.Play(0.5);
         Assert.Empty(game.UnderTheHud());
+        Assert.InRange(game.Map.Camera.Zoom, 0, zoom * farthest + 1e-4f);
 
         // Nor does the camera drop the other cities of the cluster out of the view, as coming closer would.
         Assert.Empty(seen.Except(InView(game)).Where(other => other.name != city).Select(other => other.name));
@@ -165,9 +171,11 @@ public sealed class HudClearanceTests
         game.Play(1.5);
         Assert.Empty(game.UnderTheHud());
 
+        // Nor under the tutorial's own card, which Stuttgart and Frankfurt, in the south-west, lay under as Berlin was framed.
         // Berlin's panel, where the name of Hamburg, to the north, is neither under the HUD nor cut by the top of the window.
         pupil.PlayTo(12);
         game.Play(3);
+        Assert.Empty(UnderTheTutorialCard(game));
         game.ClickCity("Berlin");
         game.Play(0.5);
         Assert.Empty(game.UnderTheHud());
@@ -188,6 +196,15 @@ public sealed class HudClearanceTests
         pupil.PlayTo(15);
         pupil.Acting = null;
 
+        // A route's panel on a handheld, which, at its larger size, had the camera step back until Germany looked small.
+        pupil.PlayTo(16);
+        game.Play(1.5);
+        var zoom = game.Map.Camera.Zoom;
+        game.ClickRoute("Frankfurt", "Berlin");
+        Assert.Empty(game.UnderTheHud());
+        Assert.InRange(game.Map.Camera.Zoom, 0, zoom * LeastRetreat);
+        game.Map.Selection.Deselect();
+
         // While the ring around the goal asks the player to look at it.
         pupil.PlayTo(17);
         game.Play(1.5);
@@ -195,6 +212,7 @@ public sealed class HudClearanceTests
         pupil.PlayTo(18);
         game.Play(1.5);
         Assert.Empty(game.UnderTheHud());
+        Assert.Empty(UnderTheTutorialCard(game));
 
         // Nor under the pointers, the one that hangs down from the goal among them, which are seen whole.
         var pointers = game.Find<TutorialHints>().Covers.ToList();
@@ -203,7 +221,8 @@ public sealed class HudClearanceTests
         Assert.All(pointers, covers => Assert.True(game.Runtime.Stage.Bounds.Contains(covers), $"{covers} is cut by the window"));
 
         // The goal is pressed from nearer and from further than the stage frames Germany.
-        var (center, zoom) = (game.Map.Camera.Center, game.Map.Camera.Zoom);
+        var center = game.Map.Camera.Center;
+        zoom = game.Map.Camera.Zoom;
         foreach (var closer in (float[])[0.7f, 1.4f])
         {
             game.Map.Camera.JumpTo(center, zoom * closer);
@@ -214,10 +233,14 @@ public sealed class HudClearanceTests
         }
 
         // Once the camera has come to the plane, no city lies under the ring that the tutorial may draw around the goal
-        // either, not even for a moment while the card glides away from a city that the flight brings near.
+        // either, not even for a moment while the card glides away from a city that the flight brings near. Nor does the
+        // card ever cover the cities that the plane flies between, which it names.
         void FollowAPlane()
         {
-            game.ClickPlane(game.Simulation.Routes.PlaneWaysList[0].planes[0]);
+            var (plane, zoom) = (game.Simulation.Routes.PlaneWaysList[0].planes[0], game.Map.Camera.Zoom);
+            game.ClickPlane(plane);
+            Assert.InRange(game.Map.Camera.Zoom, 0, zoom * LeastRetreat);
+            City[] own = [plane.PlaneMover.curCityA, plane.PlaneMover.curCityB];
             for (var frame = 0; frame < 10 / game.FrameSeconds; frame++)
             {
                 game.Step();
@@ -225,6 +248,9 @@ public sealed class HudClearanceTests
                 var ring = SKRect.Inflate(game.Find<GoalPill>().ShownBounds, RingReach, RingReach);
                 if (!game.Map.Camera.IsFlying)
                     Assert.DoesNotContain(game.Map.CityMarks(), mark => ring.IntersectsWith(mark.Bounds));
+                var card = game.Game.Panels.Descendants().OfType<Card>().Single(card => card.IsLive).ShownBounds;
+                Assert.All(game.Map.CityMarks().Where(mark => own.Contains(mark.City)),
+                    mark => Assert.False(card.IntersectsWith(mark.Bounds), $"frame {frame}: the card covers {mark.City.name}"));
             }
 
             game.Map.Selection.Deselect();
@@ -300,6 +326,14 @@ public sealed class HudClearanceTests
         Assert.False(camera.IsFlying);
         Assert.Empty(game.UnderTheHud());
         Assert.Contains(game.Map.CityMarks(), mark => mark.City == stuttgart && camera.Uncovered.Contains(mark.Bounds));
+    }
+
+    /// <summary>The cities whose dot or name the card with the tutorial's text covers.</summary>
+    static List<string> UnderTheTutorialCard(TestGame game)
+    {
+        game.Runtime.Stage.LayOut();
+        var card = game.Find<TutorialPanel>().ShownBounds;
+        return [.. game.Map.CityMarks().Where(mark => card.IntersectsWith(mark.Bounds)).Select(mark => mark.City.name)];
     }
 
     /// <summary>The cities whose dots and names the view shows whole, below the HUD.</summary>

@@ -58,7 +58,11 @@ public abstract class PanelPlacementTests(Device device) : MapTest(device)
     public void PanelAndCameraTravelWithAPlaneUntilThePlayerTakesTheMap()
     {
         var panel = Game.Game.HudLayer.Add(new Panel<PlaneSelected>(View));
+        // On a desktop, from so near that Munich lies below the card: from further out the card would cover it, and so
+        // hangs from Munich instead while the plane flies towards it.
         var plane = Game.Connect("Hamburg", "Munich").planes[0];
+        if (!Game.Runtime.IsHandheld)
+            View.Camera.JumpTo(Game.City("Hamburg").WorldPosition, View.Camera.Zoom / 2);
         Game.ClickPlane(plane);
         var (camera, card) = (View.Camera.Center, panel.OnScreen);
         Game.Play(1);
