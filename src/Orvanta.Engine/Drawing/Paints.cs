@@ -7,6 +7,9 @@ public static class Paints
     [ThreadStatic] static SKPaint? _stroke;
     [ThreadStatic] static SKPaint? _shadow;
 
+    /// <summary>How far a shadow spreads, in canvas units.</summary>
+    public const float ShadowSigma = 12;
+
     public static SKPaint Fill(SKColor color) => Colored(_fill ??= new SKPaint { IsAntialias = true }, color);
 
     public static SKPaint Stroke(SKColor color, float width)
@@ -17,7 +20,7 @@ public static class Paints
     }
 
     public static SKPaint Shadow(SKColor color) =>
-        Colored(_shadow ??= new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12) }, color);
+        Colored(_shadow ??= new SKPaint { IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, ShadowSigma) }, color);
 
     /// <summary>For drawing a picture or a layer partly see-through.</summary>
     public static SKPaint Translucent(float opacity) => Fill(SKColors.White.Faded(opacity));

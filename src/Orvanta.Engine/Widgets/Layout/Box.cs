@@ -8,6 +8,8 @@ public class Box(params Component[] children) : Widget(children)
 
     const float ShadowDrop = 6;
 
+    ShadowPicture? _shadow;
+
     public SKColor Fill { get; set; }
     public float Radius { get; set; }
     public SKColor Outline { get; set; }
@@ -20,7 +22,7 @@ public class Box(params Component[] children) : Widget(children)
     protected override void Draw(SKCanvas canvas)
     {
         if (HasShadow)
-            canvas.DrawRounded(SKRect.Create(Bounds.Location + new SKPoint(0, ShadowDrop), Bounds.Size), Radius, Paints.Shadow(Theme.Shadow));
+            (_shadow ??= Own(new ShadowPicture())).Draw(canvas, SKRect.Create(Bounds.Location + new SKPoint(0, ShadowDrop), Bounds.Size), Radius, Theme.Shadow);
         if (DrawnFill is { Alpha: > 0 } fill)
             canvas.FillRounded(Bounds, Radius, fill);
         if (Outline.Alpha > 0)
