@@ -12,7 +12,7 @@ sealed class CrowdBenchmark : IBenchmark
 {
     const int Frames = 240;
 
-    static readonly int[] _crowds = [140, 160];
+    static readonly int[] _crowds = [100, 125, 140, 160];
 
     public IReadOnlyList<string> Names => [.. _crowds.Select(planes => $"draw-planes-{planes}-ms")];
 

@@ -25,11 +25,12 @@ public sealed class PlaneCrowdTests : MapTest
     [Fact]
     public void PlanesLookTheSameWhenACrowdAroundThemIsCopiedFromSprites()
     {
+        // A hundred planes, all drawn exactly.
         using var none = Picture();
-        var watched = Fly(_north, 24);
+        var watched = Fly(_north, 20);
         using var few = Picture();
 
-        // Two hundred planes at once: the layer paints their sprites over a few frames, with similar ones standing in.
+        // Two hundred planes more at once: the layer paints their sprites over a few frames, with similar ones standing in.
         var crowd = Fly(_south, 40);
         for (var frame = 0; frame < 10; frame++)
             Picture().Dispose();
@@ -49,23 +50,28 @@ public sealed class PlaneCrowdTests : MapTest
         Assert.True(unlike < planePixels / 100, $"{unlike} of {planePixels} pixels of planes changed");
     }
 
-    [Fact]
-    public void ACrowdThatHoversAtTheBoundDoesNotSwitchItsDrawingBackAndForth()
+    [Theory]
+    [InlineData(24)] // on the way from exact drawing to sprites
+    [InlineData(30)] // where the last planes are handed over
+    public void ACrowdThatHoversAtTheBoundDoesNotSwitchItsDrawingBackAndForth(int routes)
     {
-        var watched = Fly(_north, 30);
+        var watched = Fly(_north, routes);
         var (a, b) = _south.Dequeue();
         var comer = Game.Simulation.Routes.RestorePlaneWay(a, b, [.. Planes(a, b, new Random(1))])!;
         var stayers = Away(Around(watched).Except(Around([comer], 24)), [comer]).ToList();
-        comer.RemoveRoute();
+
+        // The sprites of the planes in view are painted over the first frames.
+        for (var frame = 0; frame < 10; frame++)
+            Picture().Dispose();
 
         var pictures = new List<SKColor[]>();
         for (var i = 0; i < 6; i++)
         {
-            // Five planes more, then as many fewer, as planes at the edge of the view come and go.
+            // Five planes fewer, then as many more, as planes at the edge of the view go and come.
             if (i % 2 == 0)
-                comer = Game.Simulation.Routes.RestorePlaneWay(a, b, [.. Planes(a, b, new Random(1))])!;
-            else
                 comer.RemoveRoute();
+            else
+                comer = Game.Simulation.Routes.RestorePlaneWay(a, b, [.. Planes(a, b, new Random(1))])!;
             using var picture = Picture();
             pictures.Add([.. stayers.Select(pixel => picture.GetPixel(pixel.X, pixel.Y))]);
         }
