@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Orvanta.Atlas;
 using Orvanta.Game.Model;
 
@@ -9,12 +10,17 @@ sealed class PlaneLayer : MapLayer
     /// <summary>New sprites painted in a frame before painted ones that look nearly the same stand in for them.</summary>
     const int PaintsPerFrame = 16;
 
+    const int Shades = 8;
+
     readonly RouteNetwork _network;
     readonly PaletteManager _palettes;
     readonly MapSelection _selection;
     readonly SpriteCache<PlaneSprite> _sprites;
     readonly ExactPlanes _exact = new();
     readonly List<(PlaneBehavior Plane, Vector2 Pixel)> _inView = [];
+
+    /// <summary>The colours of a plane's load, in steps too fine to be told apart but few enough to be shared by sprites.</summary>
+    readonly SKColor[] _shades = new SKColor[Shades + 1];
 
     // The sprite of each plane in the last frame and in this one, for a plane whose own is not painted yet. They are kept
     // only while frames run out of paints, as during a zoom: keeping them in every frame would cost a crowd more than
@@ -55,6 +61,8 @@ sealed class PlaneLayer : MapLayer
     protected override void Draw(SKCanvas canvas, in MapFrame frame)
     {
         var (sizes, palette) = (new MarkerSizes(frame), _palettes.GetPalette());
+        for (var shade = 0; shade <= Shades; shade++)
+            _shades[shade] = palette.At((float)shade / Shades);
         if (_selection.Current is PlaneSelected { Plane.IsVisible: true } selected)
             canvas.FillCircle(frame.ToPixels(selected.Anchor), selected.Radius(sizes) + 6 * frame.Unit, Theme.Accent.Faded(0.2f));
 
@@ -65,7 +73,8 @@ sealed class PlaneLayer : MapLayer
             var (plane, pixel) = planes[i];
             var (level, heading) = (plane.Plane.Level, plane.Heading);
             var degrees = float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Y));
-            var color = Shade(palette, plane.GetPlaneFullness());
+            var fullness = plane.GetPlaneFullness();
+            var color = _shades[fullness > 0 ? (int)MathF.Round(Math.Min(fullness, 1) * Shades) : 0];
             var span = plane == _roll.Plane ? _roll.Span : 1;
             if (i < exact || span < 1)
                 PlanePictures.Draw(canvas, level, pixel, sizes.Plane(level), degrees, Paints.Fill(color), span);
@@ -73,7 +82,7 @@ sealed class PlaneLayer : MapLayer
             {
                 var shown = DrawSprite(canvas, plane, PlaneSprite.Nearest(level, sizes.Plane(level), degrees, color), pixel, ref painted);
                 if (_isBusy || painted > PaintsPerFrame)
-                    _showing[plane] = shown;
+                    CollectionsMarshal.GetValueRefOrAddDefault(_showing, plane, out _) = shown;
             }
         }
 
@@ -81,13 +90,12 @@ sealed class PlaneLayer : MapLayer
         _showing.Clear();
     }
 
-    /// <summary>The colour of a plane's load, in steps too fine to be told apart but few enough to be shared by sprites.</summary>
-    static SKColor Shade(Palette palette, float fullness) => palette.At(MathF.Round(fullness * 8) / 8);
 
     /// <summary>
-    /// Copies the sprite, or once this frame has painted its share, a painted one that differs from it the least: one a
-    /// step of heading or a size away, or else the one the plane had in the last frame. A view that zooms or a crowd that
-    /// turns thus has its sprites painted over a few frames, and the planes catch up with their own look as they are.
+    /// Copies the sprite, or once this frame has painted its share, a painted one that differs from it little: the one the
+    /// plane had in the last frame, or else one a step of heading or a size away. A view that zooms or a crowd that turns
+    /// thus has its sprites painted over a few frames, and the planes catch up with their own look as they are. The last
+    /// frame's comes first: a crowd catching up has a thousand planes a frame ask for theirs, and it is found at once.
     /// </summary>
     /// <returns>The sprite copied.</returns>
     PlaneSprite DrawSprite(SKCanvas canvas, PlaneBehavior plane, PlaneSprite sprite, Vector2 pixel, ref int painted)
@@ -96,11 +104,14 @@ sealed class PlaneLayer : MapLayer
             return sprite;
         if (painted++ >= PaintsPerFrame)
         {
-            foreach (var standIn in sprite.Neighbours())
-                if (_sprites.TryDraw(canvas, standIn, pixel))
-                    return standIn;
             if (_shown.TryGetValue(plane, out var before) && before.Level == sprite.Level && _sprites.TryDraw(canvas, before, pixel))
                 return before;
+            for (var likeness = 0; likeness < PlaneSprite.Neighbours; likeness++)
+            {
+                var standIn = sprite.Neighbour(likeness);
+                if (_sprites.TryDraw(canvas, standIn, pixel))
+                    return standIn;
+            }
         }
 
         _sprites.Draw(canvas, sprite, pixel);
@@ -141,19 +152,24 @@ sealed class PlaneLayer : MapLayer
             return new PlaneSprite(level, whole, ((int)MathF.Round(degrees * turns / 360) % turns + turns) % turns, color);
         }
 
-        /// <summary>The sprites that look most like this one, the least different first.</summary>
-        public IEnumerable<PlaneSprite> Neighbours()
+        /// <summary>How many sprites look nearly like one: two steps of heading and two sizes either way.</summary>
+        public const int Neighbours = 8;
+
+        /// <summary>One of the sprites that look most like this one, from the least different.</summary>
+        public PlaneSprite Neighbour(int likeness)
         {
-            var turns = Turns(Size);
-            var degrees = Turn * 360f / turns;
-            for (var step = 1; step <= 2; step++)
+            var (turns, step) = (Turns(Size), 1 + likeness / 4);
+            return (likeness % 4) switch
             {
-                yield return this with { Turn = (Turn + step) % turns };
-                yield return this with { Turn = (Turn + turns - step) % turns };
-                yield return Nearest(Level, Size - step, degrees, Color);
-                yield return Nearest(Level, Size + step, degrees, Color);
-            }
+                0 => this with { Turn = (Turn + step) % turns },
+                1 => this with { Turn = (Turn + turns - step) % turns },
+                var larger => Nearest(Level, Size + (larger == 3 ? step : -step), Turn * 360f / turns, Color),
+            };
         }
+
+        public bool Equals(PlaneSprite other) => Level == other.Level && Size == other.Size && Turn == other.Turn && Color == other.Color;
+
+        public override int GetHashCode() => (Level | Size << 3 | Turn << 13) * -1640531535 ^ (int)(uint)Color;
 
         public void Paint(SKCanvas canvas) =>
             PlanePictures.Draw(canvas, Level, Vector2.Zero, Size, Turn * 360f / Turns(Size), Paints.Fill(Color));

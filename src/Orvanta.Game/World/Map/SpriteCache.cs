@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Orvanta.Game.World.Map;
 
 /// <summary>A small picture that says everything about its own look, so that equal ones can share their pixels.</summary>
@@ -19,10 +22,11 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
     /// <summary>About 24 MB of pixels for the sprites used lately, and as many for those before them.</summary>
     const long PixelsPerGeneration = 6 << 20;
 
-    // A sprite in use moves on to the recent ones; the older ones go when the recent ones are full. A cache that dropped all
-    // at once would have every sprite in view painted anew in one frame.
-    Dictionary<TSprite, SKImage> _recent = [];
-    Dictionary<TSprite, SKImage> _older = [];
+    // Each sprite remembers the generation in which it was last copied. A generation ends once the sprites copied in it
+    // hold as many pixels as it has room for, and those not copied since the one before go then: a cache that dropped all
+    // at once would have every sprite in view painted anew in one frame. One table, so that a copy costs one look-up.
+    readonly Dictionary<TSprite, (SKImage Picture, int Generation)> _pictures = [];
+    int _generation;
     long _recentPixels;
     SKSurface? _easel;
     SKPixmap? _pixels;
@@ -30,18 +34,26 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
     /// <summary>Copies it to the whole pixel nearest to a point, painting it first if it has not been painted yet.</summary>
     public void Draw(SKCanvas canvas, TSprite sprite, Vector2 center)
     {
-        if (!TryDraw(canvas, sprite, center))
-            Copy(canvas, Keep(sprite, Paint(sprite, sprite.Reach)), sprite.Reach, center);
+        if (TryDraw(canvas, sprite, center))
+            return;
+        var picture = Paint(sprite, sprite.Reach);
+        _pictures[sprite] = (picture, _generation);
+        Count(picture);
+        Copy(canvas, picture, sprite.Reach, center);
     }
 
     /// <summary>Copies it only if it has been painted already.</summary>
     public bool TryDraw(SKCanvas canvas, TSprite sprite, Vector2 center)
     {
-        if (!_recent.TryGetValue(sprite, out var picture))
+        ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(_pictures, sprite);
+        if (Unsafe.IsNullRef(ref kept))
+            return false;
+
+        var picture = kept.Picture;
+        if (kept.Generation != _generation)
         {
-            if (!_older.Remove(sprite, out picture))
-                return false;
-            Keep(sprite, picture);
+            kept.Generation = _generation;
+            Count(picture);
         }
 
         Copy(canvas, picture, sprite.Reach, center);
@@ -51,19 +63,18 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
     static void Copy(SKCanvas canvas, SKImage picture, int reach, Vector2 center) =>
         canvas.DrawImage(picture, MathF.Round(center.X) - reach, MathF.Round(center.Y) - reach, SKSamplingOptions.Default);
 
-    SKImage Keep(TSprite sprite, SKImage picture)
+    void Count(SKImage picture)
     {
-        _recent[sprite] = picture;
         _recentPixels += picture.Width * picture.Height;
         if (_recentPixels > PixelsPerGeneration)
             Age();
-        return picture;
     }
 
     public void Dispose()
     {
-        Age();
-        Age();
+        foreach (var (picture, _) in _pictures.Values)
+            picture.Dispose();
+        _pictures.Clear();
         _pixels?.Dispose();
         _easel?.Dispose();
         (_pixels, _easel) = (null, null);
@@ -101,11 +112,16 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
         return SKImage.FromPixels(info, pixels, info.RowBytes);
     }
 
+    /// <summary>Lets the sprites not copied in this generation go, and starts the next.</summary>
     void Age()
     {
-        foreach (var picture in _older.Values)
-            picture.Dispose();
-        _older.Clear();
-        (_older, _recent, _recentPixels) = (_recent, _older, 0);
+        foreach (var (sprite, (picture, generation)) in _pictures)
+            if (generation != _generation)
+            {
+                picture.Dispose();
+                _pictures.Remove(sprite);
+            }
+
+        (_generation, _recentPixels) = (_generation + 1, 0);
     }
 }
