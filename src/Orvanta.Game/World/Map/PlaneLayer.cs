@@ -90,7 +90,6 @@ sealed class PlaneLayer : MapLayer
         _showing.Clear();
     }
 
-
     /// <summary>
     /// Copies the sprite, or once this frame has painted its share, a painted one that differs from it little: the one the
     /// plane had in the last frame, or else one a step of heading or a size away. A view that zooms or a crowd that turns
