@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Orvanta.Atlas;
 using Orvanta.Game.Model;
 
@@ -6,14 +7,27 @@ namespace Orvanta.Game.World.Map;
 /// <summary>The planes in flight, each in the picture of its level and the colour of its load.</summary>
 sealed class PlaneLayer : MapLayer
 {
-    /// <summary>With more planes than this in view, each is copied from a sprite instead of being drawn exactly.</summary>
-    const int Crowd = 150;
+    /// <summary>New sprites painted in a frame before painted ones that look nearly the same stand in for them.</summary>
+    const int PaintsPerFrame = 16;
+
+    const int Shades = 8;
 
     readonly RouteNetwork _network;
     readonly PaletteManager _palettes;
     readonly MapSelection _selection;
     readonly SpriteCache<PlaneSprite> _sprites;
+    readonly ExactPlanes _exact = new();
     readonly List<(PlaneBehavior Plane, Vector2 Pixel)> _inView = [];
+
+    /// <summary>The colours of a plane's load, in steps too fine to be told apart but few enough to be shared by sprites.</summary>
+    readonly SKColor[] _shades = new SKColor[Shades + 1];
+
+    // The sprite of each plane in the last frame and in this one, for a plane whose own is not painted yet. They are kept
+    // only while frames run out of paints, as during a zoom: keeping them in every frame would cost a crowd more than
+    // the paints they save.
+    Dictionary<PlaneBehavior, PlaneSprite> _shown = [];
+    Dictionary<PlaneBehavior, PlaneSprite> _showing = [];
+    bool _isBusy;
     (PlaneBehavior? Plane, float Span) _roll;
 
     public PlaneLayer(RouteNetwork network, PaletteManager palettes, MapSelection selection)
@@ -47,21 +61,60 @@ sealed class PlaneLayer : MapLayer
     protected override void Draw(SKCanvas canvas, in MapFrame frame)
     {
         var (sizes, palette) = (new MarkerSizes(frame), _palettes.GetPalette());
+        for (var shade = 0; shade <= Shades; shade++)
+            _shades[shade] = palette.At((float)shade / Shades);
         if (_selection.Current is PlaneSelected { Plane.IsVisible: true } selected)
             canvas.FillCircle(frame.ToPixels(selected.Anchor), selected.Radius(sizes) + 6 * frame.Unit, Theme.Accent.Faded(0.2f));
 
         var planes = InView(frame);
-        foreach (var (plane, pixel) in planes)
+        var (exact, painted) = (_exact.Of(planes.Count), 0);
+        for (var i = 0; i < planes.Count; i++)
         {
+            var (plane, pixel) = planes[i];
             var (level, heading) = (plane.Plane.Level, plane.Heading);
             var degrees = float.RadiansToDegrees(MathF.Atan2(heading.X, heading.Y));
+            var fullness = plane.GetPlaneFullness();
+            var color = _shades[fullness > 0 ? (int)MathF.Round(Math.Min(fullness, 1) * Shades) : 0];
             var span = plane == _roll.Plane ? _roll.Span : 1;
-            if (planes.Count > Crowd && span == 1)
-                _sprites.Draw(canvas, PlaneSprite.Nearest(level, sizes.Plane(level), degrees, plane.GetPlaneFullness(), palette), pixel);
+            if (i < exact || span < 1)
+                PlanePictures.Draw(canvas, level, pixel, sizes.Plane(level), degrees, Paints.Fill(color), span);
             else
-                PlanePictures.Draw(canvas, level, pixel, sizes.Plane(level), degrees,
-                    Paints.Fill(palette.At(plane.GetPlaneFullness())), span);
+            {
+                var shown = DrawSprite(canvas, plane, PlaneSprite.Nearest(level, sizes.Plane(level), degrees, color), pixel, ref painted);
+                if (_isBusy || painted > PaintsPerFrame)
+                    CollectionsMarshal.GetValueRefOrAddDefault(_showing, plane, out _) = shown;
+            }
         }
+
+        (_shown, _showing, _isBusy) = (_showing, _shown, painted > PaintsPerFrame);
+        _showing.Clear();
+    }
+
+    /// <summary>
+    /// Copies the sprite, or once this frame has painted its share, a painted one that differs from it little: the one the
+    /// plane had in the last frame, or else one a step of heading or a size away. A view that zooms or a crowd that turns
+    /// thus has its sprites painted over a few frames, and the planes catch up with their own look as they are. The last
+    /// frame's comes first: a crowd catching up has a thousand planes a frame ask for theirs, and it is found at once.
+    /// </summary>
+    /// <returns>The sprite copied.</returns>
+    PlaneSprite DrawSprite(SKCanvas canvas, PlaneBehavior plane, PlaneSprite sprite, Vector2 pixel, ref int painted)
+    {
+        if (_sprites.TryDraw(canvas, sprite, pixel))
+            return sprite;
+        if (painted++ >= PaintsPerFrame)
+        {
+            if (_shown.TryGetValue(plane, out var before) && before.Level == sprite.Level && _sprites.TryDraw(canvas, before, pixel))
+                return before;
+            for (var likeness = 0; likeness < PlaneSprite.Neighbours; likeness++)
+            {
+                var standIn = sprite.Neighbour(likeness);
+                if (_sprites.TryDraw(canvas, standIn, pixel))
+                    return standIn;
+            }
+        }
+
+        _sprites.Draw(canvas, sprite, pixel);
+        return sprite;
     }
 
     List<(PlaneBehavior Plane, Vector2 Pixel)> InView(in MapFrame frame)
@@ -82,14 +135,45 @@ sealed class PlaneLayer : MapLayer
         return _inView;
     }
 
-    readonly record struct PlaneSprite(int Level, int Size, int Degrees, SKColor Color) : ISprite
+    /// <summary>The outline of a plane, turned and sized in steps that move no edge by more than half a pixel.</summary>
+    /// <remarks>
+    /// It is copied at whole pixels, half a pixel at most from where it would be drawn exactly, and in the colour of the
+    /// plane's load: the planes hand over one at a time, and a plane that moves by so little once is not seen to.
+    /// </remarks>
+    readonly record struct PlaneSprite(int Level, int Size, int Turn, SKColor Color) : ISprite
     {
         public int Reach => Size * 5 / 8 + 1;
 
-        /// <summary>Rounds size, heading and load to steps that the eye cannot tell apart in a crowd.</summary>
-        public static PlaneSprite Nearest(int level, float size, float degrees, float fullness, Palette palette) =>
-            new(level, (int)MathF.Round(size / 3) * 3, (int)MathF.Round(degrees / 10) * 10, palette.At(MathF.Round(fullness * 4) / 4));
+        public static PlaneSprite Nearest(int level, float size, float degrees, SKColor color)
+        {
+            var whole = (int)MathF.Round(size);
+            var turns = Turns(whole);
+            return new PlaneSprite(level, whole, ((int)MathF.Round(degrees * turns / 360) % turns + turns) % turns, color);
+        }
 
-        public void Paint(SKCanvas canvas) => PlanePictures.Draw(canvas, Level, Vector2.Zero, Size, Degrees, Paints.Fill(Color));
+        /// <summary>How many sprites look nearly like one: two steps of heading and two sizes either way.</summary>
+        public const int Neighbours = 8;
+
+        /// <summary>One of the sprites that look most like this one, from the least different.</summary>
+        public PlaneSprite Neighbour(int likeness)
+        {
+            var (turns, step) = (Turns(Size), 1 + likeness / 4);
+            return (likeness % 4) switch
+            {
+                0 => this with { Turn = (Turn + step) % turns },
+                1 => this with { Turn = (Turn + turns - step) % turns },
+                var larger => Nearest(Level, Size + (larger == 3 ? step : -step), Turn * 360f / turns, Color),
+            };
+        }
+
+        public bool Equals(PlaneSprite other) => Level == other.Level && Size == other.Size && Turn == other.Turn && Color == other.Color;
+
+        public override int GetHashCode() => (Level | Size << 3 | Turn << 13) * -1640531535 ^ (int)(uint)Color;
+
+        public void Paint(SKCanvas canvas) =>
+            PlanePictures.Draw(canvas, Level, Vector2.Zero, Size, Turn * 360f / Turns(Size), Paints.Fill(Color));
+
+        /// <summary>As many headings as keep the nose, half the size from the middle, within half a pixel of its place.</summary>
+        static int Turns(int size) => Math.Clamp(size * 3, 36, 360);
     }
 }

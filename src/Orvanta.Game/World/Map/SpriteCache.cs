@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Orvanta.Game.World.Map;
 
 /// <summary>A small picture that says everything about its own look, so that equal ones can share their pixels.</summary>
@@ -10,34 +13,115 @@ interface ISprite
     void Paint(SKCanvas canvas);
 }
 
-/// <summary>Paints each sprite once and from then on copies it at whole pixels, which costs a fraction of drawing its shapes.</summary>
+/// <summary>
+/// Paints each sprite once and from then on copies it at whole pixels, which costs a fraction of drawing its shapes. A copy
+/// at a fraction of a pixel would cost as much as the drawing.
+/// </summary>
 sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite, IEquatable<TSprite>
 {
-    const int Capacity = 8000;
+    /// <summary>About 24 MB of pixels for the sprites used lately, and as many for those before them.</summary>
+    const long PixelsPerGeneration = 6 << 20;
 
-    readonly Dictionary<TSprite, SKImage> _pictures = [];
+    // Each sprite remembers the generation in which it was last copied. A generation ends once the sprites copied in it
+    // hold as many pixels as it has room for, and those not copied since the one before go then: a cache that dropped all
+    // at once would have every sprite in view painted anew in one frame. One table, so that a copy costs one look-up.
+    readonly Dictionary<TSprite, (SKImage Picture, int Generation)> _pictures = [];
+    int _generation;
+    long _recentPixels;
+    SKSurface? _easel;
+    SKPixmap? _pixels;
 
+    /// <summary>Copies it to the whole pixel nearest to a point, painting it first if it has not been painted yet.</summary>
     public void Draw(SKCanvas canvas, TSprite sprite, Vector2 center)
     {
-        var reach = sprite.Reach;
-        if (!_pictures.TryGetValue(sprite, out var picture))
-        {
-            if (_pictures.Count == Capacity)
-                Dispose();
+        if (TryDraw(canvas, sprite, center))
+            return;
+        var picture = Paint(sprite, sprite.Reach);
+        _pictures[sprite] = (picture, _generation);
+        Count(picture);
+        Copy(canvas, picture, sprite.Reach, center);
+    }
 
-            using var surface = SKSurface.Create(new SKImageInfo(2 * reach, 2 * reach));
-            surface.Canvas.Translate(reach, reach);
-            sprite.Paint(surface.Canvas);
-            _pictures[sprite] = picture = surface.Snapshot();
+    /// <summary>Copies it only if it has been painted already.</summary>
+    public bool TryDraw(SKCanvas canvas, TSprite sprite, Vector2 center)
+    {
+        ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(_pictures, sprite);
+        if (Unsafe.IsNullRef(ref kept))
+            return false;
+
+        var picture = kept.Picture;
+        if (kept.Generation != _generation)
+        {
+            kept.Generation = _generation;
+            Count(picture);
         }
 
+        Copy(canvas, picture, sprite.Reach, center);
+        return true;
+    }
+
+    static void Copy(SKCanvas canvas, SKImage picture, int reach, Vector2 center) =>
         canvas.DrawImage(picture, MathF.Round(center.X) - reach, MathF.Round(center.Y) - reach, SKSamplingOptions.Default);
+
+    void Count(SKImage picture)
+    {
+        _recentPixels += picture.Width * picture.Height;
+        if (_recentPixels > PixelsPerGeneration)
+            Age();
     }
 
     public void Dispose()
     {
-        foreach (var picture in _pictures.Values)
+        foreach (var (picture, _) in _pictures.Values)
             picture.Dispose();
         _pictures.Clear();
+        _pixels?.Dispose();
+        _easel?.Dispose();
+        (_pixels, _easel) = (null, null);
+    }
+
+    /// <summary>
+    /// Paints on one surface kept for the purpose and copies the pixels out: a surface of its own for each sprite would
+    /// leave garbage enough behind to have the collector pause a frame every few seconds in a crowd.
+    /// </summary>
+    SKImage Paint(TSprite sprite, int reach)
+    {
+        var side = 2 * reach;
+        if (_easel is null || _pixels!.Width < side)
+        {
+            _pixels?.Dispose();
+            _easel?.Dispose();
+            var room = Math.Max(side, 128);
+            _easel = SKSurface.Create(new SKImageInfo(room, room));
+            _pixels = _easel.PeekPixels();
+        }
+
+        var canvas = _easel.Canvas;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(side, side));
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(reach, reach);
+        sprite.Paint(canvas);
+        canvas.Restore();
+
+        // Rows as long as the sprite is wide: rows as long as the surface's would spread a crowd's sprites over several
+        // times the memory that is read as they are copied.
+        var info = _pixels!.Info.WithSize(side, side);
+        using var pixels = SKData.Create(info.BytesSize64);
+        _pixels.ReadPixels(info, pixels.Data, info.RowBytes, 0, 0);
+        return SKImage.FromPixels(info, pixels, info.RowBytes);
+    }
+
+    /// <summary>Lets the sprites not copied in this generation go, and starts the next.</summary>
+    void Age()
+    {
+        foreach (var (sprite, (picture, generation)) in _pictures)
+            if (generation != _generation)
+            {
+                picture.Dispose();
+                _pictures.Remove(sprite);
+            }
+
+        (_generation, _recentPixels) = (_generation + 1, 0);
     }
 }
