@@ -8,7 +8,7 @@ namespace Orvanta.Game.World.Map;
 sealed class ExactPlanes
 {
     /// <summary>From this many planes in view on, none is drawn exactly: a crowd costs what its sprites cost.</summary>
-    public const int Crowd = 150;
+    const int Crowd = 150;
 
     /// <summary>How many fewer planes there are in view when the first of them is handed over to sprites.</summary>
     const int HandOver = 50;
