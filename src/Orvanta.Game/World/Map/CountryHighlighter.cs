@@ -29,10 +29,16 @@ sealed class CountryHighlighter(LandLayer land, PlaneWayData registry, CountryOp
         }
     }
 
-    protected override void Update()
+    /// <summary>Colours the countries opened since the last time.</summary>
+    public void PaintOpened()
     {
         for (; _painted < registry.UnlockedCountries.Count; _painted++)
             land.Paint(registry.UnlockedCountries[_painted].Map, Theme.OpenedLand);
+    }
+
+    protected override void Update()
+    {
+        PaintOpened();
 
         var country = (selection.Current as CountrySelected)?.Country ?? _blinking;
         land.Highlighted = country is { unlock: false } ? country.Map : null;

@@ -9,7 +9,7 @@ sealed class RouteLayer : MapLayer
     const float FadeSeconds = 0.5f;
     const float BlockedOpacity = 0.3f;
 
-    /// <summary>More new routes than this at once come from a saved game, and are simply there.</summary>
+    /// <summary>More new routes than this at once are simply there, as a fade is drawn over the tiles in every frame.</summary>
     const int MostFading = 16;
 
     readonly RouteNetwork _network;
@@ -43,6 +43,16 @@ sealed class RouteLayer : MapLayer
         }
 
         return nearest;
+    }
+
+    /// <summary>The routes bought by now are simply there: those still fading in go into the tiles at once.</summary>
+    public void Settle()
+    {
+        StopRoutines();
+        StopTweens();
+        foreach (var route in _fading.Keys)
+            Reprint(route);
+        _fading.Clear();
     }
 
     protected override void Print(SKCanvas canvas, in MapFrame tile)

@@ -143,6 +143,9 @@ sealed class VisibleCities : MapLayer
         return near.Cities;
     }
 
+    /// <summary>The cities open now are simply there, as in a game come back to: none of them pops in.</summary>
+    public void Settle() => _openedAt.Clear();
+
     /// <summary>Makes a city's dot throb twice.</summary>
     public void Pulse(City city) =>
         this.TweenValue(1, 1.2f, 0.3f, Clock.Real, scale => _pulse = (city, scale), nameof(Pulse)).With(Ease.Flash).BackAndForth(4);

@@ -67,6 +67,19 @@ public sealed class WorldView : MapView
         simulation.Overload.ProblemCityChanged.Listen(this, ShowProblemCity);
         world.Cities.Announced.Listen(this, BringOutFromUnderTheHud);
         Controls.Panned.Listen(this, StopFollowing);
+
+        world.Started.Listen(this, origin =>
+        {
+            // The first picture is drawn before anything in the new scene has updated, and shows the world as it is.
+            _highlighter.PaintOpened();
+
+            // What a save rebuilds was there before the player left; only what opens in play is new to them.
+            if (origin == GameOrigin.Loaded)
+            {
+                _cities.Settle();
+                _routes.Settle();
+            }
+        });
     }
 
     public MapGates Gates { get; }

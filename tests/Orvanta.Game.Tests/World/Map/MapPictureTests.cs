@@ -41,6 +41,24 @@ public sealed class MapPictureTests : MapTest
         Assert.True(before.AsSpan().SequenceEqual(Pixels()));
     }
 
+    [Fact]
+    public void AGameComeBackToIsShownAsItWasLeft()
+    {
+        Game.Connect("Berlin", "Hamburg");
+        Game.Play(1);
+        Game.Game.Load(Game.Game.Saves.Capture());
+        Game.Step();
+        Game.Game.HudLayer.Clear();
+
+        // Frozen, so that only what plays on the real clock could still change: a city popping in, a route fading in.
+        using var hold = Game.Runtime.Time.Hold(Game.Game);
+        var first = Pixels();
+        Game.Play(1);
+        var last = Pixels();
+
+        Assert.Equal(0, Enumerable.Range(0, first.Length).Count(i => first[i] != last[i]));
+    }
+
     SKBitmap Picture()
     {
         using var image = Game.Render();
