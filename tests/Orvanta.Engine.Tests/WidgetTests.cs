@@ -21,6 +21,29 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void AShrunkLineIsSetOnceForTheRoomsThatALayoutAsksAbout()
+    {
+        // A column's sums leave its width a rounding error off from one frame to the next, and asks about a few heights.
+        var name = new Label("Naberezhnyye Chelny");
+        var column = _host.Add(new Column(name) { Width = 150 });
+        using var window = SKSurface.Create(new SKImageInfo(1024, 768));
+        _host.Runtime.Stage.LayOut();
+        column.DrawTree(window.Canvas);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var width in (float[])[150 - 1e-5f, 150 + 2e-5f, 150 - 3e-5f])
+        {
+            column.Width = width;
+            _host.Runtime.Stage.LayOut();
+            column.DrawTree(window.Canvas);
+        }
+
+        // Setting the text anew takes kilobytes each time.
+        Assert.True(name.Shrinkage < 1);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1024);
+    }
+
+    [Fact]
     public void AWordLongerThanALineWrapsAtTheFullSize()
     {
         var message = new Label("Your challenges are in ~/JürgenÅströmsFolderOfChallengesThatHasNoPlaceToBreakItsName") { Wraps = true };

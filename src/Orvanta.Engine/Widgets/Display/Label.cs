@@ -84,6 +84,9 @@ public class Label(Phrase text, TextStyle? style = null) : Widget
         if (Within(_natural!, room))
             return _natural!;
 
+        // A layout's sums leave a room a rounding error off from one frame to the next, and the height of a line that does
+        // not wrap counts only up to its own: rooms that make no difference share one setting of the text.
+        room = new Vector2(MathF.Round(room.X, 2), MathF.Round(Wraps ? room.Y : Math.Min(room.Y, _natural!.Size.Y), 2));
         if (_fitted.TryGetValue(room, out var known))
             return known;
 
