@@ -27,6 +27,9 @@ sealed class TutorialGuide : Widget
         Helper = Add(new TutorialsHelper(game.Map));
         Hints = Add(new TutorialHints(game.Map, game.Simulation.Routes));
         game.Map.Overlays = () => OnHud(Hints.Covers);
+
+        // Its stages are about its few cities, which its own panels therefore never hide.
+        game.Map.CitiesInSight = () => game.Simulation.Registry.OpenedCitiesList;
     }
 
     public TutorialWatchers Watchers { get; }

@@ -171,6 +171,12 @@ public sealed class WorldView : MapView
     /// <summary>A rectangle of the canvas in the view's units.</summary>
     SKRect InView(SKRect onCanvas) => SKRect.Create(onCanvas.Left - Bounds.Left, onCanvas.Top - Bounds.Top, onCanvas.Width, onCanvas.Height);
 
+    /// <summary>
+    /// The cities that no panel may cover, besides those that it is about: a panel hangs below one that it would cover, as
+    /// it does below a city of its own.
+    /// </summary>
+    public Func<IEnumerable<City>> CitiesInSight { get; set; } = () => [];
+
     /// <summary>Where the HUD's parts at the top lie on the canvas; the band that the camera keeps clear holds them all.</summary>
     public Func<IEnumerable<SKRect>> HudParts { get; set; } = () => [];
 
