@@ -260,7 +260,8 @@ public sealed class HudClearanceTests
     /// <summary>
     /// Each moment that the tutorial asks for something, up to the second plane: the map's panel that is open, unless it
     /// follows a plane, covers none of its cities (Stuttgart lay under Frankfurt's panel and under the purchase of Frankfurt-Berlin on a handheld), nor
-    /// do the fingers of the zoom, wherever the first stage left the camera, nor the pointers at the routes.
+    /// do the fingers of the zoom, wherever the first stage left the camera, nor the pointers at the routes; and the
+    /// pointers that tap are seen whole.
     /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
@@ -276,6 +277,10 @@ public sealed class HudClearanceTests
                 pointers.Add(card.ShownBounds);
             foreach (var mark in marks.Where(mark => pointers.Exists(covers => covers.IntersectsWith(mark.Bounds))))
                 covered.Add($"stage {stage}: {mark.City.name}");
+
+            // A card that hangs lower for them leaves the pointer at its button whole in the window.
+            foreach (var tap in pupil.Pointers().OfType<TapHint>().SelectMany(hint => hint.Covers).Where(tap => !game.Runtime.Stage.Bounds.Contains(tap)))
+                covered.Add($"stage {stage}: a pointer cut by the window at {tap}");
         };
         pupil.PlayTo(17);
         Assert.Empty(covered);

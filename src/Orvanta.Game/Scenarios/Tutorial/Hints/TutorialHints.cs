@@ -124,9 +124,21 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
         Add(new DragHint(delay: 1, RouteSeconds, share => map.ToCanvas(curve.PointAt(share))) { DrawsRoute = true });
     }
 
-    /// <summary>It points off centre, so that the button's caption stays readable.</summary>
+    /// <summary>
+    /// It points off centre, so that the button's caption stays readable, unless the hand would then be cut by the edge of
+    /// the window: it points nearer the button's middle, or as near its edge as will do, so that the hand is seen whole.
+    /// </summary>
     public void HintForButton(Widget button) => Add(new TapHint(delay: 1, () =>
-        button.IsLive ? [button.ShownCenter + button.Bounds.Extent() * new Vector2(0.22f, 0.2f)] : []));
+    {
+        if (!button.IsLive)
+            return [];
+
+        const float Inset = 8;
+        var (tip, window, shown) = (button.ShownCenter + button.Bounds.Extent() * new Vector2(0.22f, 0.2f), Runtime.Stage.Bounds, button.ShownBounds);
+        var covers = PointerArt.Covers(tip, Runtime.IsHandheld);
+        tip -= new Vector2(Math.Max(0, covers.Right - window.Right), Math.Max(0, covers.Bottom - window.Bottom));
+        return [Vector2.Max(tip, new Vector2(shown.Left, shown.Top) + new Vector2(Inset))];
+    }));
 
     public void DisableHints() => Clear();
 
