@@ -12,6 +12,9 @@ sealed class TutorialGuide : Widget
     /// <summary>A view this many times wider than the one that the stage framed has lost what its pointers show.</summary>
     const float FarOut = 2.5f;
 
+    /// <summary>How far above a panel's bottom edge the pointer at its lowest button has its tip, at least.</summary>
+    const float ButtonDepth = 56;
+
     /// <summary>The room that a pointer takes up around its tip.</summary>
     const float PointerReach = 90;
 
@@ -27,6 +30,14 @@ sealed class TutorialGuide : Widget
         Helper = Add(new TutorialsHelper(game.Map));
         Hints = Add(new TutorialHints(game.Map, game.Simulation.Routes));
         game.Map.Overlays = () => OnHud(Hints.Covers);
+
+        // Its stages are about its few cities, which its own panels therefore never hide.
+        game.Map.CitiesInSight = () => game.Simulation.Registry.OpenedCitiesList;
+
+        // The pointer at the button on the last row of a purchase's or a city's panel hangs below it, and is seen whole.
+        game.Map.Footing = target => target is RouteOffer or CitySelected
+            ? Math.Max(0, PointerArt.Covers(Vector2.Zero, Runtime.IsHandheld).Bottom - ButtonDepth - Theme.ScreenMargin)
+            : 0;
     }
 
     public TutorialWatchers Watchers { get; }

@@ -280,14 +280,18 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>
     /// The world point from which a card of a size hangs at a zoom, and the radius of what is drawn there: the target's
     /// anchor, or, where the card would cover one of the cities that it is about, the lowest such city, so that the card
-    /// never hides what it is about. A city that the card names counts wherever it lies below, within the card's width, as
-    /// the card is there to show it; another only where the card would cover it.
+    /// never hides what it is about, nor, unless it follows a plane, a city that the map keeps in sight. A city that the card names counts wherever it
+    /// lies below, within the card's width, as the card is there to show it; another only where the card would cover it.
     /// </summary>
     public static (Vector2 Point, float Radius) HangingPoint(WorldView map, MapTarget target, Vector2 card, float zoom)
     {
         var sizes = new MarkerSizes(zoom, 1);
         var (point, radius) = (target.Anchor, target.Radius(sizes));
-        foreach (var city in target.About.OrderByDescending(city => city.WorldPosition.Y))
+
+        // A card that travels with its plane would hang from one city after another of those it passes, each time taking
+        // the camera further out: it keeps only its own cities in sight.
+        var about = target is PlaneSelected ? target.About : target.About.Union(map.CitiesInSight());
+        foreach (var city in about.OrderByDescending(city => city.WorldPosition.Y))
         {
             var offset = map.Camera.ToScreen(city.WorldPosition, point, zoom) - map.Camera.Viewport / 2;
             var reach = map.ReachOf(city, zoom);

@@ -46,7 +46,15 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 
     protected WorldView Map { get; }
 
-    SKRect Room => Map.PanelRoom;
+    SKRect Room
+    {
+        get
+        {
+            var room = Map.PanelRoom;
+            room.Bottom = Math.Min(room.Bottom, Runtime.Stage.Size.Y - Theme.ScreenMargin - Map.Footing(Target!));
+            return room;
+        }
+    }
 
     public void Close()
     {

@@ -184,6 +184,15 @@ public sealed class WorldView : MapView
     /// <summary>A rectangle of the canvas in the view's units.</summary>
     SKRect InView(SKRect onCanvas) => SKRect.Create(onCanvas.Left - Bounds.Left, onCanvas.Top - Bounds.Top, onCanvas.Width, onCanvas.Height);
 
+    /// <summary>How much room, besides the screen's margin, a target's panel leaves below it, for what hangs from its buttons.</summary>
+    public Func<MapTarget, float> Footing { get; set; } = _ => 0;
+
+    /// <summary>
+    /// The cities that no panel may cover, besides those that it is about: a panel hangs below one that it would cover, as
+    /// it does below a city of its own.
+    /// </summary>
+    public Func<IEnumerable<City>> CitiesInSight { get; set; } = () => [];
+
     /// <summary>Where the HUD's parts at the top lie on the canvas; the band that the camera keeps clear holds them all.</summary>
     public Func<IEnumerable<SKRect>> HudParts { get; set; } = () => [];
 

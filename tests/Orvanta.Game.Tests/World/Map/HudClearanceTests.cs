@@ -257,6 +257,35 @@ public sealed class HudClearanceTests
         }
     }
 
+    /// <summary>
+    /// Each moment that the tutorial asks for something, up to the second plane: the map's panel that is open, unless it
+    /// follows a plane, covers none of its cities (Stuttgart lay under Frankfurt's panel and under the purchase of Frankfurt-Berlin on a handheld), nor
+    /// do the fingers of the zoom, wherever the first stage left the camera, nor the pointers at the routes; and the
+    /// pointers that tap are seen whole.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void TheTutorialsOwnPanelsAndPointersLeaveItsCitiesInSight(Device device, int width, int height)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), Setup(device, width, height));
+        var (pupil, covered) = (new TutorialPupil(game), new HashSet<string>());
+        pupil.Acting = stage =>
+        {
+            var marks = game.Map.CityMarks();
+            var pointers = stage is 3 or 16 ? pupil.Pointers().SelectMany(hint => hint.Covers).ToList() : [];
+            if (game.Game.Panels.Descendants().OfType<Card>().SingleOrDefault(card => card.IsLive) is { } card && game.Map.Selection.Current is not PlaneSelected)
+                pointers.Add(card.ShownBounds);
+            foreach (var mark in marks.Where(mark => pointers.Exists(covers => covers.IntersectsWith(mark.Bounds))))
+                covered.Add($"stage {stage}: {mark.City.name}");
+
+            // A card that hangs lower for them leaves the pointer at its button whole in the window.
+            foreach (var tap in pupil.Pointers().OfType<TapHint>().SelectMany(hint => hint.Covers).Where(tap => !game.Runtime.Stage.Bounds.Contains(tap)))
+                covered.Add($"stage {stage}: a pointer cut by the window at {tap}");
+        };
+        pupil.PlayTo(17);
+        Assert.Empty(covered);
+    }
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void TheCameraShowsANewOrAnOverfullCityClearOfTheHud(Device device, int width, int height)

@@ -9,6 +9,18 @@ public sealed class DragHint(float delay, float period, Func<float, Vector2> way
 
     public override IEnumerable<Vector2> Spots => [way(0), way(1)];
 
+    public override IEnumerable<SKRect> Covers => [Sweep(way, Runtime.IsHandheld, Mirrored)];
+
+    /// <summary>Where a pointer that travels a way from end to end covers the canvas, at some moment of its travel.</summary>
+    internal static SKRect Sweep(Func<float, Vector2> way, bool handheld, bool mirrored)
+    {
+        const int Steps = 8;
+        var swept = PointerArt.Covers(way(0), handheld, mirrored);
+        for (var step = 1; step <= Steps; step++)
+            swept = SKRect.Union(swept, PointerArt.Covers(way((float)step / Steps), handheld, mirrored));
+        return swept;
+    }
+
     /// <summary>A left hand, for the other half of a spread.</summary>
     public bool Mirrored { get; init; }
 

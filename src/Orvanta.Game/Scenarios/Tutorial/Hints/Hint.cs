@@ -12,6 +12,9 @@ public abstract class Hint(float delay, float period) : Widget
     /// <summary>The points of the canvas that it asks the player to touch, in order.</summary>
     public abstract IEnumerable<Vector2> Spots { get; }
 
+    /// <summary>Where its pointers cover the canvas at some moment of a round.</summary>
+    public abstract IEnumerable<SKRect> Covers { get; }
+
     /// <summary>The seconds since this round began.</summary>
     protected float Moment => _age % period;
 
@@ -24,11 +27,19 @@ public abstract class Hint(float delay, float period) : Widget
     /// <summary>Rises from 0 to 1 over a part of the round.</summary>
     protected float During(float start, float seconds) => Math.Clamp((Moment - start) / seconds, 0, 1);
 
+    /// <summary>Called as each round begins, before it is drawn.</summary>
+    public Action? RoundBegins { get; init; }
+
     protected override void Update()
     {
         var next = _age + Time.RealDelta;
-        if (Time.IsRunning || MathF.Floor(next / period) == MathF.Floor(_age / period))
-            _age = next;
+        var (round, before) = (MathF.Floor(next / period), MathF.Floor(_age / period));
+        if (!Time.IsRunning && round != before)
+            return;
+
+        if (next >= 0 && (_age < 0 || round != before))
+            RoundBegins?.Invoke();
+        _age = next;
     }
 
     protected sealed override void Draw(SKCanvas canvas)
@@ -45,6 +56,8 @@ public sealed class TapHint(float delay, Func<IEnumerable<Vector2>> spots) : Hin
 {
     public override IEnumerable<Vector2> Spots => spots();
 
+    public override IEnumerable<SKRect> Covers => Spots.Select(spot => PointerArt.Covers(spot, Runtime.IsHandheld));
+
     protected override void DrawRound(SKCanvas canvas)
     {
         var ripple = Ease.OutQuad.At(During(0, 0.8f));
@@ -60,6 +73,8 @@ public sealed class TapHint(float delay, Func<IEnumerable<Vector2>> spots) : Hin
 public sealed class WheelHint(float delay, Func<Vector2> place) : Hint(delay, period: 2)
 {
     public override IEnumerable<Vector2> Spots => [place()];
+
+    public override IEnumerable<SKRect> Covers => [PointerArt.WheelCovers(place())];
 
     protected override void DrawRound(SKCanvas canvas) => PointerArt.DrawWheel(canvas, place(), Blink, Entrance);
 }

@@ -5,6 +5,9 @@ static class PointerArt
 {
     const float LineWidth = 3.5f;
     const float HandSize = 1.3f, HandTilt = -18;
+
+    /// <summary>The wheel's mouse is larger, and its chevrons, of this size, stand to its right and reach above it.</summary>
+    const float WheelSize = 1.7f, ChevronSize = 30, ChevronX = 42, ChevronTop = -30 - 5 - ChevronSize / 2;
     static readonly SKRect Cuff = SKRect.Create(-2, 101, 60, 18);
     static readonly Vector2 MouseAt = new(62, 66);
 
@@ -31,7 +34,7 @@ static class PointerArt
     }
 
     /// <summary>Where the device's pointer covers the canvas with its tip on a point, as far as the lifted hand reaches.</summary>
-    public static SKRect Covers(Vector2 tip, bool handheld)
+    public static SKRect Covers(Vector2 tip, bool handheld, bool mirrored = false)
     {
         var mouse = MouseBody.Bounds;
         mouse.Offset(MouseAt.X, MouseAt.Y);
@@ -40,7 +43,19 @@ static class PointerArt
                 .MapRect(SKRect.Union(Hand.Bounds, Cuff))
             : SKRect.Union(Arrow.Bounds, mouse);
         var covers = SKRect.Inflate(shape, LineWidth, LineWidth);
+        if (mirrored)
+            covers = new SKRect(-covers.Right, covers.Top, -covers.Left, covers.Bottom);
         covers.Offset(tip.X, tip.Y);
+        return covers;
+    }
+
+    /// <summary>Where the large mouse of the wheel covers the canvas around its middle.</summary>
+    public static SKRect WheelCovers(Vector2 center)
+    {
+        var body = SKRect.Inflate(MouseBody.Bounds, LineWidth, LineWidth);
+        var covers = new SKRect(body.Left, Math.Min(body.Top, ChevronTop), ChevronX + ChevronSize / 2, body.Bottom);
+        covers = new SKRect(covers.Left * WheelSize, covers.Top * WheelSize, covers.Right * WheelSize, covers.Bottom * WheelSize);
+        covers.Offset(center.X, center.Y);
         return covers;
     }
 
@@ -48,10 +63,10 @@ static class PointerArt
     public static void DrawWheel(SKCanvas canvas, Vector2 center, float glow, float opacity)
     {
         using var restore = Begin(canvas, center, opacity);
-        canvas.Scale(1.7f);
+        canvas.Scale(WheelSize);
         DrawMouseBody(canvas, button: 0, wheel: glow);
-        canvas.DrawIcon("chevron-up", new Vector2(42, -30 - 5 * glow), 30, Theme.Accent);
-        canvas.DrawIcon("chevron-down", new Vector2(42, -8 + 5 * glow), 30, Theme.Accent);
+        canvas.DrawIcon("chevron-up", new Vector2(ChevronX, -30 - 5 * glow), ChevronSize, Theme.Accent);
+        canvas.DrawIcon("chevron-down", new Vector2(ChevronX, -8 + 5 * glow), ChevronSize, Theme.Accent);
     }
 
     static SKAutoCanvasRestore Begin(SKCanvas canvas, Vector2 origin, float opacity)

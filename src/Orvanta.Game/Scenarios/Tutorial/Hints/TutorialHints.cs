@@ -27,16 +27,55 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     /// <summary>The drag is aslant, because the stage waits for a move along both axes.</summary>
     public void HintCameraMove() => Add(new DragHint(delay: 2, GestureSeconds, Across(new(-140, 190), new(380, 20))));
 
+    /// <summary>
+    /// The gesture is shown a little below and right of the middle, or, where it would cover a city there, in the nearest
+    /// place that covers none. The place is chosen as each round begins, so that the pointers do not jump while they show.
+    /// </summary>
     public void HintCameraZoom()
     {
+        var shift = Vector2.Zero;
         if (!Runtime.IsHandheld)
         {
-            Add(new WheelHint(delay: 1, () => Bounds.Center() + new Vector2(180, 120)));
+            var wheel = new Vector2(180, 120);
+            Choose();
+            Add(new WheelHint(delay: 1, () => Bounds.Center() + wheel + shift) { RoundBegins = Choose });
+
+            void Choose() => shift = ClearShift(shift => [PointerArt.WheelCovers(Bounds.Center() + wheel + shift)]);
             return;
         }
 
-        Add(new DragHint(delay: 1, GestureSeconds, Across(new(170, 120), new(370, 50))));
-        Add(new DragHint(delay: 1, GestureSeconds, Across(new(70, 150), new(-130, 220))) { Mirrored = true });
+        var (right, left) = ((From: new Vector2(170, 120), To: new Vector2(370, 50)), (From: new Vector2(70, 150), To: new Vector2(-130, 220)));
+        ChooseSpread();
+        Add(new DragHint(delay: 1, GestureSeconds, share => Across(right.From, right.To)(share) + shift) { RoundBegins = ChooseSpread });
+        Add(new DragHint(delay: 1, GestureSeconds, share => Across(left.From, left.To)(share) + shift) { Mirrored = true });
+
+        void ChooseSpread() => shift = ClearShift(shift =>
+        [
+            DragHint.Sweep(share => Across(right.From, right.To)(share) + shift, handheld: true, mirrored: false),
+            DragHint.Sweep(share => Across(left.From, left.To)(share) + shift, handheld: true, mirrored: true),
+        ]);
+    }
+
+    /// <summary>
+    /// The least shift, in steps outwards, that leaves what pointers cover on the map below the HUD and off every city's
+    /// dot and name; none where no shift within half the screen does.
+    /// </summary>
+    Vector2 ClearShift(Func<Vector2, SKRect[]> covers)
+    {
+        const float Step = 24;
+        var marks = map.CityMarks().Select(mark => mark.Bounds).ToList();
+        var view = map.Camera.Uncovered;
+        view.Offset(map.Bounds.Left, map.Bounds.Top);
+        var reach = (int)(Math.Min(view.Width, view.Height) / 2 / Step);
+        var shifts = Enumerable.Range(-reach, 2 * reach + 1).SelectMany(x => Enumerable.Range(-reach, 2 * reach + 1).Select(y => new Vector2(x, y) * Step));
+        foreach (var shift in shifts.OrderBy(shift => shift.LengthSquared()))
+        {
+            var covered = covers(shift);
+            if (covered.All(view.Contains) && !covered.Any(rect => marks.Exists(rect.IntersectsWith)))
+                return shift;
+        }
+
+        return Vector2.Zero;
     }
 
     public void HintCityClick(City city) => TapOnMap(delay: 0.5f, () => [city.WorldPosition]);
@@ -46,10 +85,37 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     public void HintPlaneClick() => TapOnMap(delay: 1, () =>
         routes.PlaneWaysList.SelectMany(route => route.planes).Where(plane => plane.IsVisible).Select(plane => plane.WorldPosition));
 
-    /// <summary>A route so short that a press on its middle would land on one of its cities gets no pointer.</summary>
-    public void HintRouteClick() => TapOnMap(delay: 1, () =>
-        routes.PlaneWaysList.Select(route => route.path.PointAt(0.5f))
-            .Where(middle => map.TargetAt(map.ToCanvas(middle)) is not CitySelected));
+    /// <summary>
+    /// Each pointer taps its route as near the middle as it can without covering a city's dot or name. A route too short
+    /// for that gets none, as long as another route has one; failing that, each taps its middle, unless a press there would
+    /// land on one of its cities.
+    /// </summary>
+    public void HintRouteClick() => Add(new TapHint(delay: 1, () =>
+    {
+        var marks = map.CityMarks().Select(mark => mark.Bounds).ToList();
+        var clear = routes.PlaneWaysList.Select(route => ClearSpot(route, marks)).OfType<Vector2>().ToList();
+        return clear.Count > 0 ? clear : routes.PlaneWaysList.Select(route => map.ToCanvas(route.path.PointAt(0.5f))).Where(OnRoute);
+    }));
+
+    /// <summary>The point of a route nearest its middle at which a pointer covers none of these marks, if any.</summary>
+    Vector2? ClearSpot(PlaneMover route, List<SKRect> marks)
+    {
+        const int Steps = 8;
+        const float Reach = 0.4f;
+        for (var step = 0; step <= 2 * Steps; step++)
+        {
+            var share = 0.5f + (step + 1) / 2 * Reach / Steps * (step % 2 == 1 ? -1 : 1);
+            var spot = map.ToCanvas(route.path.PointAt(share));
+            var covers = PointerArt.Covers(spot, Runtime.IsHandheld);
+            if (!marks.Exists(covers.IntersectsWith) && OnRoute(spot))
+                return spot;
+        }
+
+        return null;
+    }
+
+    /// <summary>A press there lands on the route rather than on one of its cities.</summary>
+    bool OnRoute(Vector2 spot) => map.TargetAt(spot) is not CitySelected;
 
     /// <summary>It begins when the camera has arrived.</summary>
     public void HintCreateRoute(City cityA, City cityB)
@@ -58,9 +124,21 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
         Add(new DragHint(delay: 1, RouteSeconds, share => map.ToCanvas(curve.PointAt(share))) { DrawsRoute = true });
     }
 
-    /// <summary>It points off centre, so that the button's caption stays readable.</summary>
+    /// <summary>
+    /// It points off centre, so that the button's caption stays readable, unless the hand would then be cut by the edge of
+    /// the window: it points nearer the button's middle, or as near its edge as will do, so that the hand is seen whole.
+    /// </summary>
     public void HintForButton(Widget button) => Add(new TapHint(delay: 1, () =>
-        button.IsLive ? [button.ShownCenter + button.Bounds.Extent() * new Vector2(0.22f, 0.2f)] : []));
+    {
+        if (!button.IsLive)
+            return [];
+
+        const float Inset = 8;
+        var (tip, window, shown) = (button.ShownCenter + button.Bounds.Extent() * new Vector2(0.22f, 0.2f), Runtime.Stage.Bounds, button.ShownBounds);
+        var covers = PointerArt.Covers(tip, Runtime.IsHandheld);
+        tip -= new Vector2(Math.Max(0, covers.Right - window.Right), Math.Max(0, covers.Bottom - window.Bottom));
+        return [Vector2.Max(tip, new Vector2(shown.Left, shown.Top) + new Vector2(Inset))];
+    }));
 
     public void DisableHints() => Clear();
 

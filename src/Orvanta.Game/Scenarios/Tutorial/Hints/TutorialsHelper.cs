@@ -42,6 +42,8 @@ public sealed class TutorialsHelper(WorldView map) : Widget
 
         public override IEnumerable<Vector2> Spots => [];
 
+        public override IEnumerable<SKRect> Covers => [];
+
         protected override void DrawRound(SKCanvas canvas) => draw(canvas, Moment / _period);
     }
 }
