@@ -100,7 +100,8 @@ public class Label(Phrase text, TextStyle? style = null) : Widget
     {
         for (var share = 1f; share > SmallestShare; share -= ShrinkStep)
         {
-            if (Set(shaped, room, Style.Size * share) is { SplitsAWord: false } block && Within(block, room))
+            // Whether a word is split is dearer to tell than whether the block fits.
+            if (Set(shaped, room, Style.Size * share) is var block && Within(block, room) && !block.SplitsAWord)
                 return block;
         }
 
