@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Orvanta.Atlas;
 
@@ -16,6 +17,10 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
     readonly Dictionary<(int Column, int Row), Tile> _tiles = [];
     readonly Stack<Tile> _spare = [];
     readonly List<Tile> _due = [];
+
+    /// <summary>How long each tile in view or in the ring around it took to print the last time, in timer ticks.</summary>
+    readonly Dictionary<(int Column, int Row), long> _costs = [];
+
     (float Scale, float Unit) _printedAt;
 
     public void Draw(SKCanvas canvas, in MapFrame frame)
@@ -27,7 +32,12 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
         foreach (var (column, row) in _tiles.Keys)
         {
             // One ring of tiles is kept around the view, for a hand that wavers.
-            if (rescaled || column < first.Column - 1 || column > last.Column + 1 || row < first.Row - 1 || row > last.Row + 1)
+            if (column < first.Column - 1 || column > last.Column + 1 || row < first.Row - 1 || row > last.Row + 1)
+            {
+                Drop((column, row));
+                _costs.Remove((column, row));
+            }
+            else if (rescaled)
                 Drop((column, row));
         }
 
@@ -74,29 +84,44 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
                     continue;
 
                 var tile = _tiles[(column, row)] = _spare.TryPop(out var spare) ? spare : new Tile();
+                (tile.Cell, tile.Cost) = ((column, row), _costs.GetValueOrDefault((column, row)));
                 tile.Frame = frame with { Origin = new Vector2(column, row) * -Side, Size = new Vector2(Side) };
                 _due.Add(tile);
             }
         }
 
-        if (_due.Count > 0)
-            Parallel.ForEach(Partitioner.Create(_due, loadBalance: true), tile => tile.Print(print));
+        if (_due.Count == 0)
+            return;
+
+        // A zoom prints every tile in every frame, and a tile thick with routes takes many times as long as the open sea:
+        // started last, it would keep the frame waiting while the other cores stand idle. A place costs about the same
+        // from one frame to the next, so the dearest the last time go first.
+        _due.Sort(static (a, b) => b.Cost.CompareTo(a.Cost));
+        Parallel.ForEach(Partitioner.Create(_due, loadBalance: true), tile => tile.Print(print));
+        foreach (var tile in _due)
+            _costs[tile.Cell] = tile.Cost;
     }
 
     sealed class Tile : IDisposable
     {
         readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(Side, Side, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
 
+        public (int Column, int Row) Cell { get; set; }
         public MapFrame Frame { get; set; }
         public SKImage? Picture { get; private set; }
+
+        /// <summary>How long its place took to print the last time, in timer ticks.</summary>
+        public long Cost { get; set; }
 
         public void Print(Action<SKCanvas, MapFrame> print)
         {
             // With its last snapshot gone, the surface is drawn on in place instead of being copied first.
             Picture?.Dispose();
             Picture = null;
+            var start = Stopwatch.GetTimestamp();
             print(_surface.Canvas, Frame);
             Picture = _surface.Snapshot();
+            Cost = Stopwatch.GetTimestamp() - start;
         }
 
         public void Dispose()

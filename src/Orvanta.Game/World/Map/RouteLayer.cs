@@ -61,7 +61,7 @@ sealed class RouteLayer : MapLayer
         List<SKPoint> open = [], blocked = [];
         foreach (var (route, line) in _lines)
         {
-            if (!_fading.ContainsKey(route))
+            if (line.Reaches(tile, sizes.Dash) && !_fading.ContainsKey(route))
                 line.AddDashes(tile, sizes.Dash, route.IsBlocked ? blocked : open);
         }
 

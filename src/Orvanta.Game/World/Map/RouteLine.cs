@@ -38,6 +38,9 @@ sealed class RouteLine
         Stroke(canvas, dashes, color, width);
     }
 
+    /// <summary>Whether any dash of the line may show in a frame.</summary>
+    public bool Reaches(in MapFrame frame, float dash) => frame.Shows(Min, Max, dash);
+
     public float DistanceTo(Vector2 world)
     {
         var nearest = float.MaxValue;
@@ -49,25 +52,43 @@ sealed class RouteLine
     /// <summary>Adds the two ends of every dash that shows in a frame. The dashes start at the first city, so tiles join up.</summary>
     public void AddDashes(in MapFrame frame, float dash, List<SKPoint> ends)
     {
-        if (!frame.Shows(Min, Max, dash))
+        if (!Reaches(frame, dash))
             return;
 
-        var (start, phase) = (frame.ToPixels(_points[0]), 0f);
+        var (start, phase, step) = (frame.ToPixels(_points[0]), 0f, dash * Period);
         for (var i = 1; i < _points.Length; i++)
         {
             var end = frame.ToPixels(_points[i]);
             var length = Vector2.Distance(_points[i - 1], _points[i]) * frame.Scale;
-            for (; phase < length; phase += dash * Period)
+            if (!Shows(frame, start, end, 2 * dash))
             {
-                var from = Vector2.Lerp(start, end, phase / length);
-                if (!frame.Shows(from, 2 * dash))
-                    continue;
+                // The dashes are still counted off one by one, so that those after land where they always do.
+                for (; phase < length; phase += step)
+                {
+                }
+            }
+            else
+            {
+                for (; phase < length; phase += step)
+                {
+                    var from = Vector2.Lerp(start, end, phase / length);
+                    if (!frame.Shows(from, 2 * dash))
+                        continue;
 
-                ends.Add(from);
-                ends.Add(Vector2.Lerp(start, end, (phase + dash) / length));
+                    ends.Add(from);
+                    ends.Add(Vector2.Lerp(start, end, (phase + dash) / length));
+                }
             }
 
             (start, phase) = (end, phase - length);
         }
+    }
+
+    /// <summary>Whether any of a stretch between two pixels may lie on the canvas or within a margin around it.</summary>
+    static bool Shows(in MapFrame frame, Vector2 start, Vector2 end, float margin)
+    {
+        // A pixel's width more, for points on the stretch that rounding puts a hair outside it.
+        var (min, max) = (Vector2.Min(start, end) - new Vector2(margin + 1), Vector2.Max(start, end) + new Vector2(margin + 1));
+        return max.X > 0 && max.Y > 0 && min.X < frame.Size.X && min.Y < frame.Size.Y;
     }
 }

@@ -25,7 +25,7 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
     // Each sprite remembers the generation in which it was last copied. A generation ends once the sprites copied in it
     // hold as many pixels as it has room for, and those not copied since the one before go then: a cache that dropped all
     // at once would have every sprite in view painted anew in one frame. One table, so that a copy costs one look-up.
-    readonly Dictionary<TSprite, (SKImage Picture, int Generation)> _pictures = [];
+    readonly Dictionary<TSprite, (Trimmed Picture, int Generation)> _pictures = [];
     int _generation;
     long _recentPixels;
     SKSurface? _easel;
@@ -38,7 +38,7 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
             return;
         var picture = Paint(sprite, sprite.Reach);
         _pictures[sprite] = (picture, _generation);
-        Count(picture);
+        Count(picture.Image);
         Copy(canvas, picture, sprite.Reach, center);
     }
 
@@ -53,15 +53,16 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
         if (kept.Generation != _generation)
         {
             kept.Generation = _generation;
-            Count(picture);
+            Count(picture.Image);
         }
 
         Copy(canvas, picture, sprite.Reach, center);
         return true;
     }
 
-    static void Copy(SKCanvas canvas, SKImage picture, int reach, Vector2 center) =>
-        canvas.DrawImage(picture, MathF.Round(center.X) - reach, MathF.Round(center.Y) - reach, SKSamplingOptions.Default);
+    static void Copy(SKCanvas canvas, Trimmed picture, int reach, Vector2 center) =>
+        canvas.DrawImage(picture.Image, MathF.Round(center.X) - reach + picture.Left, MathF.Round(center.Y) - reach + picture.Top,
+            SKSamplingOptions.Default);
 
     void Count(SKImage picture)
     {
@@ -73,7 +74,7 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
     public void Dispose()
     {
         foreach (var (picture, _) in _pictures.Values)
-            picture.Dispose();
+            picture.Image.Dispose();
         _pictures.Clear();
         _pixels?.Dispose();
         _easel?.Dispose();
@@ -82,9 +83,11 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
 
     /// <summary>
     /// Paints on one surface kept for the purpose and copies the pixels out: a surface of its own for each sprite would
-    /// leave garbage enough behind to have the collector pause a frame every few seconds in a crowd.
+    /// leave garbage enough behind to have the collector pause a frame every few seconds in a crowd. Only the box that
+    /// holds its painted pixels is kept: the square around a plane is half empty, and a crowd's copies would blend the
+    /// empty pixels too.
     /// </summary>
-    SKImage Paint(TSprite sprite, int reach)
+    Trimmed Paint(TSprite sprite, int reach)
     {
         var side = 2 * reach;
         if (_easel is null || _pixels!.Width < side)
@@ -106,10 +109,34 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
 
         // Rows as long as the sprite is wide: rows as long as the surface's would spread a crowd's sprites over several
         // times the memory that is read as they are copied.
-        var info = _pixels!.Info.WithSize(side, side);
+        var box = Painted(_pixels!, side);
+        var info = _pixels.Info.WithSize(box.Width, box.Height);
         using var pixels = SKData.Create(info.BytesSize64);
-        _pixels.ReadPixels(info, pixels.Data, info.RowBytes, 0, 0);
-        return SKImage.FromPixels(info, pixels, info.RowBytes);
+        _pixels.ReadPixels(info, pixels.Data, info.RowBytes, box.Left, box.Top);
+        return new Trimmed(SKImage.FromPixels(info, pixels, info.RowBytes), box.Left, box.Top);
+    }
+
+    /// <summary>The smallest box in the corner square of a side that holds every pixel not wholly clear, at least one pixel.</summary>
+    static SKRectI Painted(SKPixmap pixmap, int side)
+    {
+        var pixels = pixmap.GetPixelSpan<uint>();
+        var stride = pixmap.RowBytes / sizeof(uint);
+        var (left, top, right, bottom) = (side, side, 0, 0);
+        for (var y = 0; y < side; y++)
+        {
+            var row = pixels.Slice(y * stride, side);
+            for (var x = 0; x < side; x++)
+            {
+                // Colours are premultiplied, so a clear pixel is all zero whatever the order of its channels.
+                if (row[x] == 0)
+                    continue;
+
+                (left, right) = (Math.Min(left, x), Math.Max(right, x + 1));
+                (top, bottom) = (Math.Min(top, y), y + 1);
+            }
+        }
+
+        return right > left ? new SKRectI(left, top, right, bottom) : new SKRectI(0, 0, 1, 1);
     }
 
     /// <summary>Lets the sprites not copied in this generation go, and starts the next.</summary>
@@ -118,10 +145,13 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
         foreach (var (sprite, (picture, generation)) in _pictures)
             if (generation != _generation)
             {
-                picture.Dispose();
+                picture.Image.Dispose();
                 _pictures.Remove(sprite);
             }
 
         (_generation, _recentPixels) = (_generation + 1, 0);
     }
+
+    /// <summary>A sprite's painted box and where it lies in the square around the sprite's middle.</summary>
+    readonly record struct Trimmed(SKImage Image, int Left, int Top);
 }
