@@ -30,10 +30,13 @@ launch() {
   rm -f "$data/orvanta.log"
   env -C / "$program" --data-dir "$data" --seed 1 "${@:2}" &
   game=$!
-  eventually logged "First frame" && eventually find_window && xdotool windowactivate --sync "$window"
+  eventually logged "First frame" && eventually activated
 }
 
 find_window() { window=$(xdotool search --onlyvisible --name '^Orvanta$'); }
+
+# A window found as it is being mapped can be gone by the time it is asked to come forward: it is looked for again.
+activated() { find_window && xdotool windowactivate --sync "$window" 2>/dev/null; }
 
 kill_game() { [ -z "${game:-}" ] || { kill -KILL "$game"; wait "$game"; game=; } 2>/dev/null; }
 
