@@ -192,6 +192,51 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     }
 
     /// <summary>
+    /// How far to the side of what it hangs from a card that travels with its plane is best put: where it covers none of
+    /// the cities that the map keeps in sight, nor the plane's own, for the rest of the plane's leg, or else the fewest
+    /// times along it; of those, the nearest to where the card is, so that it stays put while it can and then glides
+    /// rather than swaps sides. It stays below its plane, at most just beside it, and within its room.
+    /// </summary>
+    /// <param name="current">Where the card is now, to the side of what it hangs from.</param>
+    public float Aside(float current)
+    {
+        const int Samples = 12;
+        var zoom = map.Camera.Zoom;
+        var (point, radius) = HangingPoint(map, target, card, zoom);
+        var cities = target.About.Union(map.CitiesInSight()).Select(city => (city.WorldPosition, Reach: map.ReachOf(city, zoom))).ToList();
+        if (cities.Count == 0)
+            return current;
+
+        // While the card hangs from a city of the flight, it stays where it is as the plane flies on.
+        var hangs = point == target.Anchor && target is PlaneSelected plane ? plane.Plane.Ahead(float.MaxValue, Samples) : [point];
+        var around = hangs.Select(at => cities.Select(city =>
+        {
+            var offset = map.Camera.ToScreen(city.WorldPosition, at, zoom) - map.Camera.Viewport / 2;
+            return SKRect.Create(offset.X + city.Reach.Left, offset.Y + city.Reach.Top, city.Reach.Width, city.Reach.Height);
+        }).ToList()).ToList();
+
+        var (reach, at) = (card.X / 2 + radius + Gap, map.ToCanvas(point).X);
+        var best = (Aside: current, Hits: Hits(current));
+        for (var aside = -reach; aside <= reach + 0.5f; aside += PlaceStep / 2)
+        {
+            var hits = Hits(aside);
+            if (hits < best.Hits || hits == best.Hits && Math.Abs(aside - current) < Math.Abs(best.Aside - current))
+                best = (aside, hits);
+        }
+
+        return best.Aside;
+
+        int Hits(float aside)
+        {
+            // A card that its room would push back covers what lies where it is pushed to.
+            if (at + aside - card.X / 2 < room.Left || at + aside + card.X / 2 > room.Right)
+                return int.MaxValue;
+            var covers = SKRect.Create(aside - card.X / 2, radius + Gap, card.X, card.Y);
+            return around.Count(marks => marks.Exists(covers.IntersectsWith));
+        }
+    }
+
+    /// <summary>
     /// The steps back are coarse: between one that did not clear the HUD and the next, which did, the camera comes as near
     /// as still clears it, so that it steps back only as far as the HUD and the card need.
     /// </summary>

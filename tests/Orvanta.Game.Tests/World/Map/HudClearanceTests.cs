@@ -23,6 +23,7 @@ public sealed class HudClearanceTests
         { Device.Desktop, 1920, 1080 },
         { Device.Handheld, 1024, 768 },
         { Device.Handheld, 1280, 720 },
+        { Device.Handheld, 1366, 768 },
         { Device.Handheld, 1920, 1080 },
     };
 
@@ -272,8 +273,8 @@ public sealed class HudClearanceTests
         pupil.Acting = stage =>
         {
             var marks = game.Map.CityMarks();
-            var pointers = stage is 3 or 16 ? pupil.Pointers().SelectMany(hint => hint.Covers).ToList() : [];
-            if (game.Game.Panels.Descendants().OfType<Card>().SingleOrDefault(card => card.IsLive) is { } card && game.Map.Selection.Current is not PlaneSelected)
+            var pointers = stage is 3 or 14 or 16 ? pupil.Pointers().SelectMany(hint => hint.Covers).ToList() : [];
+            if (game.Game.Panels.Descendants().OfType<Card>().SingleOrDefault(card => card.IsLive) is { } card)
                 pointers.Add(card.ShownBounds);
             foreach (var mark in marks.Where(mark => pointers.Exists(covers => covers.IntersectsWith(mark.Bounds))))
                 covered.Add($"stage {stage}: {mark.City.name}");

@@ -82,8 +82,43 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
 
     public void HintCountryClick(Country country) => TapOnMap(delay: 1, () => [country.Map.LabelPosition]);
 
-    public void HintPlaneClick() => TapOnMap(delay: 1, () =>
-        routes.PlaneWaysList.SelectMany(route => route.planes).Where(plane => plane.IsVisible).Select(plane => plane.WorldPosition));
+    /// <summary>
+    /// One pointer taps one plane: the one that it can point at from furthest from every city's dot and name, now and for
+    /// the next round of its flight, so that the hand does not come over a city's name as the plane passes it. It keeps
+    /// its plane while that stays clear, and takes another only as a round begins or when its plane lands, so that it
+    /// never slides from plane to plane while it taps.
+    /// </summary>
+    public void HintPlaneClick()
+    {
+        PlaneBehavior? tapped = null;
+        Add(new TapHint(delay: 1, () =>
+        {
+            if (tapped is not { IsVisible: true })
+                tapped = PlaneToTap(kept: null);
+            return tapped is null ? [] : [map.ToCanvas(tapped.WorldPosition)];
+        })
+        { RoundBegins = () => tapped = PlaneToTap(tapped) });
+    }
+
+    PlaneBehavior? PlaneToTap(PlaneBehavior? kept)
+    {
+        // About as far as a plane flies on the screen in a round of the pointer.
+        const float Ahead = 150;
+        const int Steps = 4;
+        var marks = map.CityMarks().Select(mark => mark.Bounds).ToList();
+        var planes = routes.PlaneWaysList.SelectMany(route => route.planes).Where(plane => plane.IsVisible).ToList();
+        if (kept is { IsVisible: true } && Clearance(kept) > 0)
+            return kept;
+        return planes.Count == 0 ? null : planes.MaxBy(Clearance);
+
+        float Clearance(PlaneBehavior plane) => plane.Ahead(Ahead / map.Camera.Scale, Steps)
+            .Min(point => Apart(PointerArt.Covers(map.ToCanvas(point), Runtime.IsHandheld), marks));
+    }
+
+    /// <summary>How far a rectangle lies from the nearest of some others, 0 where it touches one.</summary>
+    static float Apart(SKRect rect, List<SKRect> others) => others.Select(other => Math.Max(0,
+        Math.Max(Math.Max(other.Left - rect.Right, rect.Left - other.Right), Math.Max(other.Top - rect.Bottom, rect.Top - other.Bottom))))
+        .DefaultIfEmpty(float.MaxValue).Min();
 
     /// <summary>
     /// Each pointer taps its route as near the middle as it can without covering a city's dot or name. A route too short
