@@ -177,8 +177,10 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
             if (HungFrom(zoom) is var from && from != hung)
             {
                 // It goes straight to a place that keeps the other cities clear from there, as the camera moves anyway.
+                // The card comes to the side that suits what it now hangs from as the camera takes it there.
                 (hung, (top, zoom, _)) = (from, framing.Clearing(top, shift));
                 (clear, clearZoom, retry) = (top, zoom, double.NegativeInfinity);
+                this.TweenValue(_aside, framing.Aside(_aside), CameraSeconds, Clock.Real, aside => _aside = aside, nameof(_aside));
                 yield return Map.Camera.FlyTo(framing.Keep(top, shift, zoom), CameraSeconds, zoom).With(Ease.Linear);
             }
             else
