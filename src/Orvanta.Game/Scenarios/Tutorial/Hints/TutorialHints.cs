@@ -12,7 +12,7 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     public IEnumerable<Vector2> Spots => this.OfType<Hint>().SelectMany(hint => hint.Spots);
 
     /// <summary>Where the pointers that tap are drawn, or will be once they show.</summary>
-    public IEnumerable<SKRect> Covers => Taps.Select(spot => PointerArt.Covers(spot, Runtime.IsHandheld));
+    public IEnumerable<SKRect> Covers => this.OfType<TapHint>().SelectMany(hint => hint.Covers);
 
     /// <summary>The spots that the pointers tap.</summary>
     internal IEnumerable<Vector2> Taps => this.OfType<TapHint>().SelectMany(hint => hint.Spots);
@@ -84,35 +84,47 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
 
     /// <summary>
     /// One pointer taps one plane: the one that it can point at from furthest from every city's dot and name, now and for
-    /// the next round of its flight, so that the hand does not come over a city's name as the plane passes it. It keeps
-    /// its plane while that stays clear, and takes another only as a round begins or when its plane lands, so that it
-    /// never slides from plane to plane while it taps.
+    /// the next round of its flight, from the right as usual or else from the left, so that the hand does not come over
+    /// a city's name as the plane passes it. It keeps its plane and its side while they stay clear, and takes others only
+    /// as a round begins or when its plane lands, so that it never slides from plane to plane while it taps.
     /// </summary>
     public void HintPlaneClick()
     {
-        PlaneBehavior? tapped = null;
+        (PlaneBehavior Plane, bool FromLeft)? tapped = null;
         Add(new TapHint(delay: 1, () =>
         {
-            if (tapped is not { IsVisible: true })
+            if (tapped is not { Plane.IsVisible: true })
                 tapped = PlaneToTap(kept: null);
-            return tapped is null ? [] : [map.ToCanvas(tapped.WorldPosition)];
+            return tapped is { } chosen ? [map.ToCanvas(chosen.Plane.WorldPosition)] : [];
         })
-        { RoundBegins = () => tapped = PlaneToTap(tapped) });
+        {
+            RoundBegins = () => tapped = PlaneToTap(tapped),
+            Mirrored = () => tapped?.FromLeft == true,
+        });
     }
 
-    PlaneBehavior? PlaneToTap(PlaneBehavior? kept)
+    (PlaneBehavior Plane, bool FromLeft)? PlaneToTap((PlaneBehavior Plane, bool FromLeft)? kept)
     {
         // About as far as a plane flies on the screen in a round of the pointer.
         const float Ahead = 150;
-        const int Steps = 4;
+        const int Steps = 6;
         var marks = map.CityMarks().Select(mark => mark.Bounds).ToList();
-        var planes = routes.PlaneWaysList.SelectMany(route => route.planes).Where(plane => plane.IsVisible).ToList();
-        if (kept is { IsVisible: true } && Clearance(kept) > 0)
-            return kept;
-        return planes.Count == 0 ? null : planes.MaxBy(Clearance);
+        if (kept is { Plane.IsVisible: true } held && Clearance(held).Steps > Steps)
+            return held;
 
-        float Clearance(PlaneBehavior plane) => plane.Ahead(Ahead / map.Camera.Scale, Steps)
-            .Min(point => Apart(PointerArt.Covers(map.ToCanvas(point), Runtime.IsHandheld), marks));
+        // Of those that stay clear the longest, the one furthest from the cities now; the usual side first.
+        var choices = routes.PlaneWaysList.SelectMany(route => route.planes).Where(plane => plane.IsVisible)
+            .SelectMany(plane => new[] { (Plane: plane, FromLeft: false), (Plane: plane, FromLeft: true) }).ToList();
+        return choices.Count == 0 ? null : choices.MaxBy(Clearance);
+
+        // For how many steps of its flight the pointer stays clear of the cities, and how far from them it is now.
+        (int Steps, float Apart) Clearance((PlaneBehavior Plane, bool FromLeft) tap)
+        {
+            var apart = tap.Plane.Ahead(Ahead / map.Camera.Scale, Steps)
+                .Select(point => Apart(PointerArt.Covers(map.ToCanvas(point), Runtime.IsHandheld, tap.FromLeft), marks)).ToList();
+            var first = apart.FindIndex(gap => gap <= 0);
+            return (first < 0 ? apart.Count : first, apart[0]);
+        }
     }
 
     /// <summary>How far a rectangle lies from the nearest of some others, 0 where it touches one.</summary>
