@@ -192,6 +192,76 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     }
 
     /// <summary>
+    /// How far to the side of what it hangs from a card that travels with its plane is best put, for it not to cover the
+    /// cities that the map keeps in sight: it stays where it is for as long as that is clear some way ahead of the plane;
+    /// when a city is about to come under it, it takes the place that stays clear the furthest along the plane's way, of
+    /// those the one that covers the fewest times, and of those the nearest, so that it glides there in good time rather
+    /// than jump. It stays below, at most just beside what it hangs from, and within its room. Where the map keeps no
+    /// cities in sight, the card stays right under its plane.
+    /// </summary>
+    /// <param name="current">Where the card is now, to the side of what it hangs from.</param>
+    public float Aside(float current)
+    {
+        // Looking this far ahead along the flight, in steps of this length on the screen, a card that moves away in good
+        // time, at its glide, has the room to cross the card's width before the plane has come so far.
+        const float Step = 24, Lookout = 4;
+        const int MostSteps = 48;
+        var zoom = map.Camera.Zoom;
+        var (point, radius) = HangingPoint(map, target, card, zoom);
+        var cities = map.CitiesInSight().Select(city => (city.WorldPosition, Reach: map.ReachOf(city, zoom))).ToList();
+        if (cities.Count == 0 || target is not PlaneSelected { Plane: var plane })
+            return current;
+
+        // The card hangs from the plane, or from a city of the flight for as long as it would cover it, at each point of
+        // the rest of the leg; during a stop-over, of the leg to come.
+        var (path, scale) = (plane.PlaneMover.path, map.Camera.ScaleAt(zoom));
+        var way = plane.IsFlying
+            ? plane.Ahead(float.MaxValue, Math.Clamp((int)((plane.isForward ? path.Length - plane.Distance : plane.Distance) * scale / Step), 1, MostSteps))
+            : Enumerable.Range(0, MostSteps + 1).Select(step => path.PointAt(plane.isForward ? 1 - (float)step / MostSteps : (float)step / MostSteps));
+        var ahead = Around(way);
+
+        var (reach, at) = (card.X / 2 + radius + Gap + PlaceStep, map.ToCanvas(point).X);
+        var kept = Score(current);
+        if (kept.Clear >= Math.Min(Lookout, ahead.Count))
+            return current;
+
+        var best = (Aside: current, Score: kept);
+        for (var aside = -reach; aside <= reach + 0.5f; aside += PlaceStep / 2)
+        {
+            var score = Score(aside);
+            var better = score.Clear > best.Score.Clear || score.Clear == best.Score.Clear && score.Hits < best.Score.Hits;
+            var equal = score == best.Score;
+            if (better || equal && Math.Abs(aside - current) < Math.Abs(best.Aside - current))
+                best = (aside, score);
+        }
+
+        return best.Aside;
+
+        // Where the cities' dots and names lie around the point from which the card would hang with the plane at each of
+        // these points, below the picture drawn there.
+        List<(float Radius, List<SKRect> Marks)> Around(IEnumerable<Vector2> planeAt) => [.. planeAt.Select(at =>
+        {
+            var (hang, drawn) = HangingPoint(map, target, card, zoom, at);
+            return (drawn, cities.Select(city =>
+            {
+                var offset = map.Camera.ToScreen(city.WorldPosition, hang, zoom) - map.Camera.Viewport / 2;
+                return SKRect.Create(offset.X + city.Reach.Left, offset.Y + city.Reach.Top, city.Reach.Width, city.Reach.Height);
+            }).ToList());
+        })];
+
+        // For how many steps ahead the card would cover no city, and at how many it would.
+        (int Clear, int Hits) Score(float aside)
+        {
+            // A card that its room would push back covers what lies where it is pushed to.
+            if (at + aside - card.X / 2 < room.Left || at + aside + card.X / 2 > room.Right)
+                return (-1, int.MaxValue);
+            var covered = ahead.Select(hang => hang.Marks.Exists(SKRect.Create(aside - card.X / 2, hang.Radius + Gap, card.X, card.Y).IntersectsWith)).ToList();
+            var first = covered.IndexOf(true);
+            return (first < 0 ? covered.Count : first, covered.Count(hit => hit));
+        }
+    }
+
+    /// <summary>
     /// The steps back are coarse: between one that did not clear the HUD and the next, which did, the camera comes as near
     /// as still clears it, so that it steps back only as far as the HUD and the card need.
     /// </summary>
@@ -283,10 +353,11 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// never hides what it is about, nor, unless it follows a plane, a city that the map keeps in sight. A city that the card names counts wherever it
     /// lies below, within the card's width, as the card is there to show it; another only where the card would cover it.
     /// </summary>
-    public static (Vector2 Point, float Radius) HangingPoint(WorldView map, MapTarget target, Vector2 card, float zoom)
+    /// <param name="at">Where the target is, if not where it is now: a plane further along its flight.</param>
+    public static (Vector2 Point, float Radius) HangingPoint(WorldView map, MapTarget target, Vector2 card, float zoom, Vector2? at = null)
     {
         var sizes = new MarkerSizes(zoom, 1);
-        var (point, radius) = (target.Anchor, target.Radius(sizes));
+        var (point, radius) = (at ?? target.Anchor, target.Radius(sizes));
 
         // A card that travels with its plane would hang from one city after another of those it passes, each time taking
         // the camera further out: it keeps only its own cities in sight.

@@ -34,6 +34,9 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     /// <summary>The card is shown at its usual size, not a handheld's larger one, for the other cities to clear the HUD.</summary>
     bool _shrunk;
 
+    /// <summary>How far a card that follows its plane lies to the side of what it hangs from, to leave the cities in sight.</summary>
+    float _aside;
+
     protected WorldPopUp(WorldView map)
     {
         Map = map;
@@ -83,7 +86,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     void OnSelected(MapTarget? selected)
     {
         _opening?.Stop();
-        (Active, _shrunk) = (false, false);
+        (Active, _shrunk, _aside) = (false, false, 0);
         if (selected is not TTarget target)
             return;
 
@@ -132,6 +135,8 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
             yield return Map.Camera.FlyTo(framing.Center, CameraSeconds, framing.Zoom).With(Ease.Linear);
         }
 
+        if (follows)
+            _aside = Framing().Aside(0);
         Active = true;
         Opacity = 0.01f;
         this.FadeTo(1, Theme.Quick);
@@ -164,6 +169,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
             }
 
             top += Math.Clamp(clear - top, -CardGlide * seconds, CardGlide * seconds);
+            _aside += Math.Clamp(framing.Aside(_aside) - _aside, -CardGlide * seconds, CardGlide * seconds);
             var zoom = Map.Camera.Zoom * Math.Clamp(clearZoom / Map.Camera.Zoom, 1 / (1 + ZoomGlide * seconds), 1 + ZoomGlide * seconds);
 
             // A card that comes to hang from a city of the flight, or back from the plane, would take the map with it in
@@ -171,8 +177,10 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
             if (HungFrom(zoom) is var from && from != hung)
             {
                 // It goes straight to a place that keeps the other cities clear from there, as the camera moves anyway.
+                // The card comes to the side that suits what it now hangs from as the camera takes it there.
                 (hung, (top, zoom, _)) = (from, framing.Clearing(top, shift));
                 (clear, clearZoom, retry) = (top, zoom, double.NegativeInfinity);
+                this.TweenValue(_aside, framing.Aside(_aside), CameraSeconds, Clock.Real, aside => _aside = aside, nameof(_aside));
                 yield return Map.Camera.FlyTo(framing.Keep(top, shift, zoom), CameraSeconds, zoom).With(Ease.Linear);
             }
             else
@@ -213,7 +221,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     Vector2 WantedCenter(Vector2 size)
     {
         var (point, radius) = PanelFraming.HangingPoint(Map, Target!, size, Map.Camera.Zoom);
-        return Map.ToCanvas(point) + new Vector2(0, radius + PanelFraming.Gap + size.Y / 2);
+        return Map.ToCanvas(point) + new Vector2(_aside, radius + PanelFraming.Gap + size.Y / 2);
     }
 
     PanelFraming Framing()

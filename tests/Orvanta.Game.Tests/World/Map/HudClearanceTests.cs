@@ -23,6 +23,7 @@ public sealed class HudClearanceTests
         { Device.Desktop, 1920, 1080 },
         { Device.Handheld, 1024, 768 },
         { Device.Handheld, 1280, 720 },
+        { Device.Handheld, 1366, 768 },
         { Device.Handheld, 1920, 1080 },
     };
 
@@ -234,7 +235,8 @@ public sealed class HudClearanceTests
 
         // Once the camera has come to the plane, no city lies under the ring that the tutorial may draw around the goal
         // either, not even for a moment while the card glides away from a city that the flight brings near. Nor does the
-        // card ever cover the cities that the plane flies between, which it names.
+        // card ever cover the cities that the plane flies between, which it names, nor, once the camera is there, the
+        // tutorial's other cities, which lay under it as it hung below Frankfurt.
         void FollowAPlane()
         {
             var (plane, zoom) = (game.Simulation.Routes.PlaneWaysList[0].planes[0], game.Map.Camera.Zoom);
@@ -249,7 +251,7 @@ public sealed class HudClearanceTests
                 if (!game.Map.Camera.IsFlying)
                     Assert.DoesNotContain(game.Map.CityMarks(), mark => ring.IntersectsWith(mark.Bounds));
                 var card = game.Game.Panels.Descendants().OfType<Card>().Single(card => card.IsLive).ShownBounds;
-                Assert.All(game.Map.CityMarks().Where(mark => own.Contains(mark.City)),
+                Assert.All(game.Map.CityMarks().Where(mark => own.Contains(mark.City) || !game.Map.Camera.IsFlying),
                     mark => Assert.False(card.IntersectsWith(mark.Bounds), $"frame {frame}: the card covers {mark.City.name}"));
             }
 
@@ -258,10 +260,10 @@ public sealed class HudClearanceTests
     }
 
     /// <summary>
-    /// Each moment that the tutorial asks for something, up to the second plane: the map's panel that is open, unless it
-    /// follows a plane, covers none of its cities (Stuttgart lay under Frankfurt's panel and under the purchase of Frankfurt-Berlin on a handheld), nor
-    /// do the fingers of the zoom, wherever the first stage left the camera, nor the pointers at the routes; and the
-    /// pointers that tap are seen whole.
+    /// Each moment that the tutorial asks for something, up to the second plane: the map's panel that is open covers none
+    /// of its cities (Stuttgart lay under Frankfurt's panel, under the purchase of Frankfurt-Berlin on a handheld, and
+    /// under the card of a plane), nor do the fingers of the zoom, wherever the first stage left the camera, nor the
+    /// pointers at the planes and the routes; and the pointers that tap are seen whole.
     /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
@@ -272,8 +274,8 @@ public sealed class HudClearanceTests
         pupil.Acting = stage =>
         {
             var marks = game.Map.CityMarks();
-            var pointers = stage is 3 or 16 ? pupil.Pointers().SelectMany(hint => hint.Covers).ToList() : [];
-            if (game.Game.Panels.Descendants().OfType<Card>().SingleOrDefault(card => card.IsLive) is { } card && game.Map.Selection.Current is not PlaneSelected)
+            var pointers = stage is 3 or 14 or 16 ? pupil.Pointers().SelectMany(hint => hint.Covers).ToList() : [];
+            if (game.Game.Panels.Descendants().OfType<Card>().SingleOrDefault(card => card.IsLive) is { } card)
                 pointers.Add(card.ShownBounds);
             foreach (var mark in marks.Where(mark => pointers.Exists(covers => covers.IntersectsWith(mark.Bounds))))
                 covered.Add($"stage {stage}: {mark.City.name}");

@@ -56,7 +56,12 @@ public sealed class TapHint(float delay, Func<IEnumerable<Vector2>> spots) : Hin
 {
     public override IEnumerable<Vector2> Spots => spots();
 
-    public override IEnumerable<SKRect> Covers => Spots.Select(spot => PointerArt.Covers(spot, Runtime.IsHandheld));
+    public override IEnumerable<SKRect> Covers => Spots.Select(spot => PointerArt.Covers(spot, Runtime.IsHandheld, IsMirrored));
+
+    /// <summary>Whether the pointer comes from the left, rather than from the right as usual.</summary>
+    public Func<bool>? Mirrored { get; init; }
+
+    bool IsMirrored => Mirrored?.Invoke() == true;
 
     protected override void DrawRound(SKCanvas canvas)
     {
@@ -64,7 +69,7 @@ public sealed class TapHint(float delay, Func<IEnumerable<Vector2>> spots) : Hin
         foreach (var spot in Spots)
         {
             canvas.DrawCircle(spot.X, spot.Y, 24 + 34 * ripple, Paints.Stroke(Theme.Accent.Faded(Entrance * (1 - ripple)), 5));
-            PointerArt.DrawPointer(canvas, spot, Blink, Entrance);
+            PointerArt.DrawPointer(canvas, spot, Blink, Entrance, IsMirrored);
         }
     }
 }

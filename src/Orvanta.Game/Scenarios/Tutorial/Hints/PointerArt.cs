@@ -23,14 +23,21 @@ static class PointerArt
 
     /// <summary>The device's own pointer.</summary>
     /// <param name="pressed">From 0, lifted, to 1, held down.</param>
+    /// <param name="mirrored">Coming from the left: a left hand, or the mouse on the other side of its arrow.</param>
     public static void DrawPointer(SKCanvas canvas, Vector2 tip, float pressed, float opacity = 1, bool mirrored = false)
     {
         using var restore = Begin(canvas, tip, opacity);
         canvas.FillCircle(Vector2.Zero, 26 * pressed, Theme.Accent.Faded(0.3f));
         if (Runtime.Current.IsHandheld)
+        {
             DrawHand(canvas, pressed, mirrored);
+        }
         else
+        {
+            if (mirrored)
+                canvas.Scale(-1, 1);
             DrawMouse(canvas, pressed);
+        }
     }
 
     /// <summary>Where the device's pointer covers the canvas with its tip on a point, as far as the lifted hand reaches.</summary>

@@ -12,7 +12,7 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     public IEnumerable<Vector2> Spots => this.OfType<Hint>().SelectMany(hint => hint.Spots);
 
     /// <summary>Where the pointers that tap are drawn, or will be once they show.</summary>
-    public IEnumerable<SKRect> Covers => Taps.Select(spot => PointerArt.Covers(spot, Runtime.IsHandheld));
+    public IEnumerable<SKRect> Covers => this.OfType<TapHint>().SelectMany(hint => hint.Covers);
 
     /// <summary>The spots that the pointers tap.</summary>
     internal IEnumerable<Vector2> Taps => this.OfType<TapHint>().SelectMany(hint => hint.Spots);
@@ -82,8 +82,55 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
 
     public void HintCountryClick(Country country) => TapOnMap(delay: 1, () => [country.Map.LabelPosition]);
 
-    public void HintPlaneClick() => TapOnMap(delay: 1, () =>
-        routes.PlaneWaysList.SelectMany(route => route.planes).Where(plane => plane.IsVisible).Select(plane => plane.WorldPosition));
+    /// <summary>
+    /// One pointer taps one plane: the one that it can point at from furthest from every city's dot and name, now and for
+    /// the next round of its flight, from the right as usual or else from the left, so that the hand does not come over
+    /// a city's name as the plane passes it. It keeps its plane and its side while they stay clear, and takes others only
+    /// as a round begins or when its plane lands, so that it never slides from plane to plane while it taps.
+    /// </summary>
+    public void HintPlaneClick()
+    {
+        (PlaneBehavior Plane, bool FromLeft)? tapped = null;
+        Add(new TapHint(delay: 1, () =>
+        {
+            if (tapped is not { Plane.IsVisible: true })
+                tapped = PlaneToTap(kept: null);
+            return tapped is { } chosen ? [map.ToCanvas(chosen.Plane.WorldPosition)] : [];
+        })
+        {
+            RoundBegins = () => tapped = PlaneToTap(tapped),
+            Mirrored = () => tapped?.FromLeft == true,
+        });
+    }
+
+    (PlaneBehavior Plane, bool FromLeft)? PlaneToTap((PlaneBehavior Plane, bool FromLeft)? kept)
+    {
+        // About as far as a plane flies on the screen in a round of the pointer.
+        const float Ahead = 150;
+        const int Steps = 6;
+        var marks = map.CityMarks().Select(mark => mark.Bounds).ToList();
+        if (kept is { Plane.IsVisible: true } held && Clearance(held).Steps > Steps)
+            return held;
+
+        // Of those that stay clear the longest, the one furthest from the cities now; the usual side first.
+        var choices = routes.PlaneWaysList.SelectMany(route => route.planes).Where(plane => plane.IsVisible)
+            .SelectMany(plane => new[] { (Plane: plane, FromLeft: false), (Plane: plane, FromLeft: true) }).ToList();
+        return choices.Count == 0 ? null : choices.MaxBy(Clearance);
+
+        // For how many steps of its flight the pointer stays clear of the cities, and how far from them it is now.
+        (int Steps, float Apart) Clearance((PlaneBehavior Plane, bool FromLeft) tap)
+        {
+            var apart = tap.Plane.Ahead(Ahead / map.Camera.Scale, Steps)
+                .Select(point => Apart(PointerArt.Covers(map.ToCanvas(point), Runtime.IsHandheld, tap.FromLeft), marks)).ToList();
+            var first = apart.FindIndex(gap => gap <= 0);
+            return (first < 0 ? apart.Count : first, apart[0]);
+        }
+    }
+
+    /// <summary>How far a rectangle lies from the nearest of some others, 0 where it touches one.</summary>
+    static float Apart(SKRect rect, List<SKRect> others) => others.Select(other => Math.Max(0,
+        Math.Max(Math.Max(other.Left - rect.Right, rect.Left - other.Right), Math.Max(other.Top - rect.Bottom, rect.Top - other.Bottom))))
+        .DefaultIfEmpty(float.MaxValue).Min();
 
     /// <summary>
     /// Each pointer taps its route as near the middle as it can without covering a city's dot or name. A route too short
