@@ -20,7 +20,11 @@ public sealed class PlaneBehavior
     /// <summary>Longer than any route. A challenge may ask for a speed that would make the distance infinite.</summary>
     const float LongestStep = 10_000;
 
-    const int RoomForNewGroups = 16;
+    /// <summary>
+    /// Room for the groups that a loaded plane boards beyond those it was saved with. In a late game, nine planes in ten
+    /// never need more, and a list that grows in play is one more young object for the collector to copy.
+    /// </summary>
+    const int RoomForNewGroups = 64;
 
     readonly Airline _airline;
     readonly List<Passangers> _groups = [];
