@@ -1,11 +1,11 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Orvanta.Atlas;
 
 /// <summary>
 /// The still part of the map as square pictures, copied to the screen at whole pixels. Panning prints only the tiles that
-/// come into view; a change of scale prints them all. Printing is spread over the processor's cores.
+/// come into view; a change of scale prints them all. Printing is spread over the processor's cores, and the thread that
+/// draws the frame can get the moving things ready meanwhile.
 /// </summary>
 sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
 {
@@ -17,13 +17,21 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
     readonly Dictionary<(int Column, int Row), Tile> _tiles = [];
     readonly Stack<Tile> _spare = [];
     readonly List<Tile> _due = [];
+    readonly List<Task> _printers = [];
 
     /// <summary>How long each tile in view or in the ring around it took to print the last time, in timer ticks.</summary>
     readonly Dictionary<(int Column, int Row), long> _costs = [];
 
     (float Scale, float Unit) _printedAt;
 
-    public void Draw(SKCanvas canvas, in MapFrame frame)
+    /// <summary>The number of tiles in <see cref="_due"/> that a printer has taken.</summary>
+    int _taken;
+
+    /// <summary>
+    /// Starts printing the tiles of a frame that are missing, on other threads. Until <see cref="Draw"/>, the caller may do
+    /// other work, as long as it changes nothing that printing reads.
+    /// </summary>
+    public void StartPrinting(in MapFrame frame)
     {
         var first = Cell(-frame.Origin);
         var last = Cell(frame.Size - Vector2.One - frame.Origin);
@@ -41,7 +49,40 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
                 Drop((column, row));
         }
 
-        PrintMissing(first, last, frame);
+        TakeMissing(first, last, frame);
+        if (_due.Count == 0)
+            return;
+
+        // A zoom prints every tile in every frame, and a tile thick with routes takes many times as long as the open sea:
+        // started last, it would keep the frame waiting while the other cores stand idle. A place costs about the same
+        // from one frame to the next, so the dearest the last time go first.
+        _due.Sort(static (a, b) => b.Cost.CompareTo(a.Cost));
+        _taken = 0;
+        for (var i = 1; i < Math.Min(_due.Count, Environment.ProcessorCount); i++)
+            _printers.Add(Task.Run(PrintDue));
+    }
+
+    /// <summary>Finishes printing the tiles started for this frame, taking a share itself, and copies the view's tiles.</summary>
+    public void Draw(SKCanvas canvas, in MapFrame frame)
+    {
+        if (_due.Count > 0)
+        {
+            try
+            {
+                PrintDue();
+            }
+            finally
+            {
+                // No printer may still be at work when the next frame hands the tiles out anew.
+                Task.WaitAll(_printers);
+                _printers.Clear();
+            }
+
+            foreach (var tile in _due)
+                _costs[tile.Cell] = tile.Cost;
+            _due.Clear();
+        }
+
         foreach (var tile in _tiles.Values)
         {
             var corner = frame.Origin - tile.Frame.Origin;
@@ -73,9 +114,9 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
         _spare.Push(tile!);
     }
 
-    void PrintMissing((int Column, int Row) first, (int Column, int Row) last, in MapFrame frame)
+    /// <summary>Puts a tile for every place in view that has none into <see cref="_due"/>.</summary>
+    void TakeMissing((int Column, int Row) first, (int Column, int Row) last, in MapFrame frame)
     {
-        _due.Clear();
         for (var row = first.Row; row <= last.Row; row++)
         {
             for (var column = first.Column; column <= last.Column; column++)
@@ -89,17 +130,13 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
                 _due.Add(tile);
             }
         }
+    }
 
-        if (_due.Count == 0)
-            return;
-
-        // A zoom prints every tile in every frame, and a tile thick with routes takes many times as long as the open sea:
-        // started last, it would keep the frame waiting while the other cores stand idle. A place costs about the same
-        // from one frame to the next, so the dearest the last time go first.
-        _due.Sort(static (a, b) => b.Cost.CompareTo(a.Cost));
-        Parallel.ForEach(Partitioner.Create(_due, loadBalance: true), tile => tile.Print(print));
-        foreach (var tile in _due)
-            _costs[tile.Cell] = tile.Cost;
+    /// <summary>Prints the due tiles that no other printer has taken yet, in their order.</summary>
+    void PrintDue()
+    {
+        for (var next = Interlocked.Increment(ref _taken) - 1; next < _due.Count; next = Interlocked.Increment(ref _taken) - 1)
+            _due[next].Print(print);
     }
 
     sealed class Tile : IDisposable

@@ -152,6 +152,7 @@ sealed class VisibleCities : MapLayer
 
     protected override void Draw(SKCanvas canvas, in MapFrame frame)
     {
+        _dots.StartFrame();
         var cities = InView(frame);
         DrawDots(canvas, frame, cities, urgent: false);
         _names.Draw(canvas, cities, frame, city => ColorOf(city).Faded(Growth(city)));
