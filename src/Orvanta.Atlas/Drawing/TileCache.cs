@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Orvanta.Atlas;
@@ -18,6 +19,10 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
     readonly Stack<Tile> _spare = [];
     readonly List<Tile> _due = [];
     readonly List<Task> _printers = [];
+
+    /// <summary>The due tiles that are printed and not yet copied, and how many of them there are.</summary>
+    readonly ConcurrentQueue<Tile> _printed = new();
+    readonly SemaphoreSlim _printedCount = new(0);
 
     /// <summary>How long each tile in view or in the ring around it took to print the last time, in timer ticks.</summary>
     readonly Dictionary<(int Column, int Row), long> _costs = [];
@@ -49,6 +54,7 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
                 Drop((column, row));
         }
 
+        _due.Clear();
         TakeMissing(first, last, frame);
         if (_due.Count == 0)
             return;
@@ -62,32 +68,45 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
             _printers.Add(Task.Run(PrintDue));
     }
 
-    /// <summary>Finishes printing the tiles started for this frame, taking a share itself, and copies the view's tiles.</summary>
+    /// <summary>
+    /// Copies the view's tiles: those kept at once, and those started for this frame as they are done, taking a share of
+    /// them first. The tiles do not overlap, so the order they are copied in changes nothing.
+    /// </summary>
     public void Draw(SKCanvas canvas, in MapFrame frame)
     {
-        if (_due.Count > 0)
-        {
-            try
-            {
-                PrintDue();
-            }
-            finally
-            {
-                // No printer may still be at work when the next frame hands the tiles out anew.
-                Task.WaitAll(_printers);
-                _printers.Clear();
-            }
-
-            foreach (var tile in _due)
-                _costs[tile.Cell] = tile.Cost;
-            _due.Clear();
-        }
-
         foreach (var tile in _tiles.Values)
         {
-            var corner = frame.Origin - tile.Frame.Origin;
-            canvas.DrawImage(tile.Picture, corner.X, corner.Y, SKSamplingOptions.Default);
+            if (!_due.Contains(tile))
+                Copy(canvas, frame, tile);
         }
+
+        if (_due.Count == 0)
+            return;
+
+        try
+        {
+            PrintDue();
+            for (var copied = 0; copied < _due.Count; copied++)
+            {
+                _printedCount.Wait();
+                _printed.TryDequeue(out var tile);
+                Copy(canvas, frame, tile!);
+            }
+        }
+        finally
+        {
+            // No printer may still be at work when the next frame hands the tiles out anew.
+            Task.WaitAll(_printers);
+            _printers.Clear();
+            _printed.Clear();
+            while (_printedCount.Wait(0))
+            {
+            }
+        }
+
+        foreach (var tile in _due)
+            _costs[tile.Cell] = tile.Cost;
+        _due.Clear();
     }
 
     /// <summary>Forgets the tiles that show any of a box in world units.</summary>
@@ -102,6 +121,7 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
 
     public void Dispose()
     {
+        _printedCount.Dispose();
         foreach (var tile in _tiles.Values.Concat(_spare))
             tile.Dispose();
     }
@@ -132,11 +152,27 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
         }
     }
 
-    /// <summary>Prints the due tiles that no other printer has taken yet, in their order.</summary>
+    static void Copy(SKCanvas canvas, in MapFrame frame, Tile tile)
+    {
+        var corner = frame.Origin - tile.Frame.Origin;
+        canvas.DrawImage(tile.Picture, corner.X, corner.Y, SKSamplingOptions.Default);
+    }
+
+    /// <summary>Prints the due tiles that no other printer has taken yet, in their order, and hands each on to be copied.</summary>
     void PrintDue()
     {
         for (var next = Interlocked.Increment(ref _taken) - 1; next < _due.Count; next = Interlocked.Increment(ref _taken) - 1)
-            _due[next].Print(print);
+        {
+            try
+            {
+                _due[next].Print(print);
+            }
+            finally
+            {
+                _printed.Enqueue(_due[next]);
+                _printedCount.Release();
+            }
+        }
     }
 
     sealed class Tile : IDisposable
