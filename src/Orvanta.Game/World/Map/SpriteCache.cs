@@ -14,7 +14,7 @@ interface ISprite
 }
 
 /// <summary>
-/// Paints each sprite once and from then on copies it at whole pixels, which costs a fraction of drawing its shapes. A copy
+/// Paints each sprite once and from then on has it copied at whole pixels, which costs a fraction of drawing its shapes. A copy
 /// at a fraction of a pixel would cost as much as the drawing. Its owner calls <see cref="StartFrame"/> once a frame.
 /// </summary>
 sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite, IEquatable<TSprite>
@@ -34,9 +34,6 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
     long _recentPixels;
     SKSurface? _easel;
     SKPixmap? _pixels;
-
-    /// <summary>Copies it to the whole pixel nearest to a point, painting it first if it has not been painted yet.</summary>
-    public void Draw(SKCanvas canvas, TSprite sprite, Vector2 center) => Find(sprite).CopyTo(canvas, center);
 
     /// <summary>Its picture, painted first if it has not been painted yet.</summary>
     public SpritePicture Find(TSprite sprite)
@@ -168,7 +165,6 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
 
         (_generation, _recentPixels) = (_generation + 1, 0);
     }
-
 }
 
 /// <summary>A sprite's painted box, and where its top left corner lies from the sprite's middle.</summary>
