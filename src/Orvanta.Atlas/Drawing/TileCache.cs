@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 
 namespace Orvanta.Atlas;
 
@@ -18,19 +19,18 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
     readonly Dictionary<(int Column, int Row), Tile> _tiles = [];
     readonly Stack<Tile> _spare = [];
     readonly List<Tile> _due = [];
-    readonly List<Task> _printers = [];
 
     /// <summary>The due tiles that are printed and not yet copied, and how many of them there are.</summary>
     readonly ConcurrentQueue<Tile> _printed = new();
     readonly SemaphoreSlim _printedCount = new(0);
 
+    /// <summary>This frame's printing, if it prints any tile.</summary>
+    Round? _round;
+
     /// <summary>How long each tile in view or in the ring around it took to print the last time, in timer ticks.</summary>
     readonly Dictionary<(int Column, int Row), long> _costs = [];
 
     (float Scale, float Unit) _printedAt;
-
-    /// <summary>The number of tiles in <see cref="_due"/> that a printer has taken.</summary>
-    int _taken;
 
     /// <summary>
     /// Starts printing the tiles of a frame that are missing, on other threads. Until <see cref="Draw"/>, the caller may do
@@ -63,9 +63,9 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
         // started last, it would keep the frame waiting while the other cores stand idle. A place costs about the same
         // from one frame to the next, so the dearest the last time go first.
         _due.Sort(static (a, b) => b.Cost.CompareTo(a.Cost));
-        _taken = 0;
+        var round = _round = new Round([.. _due], print, _printed, _printedCount);
         for (var i = 1; i < Math.Min(_due.Count, Environment.ProcessorCount); i++)
-            _printers.Add(Task.Run(PrintDue));
+            ThreadPool.UnsafeQueueUserWorkItem(static round => round.PrintAll(), round, preferLocal: false);
     }
 
     /// <summary>
@@ -80,30 +80,21 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
                 Copy(canvas, frame, tile);
         }
 
-        if (_due.Count == 0)
+        if (_round is not { } round)
             return;
 
-        try
+        // Once every tile is copied, every printer is done with them: one that starts later finds none left to take, so
+        // the frame never waits for a thread that the pool has not got round to.
+        _round = null;
+        round.PrintAll();
+        for (var copied = 0; copied < _due.Count; copied++)
         {
-            PrintDue();
-            for (var copied = 0; copied < _due.Count; copied++)
-            {
-                _printedCount.Wait();
-                _printed.TryDequeue(out var tile);
-                Copy(canvas, frame, tile!);
-            }
-        }
-        finally
-        {
-            // No printer may still be at work when the next frame hands the tiles out anew.
-            Task.WaitAll(_printers);
-            _printers.Clear();
-            _printed.Clear();
-            while (_printedCount.Wait(0))
-            {
-            }
+            _printedCount.Wait();
+            _printed.TryDequeue(out var tile);
+            Copy(canvas, frame, tile!);
         }
 
+        round.Failure?.Throw();
         foreach (var tile in _due)
             _costs[tile.Cell] = tile.Cost;
         _due.Clear();
@@ -154,23 +145,38 @@ sealed class TileCache(Action<SKCanvas, MapFrame> print) : IDisposable
 
     static void Copy(SKCanvas canvas, in MapFrame frame, Tile tile)
     {
+        // A tile whose printing failed has no picture; the failure is thrown once the frame's tiles are copied.
+        if (tile.Picture is null)
+            return;
         var corner = frame.Origin - tile.Frame.Origin;
         canvas.DrawImage(tile.Picture, corner.X, corner.Y, SKSamplingOptions.Default);
     }
 
-    /// <summary>Prints the due tiles that no other printer has taken yet, in their order, and hands each on to be copied.</summary>
-    void PrintDue()
+    /// <summary>
+    /// A frame's due tiles, handed out in their order to whichever printer asks next; each printed tile is passed on to be
+    /// copied, and so is one whose printing failed, so that the frame does not wait for it.
+    /// </summary>
+    sealed class Round(Tile[] tiles, Action<SKCanvas, MapFrame> print, ConcurrentQueue<Tile> printed, SemaphoreSlim count)
     {
-        for (var next = Interlocked.Increment(ref _taken) - 1; next < _due.Count; next = Interlocked.Increment(ref _taken) - 1)
+        int _taken;
+
+        public ExceptionDispatchInfo? Failure { get; private set; }
+
+        public void PrintAll()
         {
-            try
+            for (var next = Interlocked.Increment(ref _taken) - 1; next < tiles.Length; next = Interlocked.Increment(ref _taken) - 1)
             {
-                _due[next].Print(print);
-            }
-            finally
-            {
-                _printed.Enqueue(_due[next]);
-                _printedCount.Release();
+                try
+                {
+                    tiles[next].Print(print);
+                }
+                catch (Exception failure)
+                {
+                    Failure ??= ExceptionDispatchInfo.Capture(failure);
+                }
+
+                printed.Enqueue(tiles[next]);
+                count.Release();
             }
         }
     }
