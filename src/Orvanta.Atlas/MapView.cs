@@ -59,7 +59,20 @@ public class MapView : Widget
         canvas.SetMatrix(SKMatrix.CreateTranslation(corner.X, corner.Y));
         canvas.ClipRect(SKRect.Create(frame.Size.X, frame.Size.Y));
 
-        _tiles.Draw(canvas, frame);
+        _tiles.StartPrinting(frame);
+        try
+        {
+            foreach (var child in Children)
+            {
+                if (child is MapLayer { Active: true } layer)
+                    layer.Prepare(frame);
+            }
+        }
+        finally
+        {
+            _tiles.Draw(canvas, frame);
+        }
+
         foreach (var child in Children)
         {
             if (child is MapLayer { Active: true } layer)

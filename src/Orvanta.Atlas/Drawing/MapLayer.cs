@@ -11,6 +11,12 @@ public abstract class MapLayer : Component
     /// </summary>
     protected internal virtual void Print(SKCanvas canvas, in MapFrame tile) { }
 
-    /// <summary>Draws what moves, each frame.</summary>
+    /// <summary>
+    /// Gets ready what <see cref="Draw"/> will draw in this frame, while other threads print the tiles: this must change
+    /// nothing that printing reads, nor draw.
+    /// </summary>
+    protected internal virtual void Prepare(in MapFrame frame) { }
+
+    /// <summary>Draws what moves, each frame, after <see cref="Prepare"/>.</summary>
     protected internal virtual void Draw(SKCanvas canvas, in MapFrame frame) { }
 }

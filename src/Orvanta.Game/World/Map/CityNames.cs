@@ -37,12 +37,13 @@ sealed class CityNames : Component
         return _placed;
     }
 
-    public void Draw(SKCanvas canvas, List<City> cities, in MapFrame frame, Func<City, SKColor> colorOf)
+    /// <summary>Draws the names where <see cref="LayOut"/> found room for them.</summary>
+    public void Draw(SKCanvas canvas, List<(City City, SKRect Box)> placed, in MapFrame frame, Func<City, SKColor> colorOf)
     {
         var scale = new MarkerSizes(frame).CityName / _style.Size;
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Scale(scale);
-        foreach (var (city, box) in LayOut(cities, frame))
+        foreach (var (city, box) in placed)
         {
             if (!frame.Shows(box.Center(), box.Width))
                 continue;

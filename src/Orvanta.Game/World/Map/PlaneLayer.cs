@@ -19,6 +19,9 @@ sealed class PlaneLayer : MapLayer
     readonly ExactPlanes _exact = new();
     readonly List<(PlaneBehavior Plane, Vector2 Pixel)> _inView = [];
 
+    /// <summary>How each plane in view is drawn in this frame, in its order.</summary>
+    readonly List<DrawnPlane> _drawn = [];
+
     /// <summary>The colours of a plane's load, in steps too fine to be told apart but few enough to be shared by sprites.</summary>
     readonly SKColor[] _shades = new SKColor[Shades + 1];
 
@@ -58,13 +61,14 @@ sealed class PlaneLayer : MapLayer
     public void Roll(PlaneBehavior plane) =>
         this.TweenValue(1, 0, 0.5f, Clock.Real, span => _roll = (plane, span), nameof(Roll)).With(Ease.InOutSine).BackAndForth();
 
-    protected override void Draw(SKCanvas canvas, in MapFrame frame)
+    /// <summary>Chooses each plane's drawing and finds its sprite, painting those it lacks, while the tiles are printed.</summary>
+    protected override void Prepare(in MapFrame frame)
     {
+        _sprites.StartFrame();
+        _drawn.Clear();
         var (sizes, palette) = (new MarkerSizes(frame), _palettes.GetPalette());
         for (var shade = 0; shade <= Shades; shade++)
             _shades[shade] = palette.At((float)shade / Shades);
-        if (_selection.Current is PlaneSelected { Plane.IsVisible: true } selected)
-            canvas.FillCircle(frame.ToPixels(selected.Anchor), selected.Radius(sizes) + 6 * frame.Unit, Theme.Accent.Faded(0.2f));
 
         var planes = InView(frame);
         var (exact, painted) = (_exact.Of(planes.Count), 0);
@@ -77,10 +81,11 @@ sealed class PlaneLayer : MapLayer
             var color = _shades[fullness > 0 ? (int)MathF.Round(Math.Min(fullness, 1) * Shades) : 0];
             var span = plane == _roll.Plane ? _roll.Span : 1;
             if (i < exact || span < 1)
-                PlanePictures.Draw(canvas, level, pixel, sizes.Plane(level), degrees, Paints.Fill(color), span);
+                _drawn.Add(new DrawnPlane(pixel, default, level, sizes.Plane(level), degrees, color, span));
             else
             {
-                var shown = DrawSprite(canvas, plane, PlaneSprite.Nearest(level, sizes.Plane(level), degrees, color), pixel, ref painted);
+                var (shown, picture) = FindSprite(plane, PlaneSprite.Nearest(level, sizes.Plane(level), degrees, color), ref painted);
+                _drawn.Add(new DrawnPlane(pixel, picture));
                 if (_isBusy || painted > PaintsPerFrame)
                     CollectionsMarshal.GetValueRefOrAddDefault(_showing, plane, out _) = shown;
             }
@@ -90,31 +95,44 @@ sealed class PlaneLayer : MapLayer
         _showing.Clear();
     }
 
-    /// <summary>
-    /// Copies the sprite, or once this frame has painted its share, a painted one that differs from it little: the one the
-    /// plane had in the last frame, or else one a step of heading or a size away. A view that zooms or a crowd that turns
-    /// thus has its sprites painted over a few frames, and the planes catch up with their own look as they are. The last
-    /// frame's comes first: a crowd catching up has a thousand planes a frame ask for theirs, and it is found at once.
-    /// </summary>
-    /// <returns>The sprite copied.</returns>
-    PlaneSprite DrawSprite(SKCanvas canvas, PlaneBehavior plane, PlaneSprite sprite, Vector2 pixel, ref int painted)
+    protected override void Draw(SKCanvas canvas, in MapFrame frame)
     {
-        if (_sprites.TryDraw(canvas, sprite, pixel))
-            return sprite;
+        if (_selection.Current is PlaneSelected { Plane.IsVisible: true } selected)
+            canvas.FillCircle(frame.ToPixels(selected.Anchor), selected.Radius(new MarkerSizes(frame)) + 6 * frame.Unit, Theme.Accent.Faded(0.2f));
+
+        foreach (var plane in _drawn)
+        {
+            if (plane.Sprite.Image is not null)
+                plane.Sprite.CopyTo(canvas, plane.Pixel);
+            else
+                PlanePictures.Draw(canvas, plane.Level, plane.Pixel, plane.Size, plane.Degrees, Paints.Fill(plane.Color), plane.Span);
+        }
+    }
+
+    /// <summary>
+    /// The sprite's picture, or once this frame has painted its share, that of a painted one that differs from it little:
+    /// the one the plane had in the last frame, or else one a step of heading or a size away. A view that zooms or a crowd
+    /// that turns thus has its sprites painted over a few frames, and the planes catch up with their own look as they are.
+    /// The last frame's comes first: a crowd catching up has a thousand planes a frame ask for theirs, and it is found at once.
+    /// </summary>
+    /// <returns>The sprite shown, and its picture.</returns>
+    (PlaneSprite, SpritePicture) FindSprite(PlaneBehavior plane, PlaneSprite sprite, ref int painted)
+    {
+        if (_sprites.TryFind(sprite, out var picture))
+            return (sprite, picture);
         if (painted++ >= PaintsPerFrame)
         {
-            if (_shown.TryGetValue(plane, out var before) && before.Level == sprite.Level && _sprites.TryDraw(canvas, before, pixel))
-                return before;
+            if (_shown.TryGetValue(plane, out var before) && before.Level == sprite.Level && _sprites.TryFind(before, out picture))
+                return (before, picture);
             for (var likeness = 0; likeness < PlaneSprite.Neighbours; likeness++)
             {
                 var standIn = sprite.Neighbour(likeness);
-                if (_sprites.TryDraw(canvas, standIn, pixel))
-                    return standIn;
+                if (_sprites.TryFind(standIn, out picture))
+                    return (standIn, picture);
             }
         }
 
-        _sprites.Draw(canvas, sprite, pixel);
-        return sprite;
+        return (sprite, _sprites.Find(sprite));
     }
 
     List<(PlaneBehavior Plane, Vector2 Pixel)> InView(in MapFrame frame)
@@ -134,6 +152,10 @@ sealed class PlaneLayer : MapLayer
 
         return _inView;
     }
+
+    /// <summary>A plane copied from its sprite's picture, or with none drawn exactly in the rest of its look.</summary>
+    readonly record struct DrawnPlane(Vector2 Pixel, SpritePicture Sprite, int Level = 0, float Size = 0, float Degrees = 0,
+        SKColor Color = default, float Span = 1);
 
     /// <summary>The outline of a plane, turned and sized in steps that move no edge by more than half a pixel.</summary>
     /// <remarks>

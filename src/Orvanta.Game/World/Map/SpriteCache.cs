@@ -14,8 +14,8 @@ interface ISprite
 }
 
 /// <summary>
-/// Paints each sprite once and from then on copies it at whole pixels, which costs a fraction of drawing its shapes. A copy
-/// at a fraction of a pixel would cost as much as the drawing.
+/// Paints each sprite once and from then on has it copied at whole pixels, which costs a fraction of drawing its shapes. A copy
+/// at a fraction of a pixel would cost as much as the drawing. Its owner calls <see cref="StartFrame"/> once a frame.
 /// </summary>
 sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite, IEquatable<TSprite>
 {
@@ -25,44 +25,57 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
     // Each sprite remembers the generation in which it was last copied. A generation ends once the sprites copied in it
     // hold as many pixels as it has room for, and those not copied since the one before go then: a cache that dropped all
     // at once would have every sprite in view painted anew in one frame. One table, so that a copy costs one look-up.
-    readonly Dictionary<TSprite, (Trimmed Picture, int Generation)> _pictures = [];
+    readonly Dictionary<TSprite, (SpritePicture Picture, int Generation)> _pictures = [];
+
+    /// <summary>The pictures that left the table in this frame, which it may still copy.</summary>
+    readonly List<SKImage> _retired = [];
+
     int _generation;
     long _recentPixels;
     SKSurface? _easel;
     SKPixmap? _pixels;
 
-    /// <summary>Copies it to the whole pixel nearest to a point, painting it first if it has not been painted yet.</summary>
-    public void Draw(SKCanvas canvas, TSprite sprite, Vector2 center)
+    /// <summary>Its picture, painted first if it has not been painted yet.</summary>
+    public SpritePicture Find(TSprite sprite)
     {
-        if (TryDraw(canvas, sprite, center))
-            return;
-        var picture = Paint(sprite, sprite.Reach);
+        if (TryFind(sprite, out var picture))
+            return picture;
+        picture = Paint(sprite, sprite.Reach);
         _pictures[sprite] = (picture, _generation);
         Count(picture.Image);
-        Copy(canvas, picture, sprite.Reach, center);
+        return picture;
     }
 
-    /// <summary>Copies it only if it has been painted already.</summary>
-    public bool TryDraw(SKCanvas canvas, TSprite sprite, Vector2 center)
+    /// <summary>Its picture, only if it has been painted already.</summary>
+    public bool TryFind(TSprite sprite, out SpritePicture picture)
     {
         ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(_pictures, sprite);
         if (Unsafe.IsNullRef(ref kept))
+        {
+            picture = default;
             return false;
+        }
 
-        var picture = kept.Picture;
+        picture = kept.Picture;
         if (kept.Generation != _generation)
         {
             kept.Generation = _generation;
             Count(picture.Image);
         }
 
-        Copy(canvas, picture, sprite.Reach, center);
         return true;
     }
 
-    static void Copy(SKCanvas canvas, Trimmed picture, int reach, Vector2 center) =>
-        canvas.DrawImage(picture.Image, MathF.Round(center.X) - reach + picture.Left, MathF.Round(center.Y) - reach + picture.Top,
-            SKSamplingOptions.Default);
+    /// <summary>
+    /// Lets go of the pictures that left the table in the frame before: a picture found in a frame may be copied until
+    /// that frame is drawn, even by a layer that finds all of its sprites first.
+    /// </summary>
+    public void StartFrame()
+    {
+        foreach (var image in _retired)
+            image.Dispose();
+        _retired.Clear();
+    }
 
     void Count(SKImage picture)
     {
@@ -76,6 +89,7 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
         foreach (var (picture, _) in _pictures.Values)
             picture.Image.Dispose();
         _pictures.Clear();
+        StartFrame();
         _pixels?.Dispose();
         _easel?.Dispose();
         (_pixels, _easel) = (null, null);
@@ -87,7 +101,7 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
     /// holds its painted pixels is kept: the square around a plane is half empty, and a crowd's copies would blend the
     /// empty pixels too.
     /// </summary>
-    Trimmed Paint(TSprite sprite, int reach)
+    SpritePicture Paint(TSprite sprite, int reach)
     {
         var side = 2 * reach;
         if (_easel is null || _pixels!.Width < side)
@@ -113,7 +127,7 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
         var info = _pixels.Info.WithSize(box.Width, box.Height);
         using var pixels = SKData.Create(info.BytesSize64);
         _pixels.ReadPixels(info, pixels.Data, info.RowBytes, box.Left, box.Top);
-        return new Trimmed(SKImage.FromPixels(info, pixels, info.RowBytes), box.Left, box.Top);
+        return new SpritePicture(SKImage.FromPixels(info, pixels, info.RowBytes), box.Left - reach, box.Top - reach);
     }
 
     /// <summary>The smallest box in the corner square of a side that holds every pixel not wholly clear, at least one pixel.</summary>
@@ -145,13 +159,18 @@ sealed class SpriteCache<TSprite> : IDisposable where TSprite : struct, ISprite,
         foreach (var (sprite, (picture, generation)) in _pictures)
             if (generation != _generation)
             {
-                picture.Image.Dispose();
+                _retired.Add(picture.Image);
                 _pictures.Remove(sprite);
             }
 
         (_generation, _recentPixels) = (_generation + 1, 0);
     }
+}
 
-    /// <summary>A sprite's painted box and where it lies in the square around the sprite's middle.</summary>
-    readonly record struct Trimmed(SKImage Image, int Left, int Top);
+/// <summary>A sprite's painted box, and where its top left corner lies from the sprite's middle.</summary>
+readonly record struct SpritePicture(SKImage Image, int Left, int Top)
+{
+    /// <summary>Copies it to the whole pixel nearest to a point.</summary>
+    public void CopyTo(SKCanvas canvas, Vector2 center) =>
+        canvas.DrawImage(Image, MathF.Round(center.X) + Left, MathF.Round(center.Y) + Top, SKSamplingOptions.Default);
 }

@@ -30,6 +30,12 @@ sealed class VisibleCities : MapLayer
     readonly CityNames _names;
     readonly Dictionary<City, double> _openedAt = [];
     readonly List<City> _inView = [];
+
+    /// <summary>The dots of this frame in the order they are drawn, those above the names from <see cref="_urgentFrom"/> on.</summary>
+    readonly List<DotMark> _marks = [];
+
+    readonly List<(City City, SKRect Box)> _namesShown = [];
+    int _urgentFrom;
     (Dictionary<City, SKRect> Known, long Frame, float Zoom) _reaches = ([], -1, 0);
     (List<City> Cities, long Frame, float Zoom, Vector2 Center, int Count) _near = ([], -1, 0, default, 0);
     (City? City, float Scale) _pulse;
@@ -150,41 +156,61 @@ sealed class VisibleCities : MapLayer
     public void Pulse(City city) =>
         this.TweenValue(1, 1.2f, 0.3f, Clock.Real, scale => _pulse = (city, scale), nameof(Pulse)).With(Ease.Flash).BackAndForth(4);
 
-    protected override void Draw(SKCanvas canvas, in MapFrame frame)
+    /// <summary>Lays out the names and finds the dots' sprites, painting those it lacks, while the tiles are printed.</summary>
+    protected override void Prepare(in MapFrame frame)
     {
+        _dots.StartFrame();
         var cities = InView(frame);
-        DrawDots(canvas, frame, cities, urgent: false);
-        _names.Draw(canvas, cities, frame, city => ColorOf(city).Faded(Growth(city)));
-        DrawDots(canvas, frame, cities, urgent: true);
+        _marks.Clear();
+        _namesShown.Clear();
+        AddDots(frame, cities, urgent: false);
+        _urgentFrom = _marks.Count;
+        AddDots(frame, cities, urgent: true);
+        _namesShown.AddRange(_names.LayOut(cities, frame));
     }
 
-    void DrawDots(SKCanvas canvas, in MapFrame frame, List<City> cities, bool urgent)
+    protected override void Draw(SKCanvas canvas, in MapFrame frame)
+    {
+        for (var i = 0; i < _urgentFrom; i++)
+            DrawDot(canvas, frame, _marks[i]);
+        _names.Draw(canvas, _namesShown, frame, city => ColorOf(city).Faded(Growth(city)));
+        for (var i = _urgentFrom; i < _marks.Count; i++)
+            DrawDot(canvas, frame, _marks[i]);
+    }
+
+    void AddDots(in MapFrame frame, List<City> cities, bool urgent)
     {
         var sizes = new MarkerSizes(frame);
         for (var i = cities.Count - 1; i >= 0; i--)
         {
             if (cities[i].Load > UrgentLoad == urgent)
-                DrawDot(canvas, frame, sizes, cities[i]);
+                AddDot(frame, sizes, cities[i]);
         }
     }
 
-    void DrawDot(SKCanvas canvas, in MapFrame frame, MarkerSizes sizes, City city)
+    void AddDot(in MapFrame frame, MarkerSizes sizes, City city)
     {
         var (center, color, growth) = (frame.ToPixels(city.WorldPosition), ColorOf(city), Growth(city));
         if (!frame.Shows(center, 100 * frame.Unit))
             return;
 
         // A ripple draws the eye to a new city, and once a second to one that is counting down.
-        var marker = sizes.Marker(city);
         var ripple = city.timer.count ? (float)(Time.Now % 1) : growth;
+        var isPointedAt = city == Hovered || (_selection.Current as CitySelected)?.City == city;
+        var radius = MathF.Round(2 * sizes.Dot(city) * growth * (city == _pulse.City ? _pulse.Scale : 1)) / 2;
+        var picture = radius > 0 ? _dots.Find(new CityDot(radius, color, city.IsCapital, city.CurrentIconType, city.timer.gameoverTimer)) : default;
+        _marks.Add(new DotMark(center, sizes.Marker(city), color, ripple, isPointedAt, picture));
+    }
+
+    static void DrawDot(SKCanvas canvas, in MapFrame frame, in DotMark mark)
+    {
+        var (center, marker, color, ripple) = (mark.Center, mark.Marker, mark.Color, mark.Ripple);
         if (ripple < 1)
             canvas.FillCircle(center, marker * (1 + 2 * Ease.OutQuad.At(ripple)), color.Faded(0.4f * (1 - ripple)));
-        if (city == Hovered || (_selection.Current as CitySelected)?.City == city)
+        if (mark.IsPointedAt)
             canvas.FillCircle(center, marker + 8 * frame.Unit, color.Faded(0.28f));
-
-        var radius = MathF.Round(2 * sizes.Dot(city) * growth * (city == _pulse.City ? _pulse.Scale : 1)) / 2;
-        if (radius > 0)
-            _dots.Draw(canvas, new CityDot(radius, color, city.IsCapital, city.CurrentIconType, city.timer.gameoverTimer), center);
+        if (mark.Picture.Image is not null)
+            mark.Picture.CopyTo(canvas, center);
     }
 
     static SKRect Around(Vector2 center, float radius) => LabelSpace.Around(center, new Vector2(2 * radius));
@@ -193,6 +219,9 @@ sealed class VisibleCities : MapLayer
 
     SKColor ColorOf(City city) =>
         city.blockedCity ? _palettes.GetPalette().StartColor : _palettes.GetPalette().At(MathF.Round(city.Load * Shades) / Shades);
+
+    /// <summary>A city's dot as this frame draws it: a ripple below 1 spreads around it, and its sprite's picture, if it shows.</summary>
+    readonly record struct DotMark(Vector2 Center, float Marker, SKColor Color, float Ripple, bool IsPointedAt, SpritePicture Picture);
 
     /// <summary>The cities in and around the view, those that matter most first: counting down, then by size.</summary>
     List<City> InView(in MapFrame frame)
