@@ -63,7 +63,7 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     Vector2 ClearShift(Func<Vector2, SKRect[]> covers)
     {
         const float Step = 24;
-        var marks = map.CityMarks().Select(mark => mark.Bounds).ToList();
+        var marks = CityMarks();
         var view = map.Camera.Uncovered;
         view.Offset(map.Bounds.Left, map.Bounds.Top);
         var reach = (int)(Math.Min(view.Width, view.Height) / 2 / Step);
@@ -86,15 +86,24 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     /// One pointer taps one plane: the one that it can point at from furthest from every city's dot and name, now and for
     /// the next round of its flight, from the right as usual or else from the left, so that the hand does not come over
     /// a city's name as the plane passes it. It keeps its plane and its side while they stay clear, and takes others only
-    /// as a round begins or when its plane lands, so that it never slides from plane to plane while it taps.
+    /// as a round begins or when its plane lands, so that it never slides from plane to plane while it taps. Where its
+    /// plane comes so near a city that the hand would lie over it, it lets go; and where every plane in the air is that
+    /// near a city, it waits, and comes back as soon as one has flown clear: a pointer that covered a city's name would
+    /// hide what the player is to look at, and one that pointed beside the plane would have the player miss it.
     /// </summary>
     public void HintPlaneClick()
     {
         (PlaneBehavior Plane, bool FromLeft)? tapped = null;
+        var looked = -1L;
         Add(new TapHint(delay: 1, () =>
         {
-            if (tapped is not { Plane.IsVisible: true })
-                tapped = PlaneToTap(kept: null);
+            if (Time.Frame != looked)
+            {
+                looked = Time.Frame;
+                if (tapped is not { Plane.IsVisible: true } held || Apart(PointerAt(held), CityMarks()) <= 0)
+                    tapped = PlaneToTap(kept: null);
+            }
+
             return tapped is { } chosen ? [map.ToCanvas(chosen.Plane.WorldPosition)] : [];
         })
         {
@@ -105,17 +114,20 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
 
     (PlaneBehavior Plane, bool FromLeft)? PlaneToTap((PlaneBehavior Plane, bool FromLeft)? kept)
     {
-        // About as far as a plane flies on the screen in a round of the pointer.
+        // About as far as a plane flies on the screen in a round of the pointer. A plane that it comes to stays clear for
+        // a few steps of that at least, so that the pointer does not come and go again at once.
         const float Ahead = 150;
-        const int Steps = 6;
-        var marks = map.CityMarks().Select(mark => mark.Bounds).ToList();
+        const int Steps = 6, Lead = 2;
+        var marks = CityMarks();
         if (kept is { Plane.IsVisible: true } held && Clearance(held).Steps > Steps)
             return held;
 
         // Of those that stay clear the longest, the one furthest from the cities now; the usual side first.
         var choices = routes.PlaneWaysList.SelectMany(route => route.planes).Where(plane => plane.IsVisible)
             .SelectMany(plane => new[] { (Plane: plane, FromLeft: false), (Plane: plane, FromLeft: true) }).ToList();
-        return choices.Count == 0 ? null : choices.MaxBy(Clearance);
+        if (choices.Count > 0 && choices.MaxBy(Clearance) is var best && Clearance(best).Steps >= Lead)
+            return best;
+        return kept is { Plane.IsVisible: true } still && Clearance(still).Steps > 0 ? still : null;
 
         // For how many steps of its flight the pointer stays clear of the cities, and how far from them it is now.
         (int Steps, float Apart) Clearance((PlaneBehavior Plane, bool FromLeft) tap)
@@ -126,6 +138,10 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
             return (first < 0 ? apart.Count : first, apart[0]);
         }
     }
+
+    SKRect PointerAt((PlaneBehavior Plane, bool FromLeft) tap) => PointerArt.Covers(map.ToCanvas(tap.Plane.WorldPosition), Runtime.IsHandheld, tap.FromLeft);
+
+    List<SKRect> CityMarks() => [.. map.CityMarks().Select(mark => mark.Bounds)];
 
     /// <summary>How far a rectangle lies from the nearest of some others, 0 where it touches one.</summary>
     static float Apart(SKRect rect, List<SKRect> others) => others.Select(other => Math.Max(0,
@@ -139,7 +155,7 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     /// </summary>
     public void HintRouteClick() => Add(new TapHint(delay: 1, () =>
     {
-        var marks = map.CityMarks().Select(mark => mark.Bounds).ToList();
+        var marks = CityMarks();
         var clear = routes.PlaneWaysList.Select(route => ClearSpot(route, marks)).OfType<Vector2>().ToList();
         return clear.Count > 0 ? clear : routes.PlaneWaysList.Select(route => map.ToCanvas(route.path.PointAt(0.5f))).Where(OnRoute);
     }));
@@ -174,18 +190,63 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     /// <summary>
     /// It points off centre, so that the button's caption stays readable, unless the hand would then be cut by the edge of
     /// the window: it points nearer the button's middle, or as near its edge as will do, so that the hand is seen whole.
+    /// Where it would lie over another control of the panel, such as the row below, it points at the nearest spot of the
+    /// button from which it covers none, from either side: the player is not to read it as meaning that one.
     /// </summary>
-    public void HintForButton(Widget button) => Add(new TapHint(delay: 1, () =>
+    public void HintForButton(Widget button)
     {
-        if (!button.IsLive)
-            return [];
+        var fromLeft = false;
+        Add(new TapHint(delay: 1, () =>
+        {
+            if (!button.IsLive)
+                return [];
 
-        const float Inset = 8;
-        var (tip, window, shown) = (button.ShownCenter + button.Bounds.Extent() * new Vector2(0.22f, 0.2f), Runtime.Stage.Bounds, button.ShownBounds);
-        var covers = PointerArt.Covers(tip, Runtime.IsHandheld);
-        tip -= new Vector2(Math.Max(0, covers.Right - window.Right), Math.Max(0, covers.Bottom - window.Bottom));
-        return [Vector2.Max(tip, new Vector2(shown.Left, shown.Top) + new Vector2(Inset))];
-    }));
+            const float Inset = 8;
+            var (tip, window, shown) = (button.ShownCenter + button.Bounds.Extent() * new Vector2(0.22f, 0.2f), Runtime.Stage.Bounds, button.ShownBounds);
+            var covers = PointerArt.Covers(tip, Runtime.IsHandheld);
+            tip -= new Vector2(Math.Max(0, covers.Right - window.Right), Math.Max(0, covers.Bottom - window.Bottom));
+            tip = Vector2.Max(tip, new Vector2(shown.Left, shown.Top) + new Vector2(Inset));
+            (tip, fromLeft) = ClearOfOthers(button, tip, SKRect.Inflate(shown, -Inset, -Inset));
+            return [tip];
+        })
+        { Mirrored = () => fromLeft });
+    }
+
+    /// <summary>
+    /// The spot of a button nearest the one wanted at which the pointer, from the right or else from the left, lies over
+    /// no other control of the button's panel and is seen whole; the one wanted where there is none.
+    /// </summary>
+    static (Vector2 Tip, bool FromLeft) ClearOfOthers(Widget button, Vector2 wanted, SKRect within)
+    {
+        const float Step = 8;
+        var panel = button.Parent;
+        while (panel is not null and not Card)
+            panel = panel.Parent;
+        var others = (panel ?? button).Descendants().OfType<Pressable>()
+            .Where(other => other.IsLive && other != button && !button.Descendants().Contains(other) && !other.Descendants().Contains(button))
+            .Select(other => other.ShownBounds).ToList();
+        var window = Runtime.Current.Stage.Bounds;
+        bool Clear(Vector2 tip, bool fromLeft) => PointerArt.Parts(tip, Runtime.Current.IsHandheld, fromLeft)
+            .All(part => window.Contains(part) && !others.Exists(part.IntersectsWith));
+        if (Clear(wanted, fromLeft: false))
+            return (wanted, false);
+
+        var best = ((Vector2 Tip, bool FromLeft)?)null;
+        for (var y = within.Top; y <= within.Bottom; y += Step)
+        {
+            for (var x = within.Left; x <= within.Right; x += Step)
+            {
+                var tip = new Vector2(x, y);
+                foreach (var fromLeft in (bool[])[false, true])
+                {
+                    if ((best is not { } found || Vector2.DistanceSquared(tip, wanted) < Vector2.DistanceSquared(found.Tip, wanted)) && Clear(tip, fromLeft))
+                        best = (tip, fromLeft);
+                }
+            }
+        }
+
+        return best ?? (wanted, false);
+    }
 
     public void DisableHints() => Clear();
 
