@@ -86,24 +86,15 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     /// One pointer taps one plane: the one that it can point at from furthest from every city's dot and name, now and for
     /// the next round of its flight, from the right as usual or else from the left, so that the hand does not come over
     /// a city's name as the plane passes it. It keeps its plane and its side while they stay clear, and takes others only
-    /// as a round begins or when its plane lands, so that it never slides from plane to plane while it taps. Where its
-    /// plane comes so near a city that the hand would lie over it, it lets go; and where every plane in the air is that
-    /// near a city, it waits, and comes back as soon as one has flown clear: a pointer that covered a city's name would
-    /// hide what the player is to look at, and one that pointed beside the plane would have the player miss it.
+    /// as a round begins or when its plane lands, so that it never slides from plane to plane while it taps.
     /// </summary>
     public void HintPlaneClick()
     {
         (PlaneBehavior Plane, bool FromLeft)? tapped = null;
-        var looked = -1L;
         Add(new TapHint(delay: 1, () =>
         {
-            if (Time.Frame != looked)
-            {
-                looked = Time.Frame;
-                if (tapped is not { Plane.IsVisible: true } held || Apart(PointerAt(held), CityMarks()) <= 0)
-                    tapped = PlaneToTap(kept: null);
-            }
-
+            if (tapped is not { Plane.IsVisible: true })
+                tapped = PlaneToTap(kept: null);
             return tapped is { } chosen ? [map.ToCanvas(chosen.Plane.WorldPosition)] : [];
         })
         {
@@ -114,10 +105,9 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
 
     (PlaneBehavior Plane, bool FromLeft)? PlaneToTap((PlaneBehavior Plane, bool FromLeft)? kept)
     {
-        // About as far as a plane flies on the screen in a round of the pointer. A plane that it comes to stays clear for
-        // a few steps of that at least, so that the pointer does not come and go again at once.
+        // About as far as a plane flies on the screen in a round of the pointer.
         const float Ahead = 150;
-        const int Steps = 6, Lead = 2;
+        const int Steps = 6;
         var marks = CityMarks();
         if (kept is { Plane.IsVisible: true } held && Clearance(held).Steps > Steps)
             return held;
@@ -125,9 +115,7 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
         // Of those that stay clear the longest, the one furthest from the cities now; the usual side first.
         var choices = routes.PlaneWaysList.SelectMany(route => route.planes).Where(plane => plane.IsVisible)
             .SelectMany(plane => new[] { (Plane: plane, FromLeft: false), (Plane: plane, FromLeft: true) }).ToList();
-        if (choices.Count > 0 && choices.MaxBy(Clearance) is var best && Clearance(best).Steps >= Lead)
-            return best;
-        return kept is { Plane.IsVisible: true } still && Clearance(still).Steps > 0 ? still : null;
+        return choices.Count == 0 ? null : choices.MaxBy(Clearance);
 
         // For how many steps of its flight the pointer stays clear of the cities, and how far from them it is now.
         (int Steps, float Apart) Clearance((PlaneBehavior Plane, bool FromLeft) tap)
@@ -138,8 +126,6 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
             return (first < 0 ? apart.Count : first, apart[0]);
         }
     }
-
-    SKRect PointerAt((PlaneBehavior Plane, bool FromLeft) tap) => PointerArt.Covers(map.ToCanvas(tap.Plane.WorldPosition), Runtime.IsHandheld, tap.FromLeft);
 
     List<SKRect> CityMarks() => [.. map.CityMarks().Select(mark => mark.Bounds)];
 
