@@ -104,7 +104,9 @@ public sealed class WorldView : MapView
     public Tween Show(Vector2 point, float seconds, float zoom, IReadOnlyCollection<City> cities, float below = 0,
         IReadOnlyCollection<(Vector2 Point, SKRect Reach)>? spots = null)
     {
+        // A city at the window's edge is not in sight: what is shown keeps the screen's margin at its sides and bottom.
         var clear = Camera.Uncovered;
+        (clear.Left, clear.Right, clear.Bottom) = (clear.Left + Theme.ScreenMargin, clear.Right - Theme.ScreenMargin, clear.Bottom - Theme.ScreenMargin);
         clear.Top = Math.Clamp(below, clear.Top, clear.MidY);
         var center = Camera.CenterFor(point, clear.Center(), zoom);
         for (var retreat = 0; retreat < Retreats && cities.Count > 0; retreat++)
@@ -154,9 +156,9 @@ public sealed class WorldView : MapView
     /// <summary>How many cities, with the camera looking at a centre from a zoom, the HUD would cover with their dot or name.</summary>
     internal int CitiesHidden(Vector2 center, float zoom)
     {
-        // A framing puts a mark right at the band's edge, give or take the rounding of its sums.
+        // A framing puts a mark right at the band's edge, give or take the rounding of its sums, and as near an overlay.
         var (band, width) = (Camera.Uncovered.Top, Camera.Viewport.X);
-        var overlays = Overlays().Select(InView).ToList();
+        var overlays = Overlays().Select(overlay => SKRect.Inflate(InView(overlay), EdgeTolerance, EdgeTolerance)).ToList();
         var reach = overlays.Select(overlay => overlay.Bottom).Append(band).Max();
         return _cities.CountUnder(reach, mark => (mark.Top < band - EdgeTolerance && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width)
             || overlays.Exists(overlay => overlay.IntersectsWith(mark)), center, zoom);

@@ -263,7 +263,9 @@ public sealed class HudClearanceTests
     /// Each moment that the tutorial asks for something, up to the second plane: the map's panel that is open covers none
     /// of its cities (Stuttgart lay under Frankfurt's panel, under the purchase of Frankfurt-Berlin on a handheld, and
     /// under the card of a plane), nor do the fingers of the zoom, wherever the first stage left the camera, nor the
-    /// pointers at the planes and the routes; and the pointers that tap are seen whole.
+    /// pointers at the planes and the routes; the pointers that tap are seen whole, and those at a panel's button lie over no other
+    /// control of it on a desktop (the mouse at a plane's upgrade hung over the row to sell it); and where the tutorial
+    /// frames its cities, none lies at the edge of the window (Stuttgart's dot touched its bottom at the second route).
     /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
@@ -281,8 +283,24 @@ public sealed class HudClearanceTests
                 covered.Add($"stage {stage}: {mark.City.name}");
 
             // A card that hangs lower for them leaves the pointer at its button whole in the window.
-            foreach (var tap in pupil.Pointers().OfType<TapHint>().SelectMany(hint => hint.Covers).Where(tap => !game.Runtime.Stage.Bounds.Contains(tap)))
+            var window = game.Runtime.Stage.Bounds;
+            var taps = pupil.Pointers().OfType<TapHint>().ToList();
+            foreach (var tap in taps.SelectMany(hint => hint.Covers).Where(tap => !window.Contains(tap)))
                 covered.Add($"stage {stage}: a pointer cut by the window at {tap}");
+
+            // A hand is taller than a panel's row of buttons; the mouse finds room beside them.
+            var controls = device == Device.Desktop ? [.. game.Game.Panels.Descendants().OfType<Pressable>().Where(control => control.IsLive)] : new List<Pressable>();
+            foreach (var (tap, spot) in taps.SelectMany(hint => hint.Spots.Select(spot => (hint, spot))))
+            {
+                foreach (var other in controls.Where(control => !control.ShownBounds.Contains(spot.X, spot.Y)
+                    && tap.Parts.Any(part => part.IntersectsWith(control.ShownBounds))))
+                    covered.Add($"stage {stage}: the pointer at {spot} lies over {other.Name}");
+            }
+
+            // The player's own hand moves the camera at the first stages.
+            var inset = SKRect.Inflate(window, -Theme.ScreenMargin / 2, -Theme.ScreenMargin / 2);
+            foreach (var mark in marks.Where(mark => stage > 3 && !game.Map.Camera.IsFlying && window.IntersectsWith(mark.Bounds) && !inset.Contains(mark.Bounds)))
+                covered.Add($"stage {stage}: {mark.City.name} at the window's edge, {mark.Bounds}");
         };
         pupil.PlayTo(17);
         Assert.Empty(covered);

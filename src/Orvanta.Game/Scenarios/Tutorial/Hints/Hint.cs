@@ -58,6 +58,9 @@ public sealed class TapHint(float delay, Func<IEnumerable<Vector2>> spots) : Hin
 
     public override IEnumerable<SKRect> Covers => Spots.Select(spot => PointerArt.Covers(spot, Runtime.IsHandheld, IsMirrored));
 
+    /// <summary>Where the parts of its pointers cover the canvas, one by one, which leave the room between them free.</summary>
+    public IEnumerable<SKRect> Parts => Spots.SelectMany(spot => PointerArt.Parts(spot, Runtime.IsHandheld, IsMirrored));
+
     /// <summary>Whether the pointer comes from the left, rather than from the right as usual.</summary>
     public Func<bool>? Mirrored { get; init; }
 

@@ -41,19 +41,25 @@ static class PointerArt
     }
 
     /// <summary>Where the device's pointer covers the canvas with its tip on a point, as far as the lifted hand reaches.</summary>
-    public static SKRect Covers(Vector2 tip, bool handheld, bool mirrored = false)
+    public static SKRect Covers(Vector2 tip, bool handheld, bool mirrored = false) => Parts(tip, handheld, mirrored).Aggregate(SKRect.Union);
+
+    /// <summary>The parts of the pointer one by one: the mouse's arrow and its body, which leave the corner between them free, or the hand.</summary>
+    public static IEnumerable<SKRect> Parts(Vector2 tip, bool handheld, bool mirrored = false)
     {
         var mouse = MouseBody.Bounds;
         mouse.Offset(MouseAt.X, MouseAt.Y);
-        var shape = handheld
-            ? SKMatrix.CreateScale(HandSize, HandSize).PreConcat(SKMatrix.CreateRotationDegrees(HandTilt)).PreConcat(SKMatrix.CreateTranslation(0, 8))
-                .MapRect(SKRect.Union(Hand.Bounds, Cuff))
-            : SKRect.Union(Arrow.Bounds, mouse);
-        var covers = SKRect.Inflate(shape, LineWidth, LineWidth);
-        if (mirrored)
-            covers = new SKRect(-covers.Right, covers.Top, -covers.Left, covers.Bottom);
-        covers.Offset(tip.X, tip.Y);
-        return covers;
+        SKRect[] shapes = handheld
+            ? [SKMatrix.CreateScale(HandSize, HandSize).PreConcat(SKMatrix.CreateRotationDegrees(HandTilt)).PreConcat(SKMatrix.CreateTranslation(0, 8))
+                .MapRect(SKRect.Union(Hand.Bounds, Cuff))]
+            : [Arrow.Bounds, mouse];
+        foreach (var shape in shapes)
+        {
+            var covers = SKRect.Inflate(shape, LineWidth, LineWidth);
+            if (mirrored)
+                covers = new SKRect(-covers.Right, covers.Top, -covers.Left, covers.Bottom);
+            covers.Offset(tip.X, tip.Y);
+            yield return covers;
+        }
     }
 
     /// <summary>Where the large mouse of the wheel covers the canvas around its middle.</summary>

@@ -63,7 +63,7 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     Vector2 ClearShift(Func<Vector2, SKRect[]> covers)
     {
         const float Step = 24;
-        var marks = map.CityMarks().Select(mark => mark.Bounds).ToList();
+        var marks = CityMarks();
         var view = map.Camera.Uncovered;
         view.Offset(map.Bounds.Left, map.Bounds.Top);
         var reach = (int)(Math.Min(view.Width, view.Height) / 2 / Step);
@@ -108,7 +108,7 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
         // About as far as a plane flies on the screen in a round of the pointer.
         const float Ahead = 150;
         const int Steps = 6;
-        var marks = map.CityMarks().Select(mark => mark.Bounds).ToList();
+        var marks = CityMarks();
         if (kept is { Plane.IsVisible: true } held && Clearance(held).Steps > Steps)
             return held;
 
@@ -127,6 +127,8 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
         }
     }
 
+    List<SKRect> CityMarks() => [.. map.CityMarks().Select(mark => mark.Bounds)];
+
     /// <summary>How far a rectangle lies from the nearest of some others, 0 where it touches one.</summary>
     static float Apart(SKRect rect, List<SKRect> others) => others.Select(other => Math.Max(0,
         Math.Max(Math.Max(other.Left - rect.Right, rect.Left - other.Right), Math.Max(other.Top - rect.Bottom, rect.Top - other.Bottom))))
@@ -139,7 +141,7 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     /// </summary>
     public void HintRouteClick() => Add(new TapHint(delay: 1, () =>
     {
-        var marks = map.CityMarks().Select(mark => mark.Bounds).ToList();
+        var marks = CityMarks();
         var clear = routes.PlaneWaysList.Select(route => ClearSpot(route, marks)).OfType<Vector2>().ToList();
         return clear.Count > 0 ? clear : routes.PlaneWaysList.Select(route => map.ToCanvas(route.path.PointAt(0.5f))).Where(OnRoute);
     }));
@@ -174,18 +176,63 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     /// <summary>
     /// It points off centre, so that the button's caption stays readable, unless the hand would then be cut by the edge of
     /// the window: it points nearer the button's middle, or as near its edge as will do, so that the hand is seen whole.
+    /// Where it would lie over another control of the panel, such as the row below, it points at the nearest spot of the
+    /// button from which it covers none, from either side: the player is not to read it as meaning that one.
     /// </summary>
-    public void HintForButton(Widget button) => Add(new TapHint(delay: 1, () =>
+    public void HintForButton(Widget button)
     {
-        if (!button.IsLive)
-            return [];
+        var fromLeft = false;
+        Add(new TapHint(delay: 1, () =>
+        {
+            if (!button.IsLive)
+                return [];
 
-        const float Inset = 8;
-        var (tip, window, shown) = (button.ShownCenter + button.Bounds.Extent() * new Vector2(0.22f, 0.2f), Runtime.Stage.Bounds, button.ShownBounds);
-        var covers = PointerArt.Covers(tip, Runtime.IsHandheld);
-        tip -= new Vector2(Math.Max(0, covers.Right - window.Right), Math.Max(0, covers.Bottom - window.Bottom));
-        return [Vector2.Max(tip, new Vector2(shown.Left, shown.Top) + new Vector2(Inset))];
-    }));
+            const float Inset = 8;
+            var (tip, window, shown) = (button.ShownCenter + button.Bounds.Extent() * new Vector2(0.22f, 0.2f), Runtime.Stage.Bounds, button.ShownBounds);
+            var covers = PointerArt.Covers(tip, Runtime.IsHandheld);
+            tip -= new Vector2(Math.Max(0, covers.Right - window.Right), Math.Max(0, covers.Bottom - window.Bottom));
+            tip = Vector2.Max(tip, new Vector2(shown.Left, shown.Top) + new Vector2(Inset));
+            (tip, fromLeft) = ClearOfOthers(button, tip, SKRect.Inflate(shown, -Inset, -Inset));
+            return [tip];
+        })
+        { Mirrored = () => fromLeft });
+    }
+
+    /// <summary>
+    /// The spot of a button nearest the one wanted at which the pointer, from the right or else from the left, lies over
+    /// no other control of the button's panel and is seen whole; the one wanted where there is none.
+    /// </summary>
+    static (Vector2 Tip, bool FromLeft) ClearOfOthers(Widget button, Vector2 wanted, SKRect within)
+    {
+        const float Step = 8;
+        var panel = button.Parent;
+        while (panel is not null and not Card)
+            panel = panel.Parent;
+        var others = (panel ?? button).Descendants().OfType<Pressable>()
+            .Where(other => other.IsLive && other != button && !button.Descendants().Contains(other) && !other.Descendants().Contains(button))
+            .Select(other => other.ShownBounds).ToList();
+        var window = Runtime.Current.Stage.Bounds;
+        bool Clear(Vector2 tip, bool fromLeft) => PointerArt.Parts(tip, Runtime.Current.IsHandheld, fromLeft)
+            .All(part => window.Contains(part) && !others.Exists(part.IntersectsWith));
+        if (Clear(wanted, fromLeft: false))
+            return (wanted, false);
+
+        var best = ((Vector2 Tip, bool FromLeft)?)null;
+        for (var y = within.Top; y <= within.Bottom; y += Step)
+        {
+            for (var x = within.Left; x <= within.Right; x += Step)
+            {
+                var tip = new Vector2(x, y);
+                foreach (var fromLeft in (bool[])[false, true])
+                {
+                    if ((best is not { } found || Vector2.DistanceSquared(tip, wanted) < Vector2.DistanceSquared(found.Tip, wanted)) && Clear(tip, fromLeft))
+                        best = (tip, fromLeft);
+                }
+            }
+        }
+
+        return best ?? (wanted, false);
+    }
 
     public void DisableHints() => Clear();
 
