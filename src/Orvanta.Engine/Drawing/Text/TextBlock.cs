@@ -127,8 +127,9 @@ public sealed class TextBlock : IDisposable
     int Place(int first, Span<ushort> ids, Span<SKPoint> pens)
     {
         var (count, isIcon) = (0, _text.Glyphs[first].Face is null);
-        foreach (var (row, line) in _lines.Index())
+        for (var row = 0; row < _lines.Count; row++)
         {
+            var line = _lines[row];
             var pen = new Vector2(Indent(line), (row + 0.5f) * LineHeight + BaselineDrop * FontSize);
             for (var i = line.Start; i < line.End; i++)
             {
