@@ -55,7 +55,7 @@ public class MapView : Widget
         var toPixels = canvas.TotalMatrix;
         var frame = FrameAt(toPixels.ScaleX);
         var corner = Vector2.Round(toPixels.MapPoint(Bounds.Location));
-        using var restore = new SKAutoCanvasRestore(canvas);
+        using var restore = canvas.Saved();
         canvas.SetMatrix(SKMatrix.CreateTranslation(corner.X, corner.Y));
         canvas.ClipRect(SKRect.Create(frame.Size.X, frame.Size.Y));
 

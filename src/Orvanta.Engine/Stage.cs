@@ -27,7 +27,16 @@ public sealed class Stage : Widget
     public Vector2 Size => new Vector2(PixelSize.Width, PixelSize.Height) / PixelsPerUnit;
 
     /// <summary>The scene that was loaded alone; others may lie on top of it.</summary>
-    public Scene? Scene => _scenes.OfType<Scene>().FirstOrDefault();
+    public Scene? Scene
+    {
+        get
+        {
+            // Asked several times a frame: a query would leave garbage each time.
+            foreach (var scene in _scenes.Children)
+                if (scene is Scene loaded) return loaded;
+            return null;
+        }
+    }
 
     public Signal<Scene> SceneLoaded { get; } = new();
 

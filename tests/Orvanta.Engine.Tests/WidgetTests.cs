@@ -44,6 +44,22 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void ANewNumberIsDrawnWithLittleGarbage()
+    {
+        // A counter on the HUD is set anew for every number it shows, many times a minute in a late game.
+        using var window = SKSurface.Create(new SKImageInfo(1024, 768));
+        using (var first = new TextBlock("Passengers: 1,234,567", Theme.Body))
+            first.Draw(window.Canvas, Vector2.Zero);
+        using var next = new TextBlock("Passengers: 1,234,568", Theme.Body);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        next.Draw(window.Canvas, Vector2.Zero);
+
+        // Sorting the glyphs into runs by a query took about 4 KB for this line; what is left is Skia's own objects.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1024);
+    }
+
+    [Fact]
     public void AWordLongerThanALineWrapsAtTheFullSize()
     {
         var message = new Label("Your challenges are in ~/JürgenÅströmsFolderOfChallengesThatHasNoPlaceToBreakItsName") { Wraps = true };

@@ -46,7 +46,7 @@ public sealed class LandLayer : MapLayer
     protected internal override void Print(SKCanvas canvas, in MapFrame tile)
     {
         canvas.Clear(_style.Sea);
-        using var restore = new SKAutoCanvasRestore(canvas);
+        using var restore = canvas.Saved();
         canvas.SetMatrix(tile.WorldToPixels);
 
         using var fill = new SKPaint { IsAntialias = true, Color = _style.Land };

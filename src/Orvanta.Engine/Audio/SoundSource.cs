@@ -16,7 +16,16 @@ public sealed class SoundSource : Component
 
     public float Volume { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
     public bool IsPaused => _pausedAt is not null;
-    public bool IsPlaying => !IsPaused && _voices.Exists(IsSounding);
+    public bool IsPlaying
+    {
+        get
+        {
+            // Asked every frame; a method handed to a query would be a new delegate each time.
+            foreach (var voice in _voices)
+                if (!IsPaused && IsSounding(voice)) return true;
+            return false;
+        }
+    }
 
     /// <summary>Real time that stands still while the source is paused.</summary>
     internal double Clock => (_pausedAt ?? Time.RealNow) - _secondsPaused;

@@ -12,6 +12,9 @@ public static class DrawingExtensions
         byte Mix(byte a, byte b) => (byte)MathF.Round(float.Lerp(a, b, Math.Clamp(amount, 0, 1)));
     }
 
+    /// <summary>Saves the canvas's state until the end of a <c>using</c>, as Skia's own helper does, but without garbage.</summary>
+    public static SavedCanvas Saved(this SKCanvas canvas) => new(canvas, canvas.Save());
+
     public static Vector2 Center(this SKRect rect) => new(rect.MidX, rect.MidY);
 
     public static Vector2 TopLeft(this SKRect rect) => new(rect.Left, rect.Top);
@@ -49,4 +52,10 @@ public static class DrawingExtensions
         var info = new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height), SKImageInfo.PlatformColorType, alpha);
         return (canvas.Context is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : null) ?? SKSurface.Create(info);
     }
+}
+
+/// <summary>A canvas's state, brought back when this is disposed.</summary>
+public readonly struct SavedCanvas(SKCanvas canvas, int count) : IDisposable
+{
+    public void Dispose() => canvas.RestoreToCount(count);
 }

@@ -178,6 +178,32 @@ public sealed class PlaneBehavior
             : isForward ? PlaneState.MovingToB : PlaneState.MovingToA;
     }
 
+    /// <summary>
+    /// Makes room for the groups that a plane of a loaded game may board when it leaves the end it stands at, which all such
+    /// planes do in the first frames of play: grown there, a late game's thousand lists would set off a collection.
+    /// Changes nothing of the game.
+    /// </summary>
+    internal void MakeRoomToLeave()
+    {
+        if (PassengersCount > 0) return;
+        var path = PlaneMover.path;
+        var atEnd = !IsFlying || Vector2.DistanceSquared(WorldPosition, isForward ? path.P3 : path.P0) <= ArrivalRadius * ArrivalRadius;
+        if (!atEnd) return;
+
+        // It leaves from where it stands, towards the other end.
+        var leavesFromA = IsFlying ? !isForward : State == PlaneState.AtPointA;
+        var (from, to) = leavesFromA ? (PlaneMover.curCityA, PlaneMover.curCityB) : (PlaneMover.curCityB, PlaneMover.curCityA);
+        var boarding = 0;
+        foreach (var group in from.Hall.View)
+        {
+            // Those bound there, and those who may find their way through it (see LoadStranded).
+            if (group.Destination == to || group.PathInfo.Next is not { } next || next == to || !from.IsCityConnectedTo(next))
+                boarding++;
+        }
+
+        _groups.EnsureCapacity(Math.Min(boarding, FreeSeats));
+    }
+
     void LoadingPassengers(City current, City target)
     {
         var hall = current.Hall;

@@ -18,6 +18,9 @@ namespace Orvanta.Game.Scenes;
 /// </summary>
 public sealed class RunningGame : Scene
 {
+    // From a load until its first picture is drawn.
+    bool _isFirstPictureDue;
+
     public RunningGame(OrvantaApp app, GameSetup setup) : base("Game")
     {
         (App, Setup) = (app, setup);
@@ -110,6 +113,19 @@ public sealed class RunningGame : Scene
         {
             GC.Collect();
             GC.Collect();
+            _isFirstPictureDue = true;
         }
+    }
+
+    protected override void DrawOver(SKCanvas canvas)
+    {
+        if (!_isFirstPictureDue)
+            return;
+
+        // What the first picture of a loaded game makes to keep, such as every city's name set in type, would be copied
+        // from one young generation to the next in play. Collecting only the young ones costs little.
+        _isFirstPictureDue = false;
+        GC.Collect(1);
+        GC.Collect(1);
     }
 }

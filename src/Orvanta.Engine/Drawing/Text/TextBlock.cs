@@ -81,40 +81,79 @@ public sealed class TextBlock : IDisposable
 
     float Indent(TextLine line) => _align.Share() * (Size.X - line.Width * FontSize);
 
-    IEnumerable<(Glyph Glyph, Vector2 Pen)> PlacedGlyphs()
-    {
-        foreach (var (row, line) in _lines.Index())
-        {
-            var pen = new Vector2(Indent(line), (row + 0.5f) * LineHeight + BaselineDrop * FontSize);
-            for (var i = line.Start; i < line.End; i++)
-            {
-                var glyph = _text.Glyphs[i];
-                if (!char.IsWhiteSpace(_text.CharacterOf(i)))
-                    yield return (glyph, pen + glyph.Offset * FontSize);
-                pen.X += glyph.Advance * FontSize;
-            }
-        }
-    }
-
     List<(SKTextBlob, bool)> Build()
     {
         (_runs, _icons) = ([], []);
-        foreach (var run in PlacedGlyphs().GroupBy(placed => (placed.Glyph.Face, placed.Glyph.IsAccent)))
+
+        // A run for each face and colour, in the order in which they first appear. Every text that changes in play, such as
+        // a counter, comes here, so the glyphs go straight into the runs' own buffers.
+        for (var first = NextRun(0); first >= 0; first = NextRun(first + 1))
         {
-            if (run.Key.Face is not { } face)
+            if (_text.Glyphs[first].Face is not { } face)
             {
-                _icons.AddRange(run.Select(icon => (Markup.IconOf(_text.Text[icon.Glyph.Index]),
-                    icon.Pen + new Vector2(icon.Glyph.Advance / 2, -BaselineDrop) * FontSize, run.Key.IsAccent)));
+                Place(first, [], []);
                 continue;
             }
 
             using var font = new SKFont(face.Typeface, FontSize) { Subpixel = true, Hinting = SKFontHinting.None };
             using var builder = new SKTextBlobBuilder();
-            SKPoint[] pens = [.. run.Select(placed => (SKPoint)placed.Pen)];
-            builder.AddPositionedRun([.. run.Select(placed => placed.Glyph.Id)], font, pens);
-            _runs.Add((builder.Build()!, run.Key.IsAccent));
+            var run = builder.AllocatePositionedRun(font, Place(first, [], []));
+            Place(first, run.Glyphs, run.Positions);
+            _runs.Add((builder.Build()!, _text.Glyphs[first].IsAccent));
         }
 
         return _runs;
     }
+
+    /// <summary>The first glyph from <paramref name="start"/> on that begins a run, or -1.</summary>
+    int NextRun(int start)
+    {
+        for (var i = start; i < _text.Glyphs.Count; i++)
+        {
+            var isNew = IsShown(i);
+            for (var earlier = 0; earlier < i && isNew; earlier++)
+                isNew = !IsShown(earlier) || !IsOfRun(earlier, i);
+            if (isNew)
+                return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>
+    /// Counts the glyphs of the run that <paramref name="first"/> begins, and writes them with their pens where there is room:
+    /// icons to the block's icons, letters to the spans.
+    /// </summary>
+    int Place(int first, Span<ushort> ids, Span<SKPoint> pens)
+    {
+        var (count, isIcon) = (0, _text.Glyphs[first].Face is null);
+        for (var row = 0; row < _lines.Count; row++)
+        {
+            var line = _lines[row];
+            var pen = new Vector2(Indent(line), (row + 0.5f) * LineHeight + BaselineDrop * FontSize);
+            for (var i = line.Start; i < line.End; i++)
+            {
+                var glyph = _text.Glyphs[i];
+                if (i >= first && IsShown(i) && IsOfRun(i, first))
+                {
+                    var placed = pen + glyph.Offset * FontSize;
+                    if (isIcon)
+                        _icons!.Add((Markup.IconOf(_text.Text[glyph.Index]),
+                            placed + new Vector2(glyph.Advance / 2, -BaselineDrop) * FontSize, glyph.IsAccent));
+                    else if (count < ids.Length)
+                        (ids[count], pens[count]) = (glyph.Id, placed);
+                    count++;
+                }
+
+                pen.X += glyph.Advance * FontSize;
+            }
+        }
+
+        return count;
+    }
+
+    bool IsShown(int glyph) => !char.IsWhiteSpace(_text.CharacterOf(glyph));
+
+    bool IsOfRun(int glyph, int first) =>
+        _text.Glyphs[glyph].Face == _text.Glyphs[first].Face && _text.Glyphs[glyph].IsAccent == _text.Glyphs[first].IsAccent;
 }

@@ -41,7 +41,7 @@ sealed class CityNames : Component
     public void Draw(SKCanvas canvas, List<(City City, SKRect Box)> placed, in MapFrame frame, Func<City, SKColor> colorOf)
     {
         var scale = new MarkerSizes(frame).CityName / _style.Size;
-        using var restore = new SKAutoCanvasRestore(canvas);
+        using var restore = canvas.Saved();
         canvas.Scale(scale);
         foreach (var (city, box) in placed)
         {
