@@ -15,7 +15,8 @@ namespace Orvanta.Game.World.Map;
 /// The cities that the player had in view: of the places that clear the HUD, the one that keeps the most of them in view
 /// wins, the nearest first. The card may cover some of them, as it is there for a moment only.
 /// </param>
-sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 card, float? from = null, IReadOnlyCollection<City>? kept = null)
+/// <param name="aside">How far to the side of what it hangs from the card is drawn, as one that follows its plane may be.</param>
+sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 card, float? from = null, IReadOnlyCollection<City>? kept = null, float aside = 0)
 {
     /// <summary>The distance between a target and the card that hangs under it.</summary>
     public const float Gap = 12;
@@ -207,7 +208,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
         const float Step = 24, Lookout = 4;
         const int MostSteps = 48;
         var zoom = map.Camera.Zoom;
-        var (point, radius) = HangingPoint(map, target, card, zoom);
+        var (point, radius) = HangingPoint(map, target, card, zoom, aside: current);
         var cities = map.CitiesInSight().Select(city => (city.WorldPosition, Reach: map.ReachOf(city, zoom))).ToList();
         if (cities.Count == 0 || target is not PlaneSelected { Plane: var plane })
             return current;
@@ -218,7 +219,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
         var way = plane.IsFlying
             ? plane.Ahead(float.MaxValue, Math.Clamp((int)((plane.isForward ? path.Length - plane.Distance : plane.Distance) * scale / Step), 1, MostSteps))
             : Enumerable.Range(0, MostSteps + 1).Select(step => path.PointAt(plane.isForward ? 1 - (float)step / MostSteps : (float)step / MostSteps));
-        var ahead = Around(way);
+        var ahead = way.ToList();
 
         var (reach, at) = (card.X / 2 + radius + Gap + PlaceStep, map.ToCanvas(point).X);
         var kept = Score(current);
@@ -237,25 +238,24 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
 
         return best.Aside;
 
-        // Where the cities' dots and names lie around the point from which the card would hang with the plane at each of
-        // these points, below the picture drawn there.
-        List<(float Radius, List<SKRect> Marks)> Around(IEnumerable<Vector2> planeAt) => [.. planeAt.Select(at =>
-        {
-            var (hang, drawn) = HangingPoint(map, target, card, zoom, at);
-            return (drawn, cities.Select(city =>
-            {
-                var offset = map.Camera.ToScreen(city.WorldPosition, hang, zoom) - map.Camera.Viewport / 2;
-                return SKRect.Create(offset.X + city.Reach.Left, offset.Y + city.Reach.Top, city.Reach.Width, city.Reach.Height);
-            }).ToList());
-        })];
-
-        // For how many steps ahead the card would cover no city, and at how many it would.
+        // For how many steps ahead the card would cover no city, and at how many it would: at each, the card hangs from
+        // the plane, or from the city of the flight that it would cover there at that side, and covers what lies under
+        // it where it is drawn.
         (int Clear, int Hits) Score(float aside)
         {
             // A card that its room would push back covers what lies where it is pushed to.
             if (at + aside - card.X / 2 < room.Left || at + aside + card.X / 2 > room.Right)
                 return (-1, int.MaxValue);
-            var covered = ahead.Select(hang => hang.Marks.Exists(SKRect.Create(aside - card.X / 2, hang.Radius + Gap, card.X, card.Y).IntersectsWith)).ToList();
+            var covered = ahead.Select(planeAt =>
+            {
+                var (hang, drawn) = HangingPoint(map, target, card, zoom, planeAt, aside);
+                var under = SKRect.Create(aside - card.X / 2, drawn + Gap, card.X, card.Y);
+                return cities.Exists(city =>
+                {
+                    var offset = map.Camera.ToScreen(city.WorldPosition, hang, zoom) - map.Camera.Viewport / 2;
+                    return under.IntersectsWith(SKRect.Create(offset.X + city.Reach.Left, offset.Y + city.Reach.Top, city.Reach.Width, city.Reach.Height));
+                });
+            }).ToList();
             var first = covered.IndexOf(true);
             return (first < 0 ? covered.Count : first, covered.Count(hit => hit));
         }
@@ -326,7 +326,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>Where the camera looks for the card's top to be there, with the target that far to the side of the middle.</summary>
     Vector2 CenterFor(float cardTop, float zoom, float shift = 0)
     {
-        var (point, radius) = HangingPoint(map, target, card, zoom);
+        var (point, radius) = HangingPoint(map, target, card, zoom, aside: aside);
         var anchor = new Vector2(room.MidX + shift, cardTop - Gap - radius);
         return map.Camera.Reachable(map.Camera.CenterFor(point, anchor - map.Bounds.TopLeft(), zoom), zoom);
     }
@@ -334,7 +334,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>The room that the target needs above the card: its picture, and the dots and names of its cities.</summary>
     float Above(float zoom)
     {
-        var (point, radius) = HangingPoint(map, target, card, zoom);
+        var (point, radius) = HangingPoint(map, target, card, zoom, aside: aside);
         var marks = target.Cities.Select(city => Spread(zoom, city) - map.ReachOf(city, zoom).Top).DefaultIfEmpty(0).Max();
 
         // A card that hangs from a city, below what it is about, leaves room for that too.
@@ -345,7 +345,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>How far above the target a city lies on the screen, or the farthest of its cities.</summary>
     float Spread(float zoom) => target.Cities.Select(city => Spread(zoom, city)).DefaultIfEmpty(0).Max();
 
-    float Spread(float zoom, City city) => (city.WorldPosition.Y - HangingPoint(map, target, card, zoom).Point.Y) * map.Camera.ScaleAt(zoom);
+    float Spread(float zoom, City city) => (city.WorldPosition.Y - HangingPoint(map, target, card, zoom, aside: aside).Point.Y) * map.Camera.ScaleAt(zoom);
 
     /// <summary>
     /// The world point from which a card of a size hangs at a zoom, and the radius of what is drawn there: the target's
@@ -354,7 +354,8 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// lies below, within the card's width, as the card is there to show it; another only where the card would cover it.
     /// </summary>
     /// <param name="at">Where the target is, if not where it is now: a plane further along its flight.</param>
-    public static (Vector2 Point, float Radius) HangingPoint(WorldView map, MapTarget target, Vector2 card, float zoom, Vector2? at = null)
+    /// <param name="aside">How far to the side of the point the card is drawn: the cities that it would cover are those under it there.</param>
+    public static (Vector2 Point, float Radius) HangingPoint(WorldView map, MapTarget target, Vector2 card, float zoom, Vector2? at = null, float aside = 0)
     {
         var sizes = new MarkerSizes(zoom, 1);
         var (point, radius) = (at ?? target.Anchor, target.Radius(sizes));
@@ -367,7 +368,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
             var offset = map.Camera.ToScreen(city.WorldPosition, point, zoom) - map.Camera.Viewport / 2;
             var reach = map.ReachOf(city, zoom);
             var reached = target.Cities.Contains(city) || offset.Y + reach.Top < radius + Gap + card.Y;
-            if (offset.Y + reach.Bottom > radius + Gap - Rounding && Math.Abs(offset.X) - reach.Width / 2 < card.X / 2 && offset.Y > 0 && reached)
+            if (offset.Y + reach.Bottom > radius + Gap - Rounding && Math.Abs(offset.X - aside) - reach.Width / 2 < card.X / 2 && offset.Y > 0 && reached)
                 (point, radius) = (city.WorldPosition, sizes.Marker(city));
         }
 

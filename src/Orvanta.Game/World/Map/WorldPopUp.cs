@@ -194,7 +194,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     Vector2? HungFrom(float zoom)
     {
         var (size, scale) = Fit();
-        var point = PanelFraming.HangingPoint(Map, Target!, size * scale, zoom).Point;
+        var point = PanelFraming.HangingPoint(Map, Target!, size * scale, zoom, aside: _aside).Point;
         return point == Target!.Anchor ? null : point;
     }
 
@@ -220,13 +220,13 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     /// <summary>Where the middle of the card belongs on the canvas if it is to hang under its target.</summary>
     Vector2 WantedCenter(Vector2 size)
     {
-        var (point, radius) = PanelFraming.HangingPoint(Map, Target!, size, Map.Camera.Zoom);
+        var (point, radius) = PanelFraming.HangingPoint(Map, Target!, size, Map.Camera.Zoom, aside: _aside);
         return Map.ToCanvas(point) + new Vector2(_aside, radius + PanelFraming.Gap + size.Y / 2);
     }
 
     PanelFraming Framing()
     {
         var (size, scale) = Fit();
-        return new PanelFraming(Map, Target!, Room, size * scale, kept: _inView);
+        return new PanelFraming(Map, Target!, Room, size * scale, kept: _inView, aside: _aside);
     }
 }

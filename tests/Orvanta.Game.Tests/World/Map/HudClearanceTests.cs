@@ -236,26 +236,44 @@ public sealed class HudClearanceTests
         // Once the camera has come to the plane, no city lies under the ring that the tutorial may draw around the goal
         // either, not even for a moment while the card glides away from a city that the flight brings near. Nor does the
         // card ever cover the cities that the plane flies between, which it names, nor, once the camera is there, the
-        // tutorial's other cities, which lay under it as it hung below Frankfurt.
+        // tutorial's other cities, which lay under it as it hung below Frankfurt, nor as it swung from beside the plane to
+        // beside Berlin near the end of a flight, over Frankfurt and Stuttgart.
         void FollowAPlane()
         {
-            var (plane, zoom) = (game.Simulation.Routes.PlaneWaysList[0].planes[0], game.Map.Camera.Zoom);
-            game.ClickPlane(plane);
-            Assert.InRange(game.Map.Camera.Zoom, 0, zoom * LeastRetreat);
+            // Each from the view in which the stage shows Germany, as the player picks it there.
+            var (center, zoom) = (game.Map.Camera.Center, game.Map.Camera.Zoom);
+            foreach (var (route, first) in game.Simulation.Routes.PlaneWaysList.Select((route, index) => (route, index == 0)))
+            {
+                game.Map.Camera.JumpTo(center, zoom);
+                game.ClickPlane(route.planes[0]);
+                if (first)
+                    Assert.InRange(game.Map.Camera.Zoom, 0, zoom * LeastRetreat);
+                FollowOnce(route.planes[0]);
+            }
+        }
+
+        // Over a whole round trip, so that the card comes by both ends of the route and through both stop-overs.
+        void FollowOnce(PlaneBehavior plane)
+        {
             City[] own = [plane.PlaneMover.curCityA, plane.PlaneMover.curCityB];
-            for (var frame = 0; frame < 10 / game.FrameSeconds; frame++)
+            var (state, changes, covered) = (plane.State, 0, new List<string>());
+            for (var frame = 0; changes < 5 && frame < 90 / game.FrameSeconds; frame++)
             {
                 game.Step();
+                if (plane.State != state)
+                    (state, changes) = (plane.State, changes + 1);
                 Assert.Empty(game.UnderTheHud());
                 var ring = SKRect.Inflate(game.Find<GoalPill>().ShownBounds, RingReach, RingReach);
                 if (!game.Map.Camera.IsFlying)
                     Assert.DoesNotContain(game.Map.CityMarks(), mark => ring.IntersectsWith(mark.Bounds));
                 var card = game.Game.Panels.Descendants().OfType<Card>().Single(card => card.IsLive).ShownBounds;
-                Assert.All(game.Map.CityMarks().Where(mark => own.Contains(mark.City) || !game.Map.Camera.IsFlying),
-                    mark => Assert.False(card.IntersectsWith(mark.Bounds), $"frame {frame}: the card covers {mark.City.name}"));
+                covered.AddRange(game.Map.CityMarks().Where(mark => (own.Contains(mark.City) || !game.Map.Camera.IsFlying) && card.IntersectsWith(mark.Bounds))
+                    .Select(mark => $"frame {frame}, {plane.State} from {plane.Origin.name}: the card covers {mark.City.name}"));
             }
 
+            Assert.True(covered.Count == 0, string.Join("\n", covered));
             game.Map.Selection.Deselect();
+            game.Play(0.5);
         }
     }
 
