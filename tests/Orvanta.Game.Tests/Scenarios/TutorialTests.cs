@@ -147,8 +147,10 @@ public sealed class TutorialTests
         game.PlayUntil(() => (plane = MidFlight()) is not null, atMostSeconds: 30);
         var seen = game.Map.ToCanvas(plane!.WorldPosition);
 
-        // Half a second behind a plane at 40 pixels a second, in canvas units, or four times that sped up.
-        game.PlayUntil(() => Vector2.Distance(seen, game.Map.ToCanvas(plane.WorldPosition)) > (fast ? 120 : 30), atMostSeconds: 3);
+        // Most of a second behind a plane at 40 pixels a second, in canvas units; half a second for the slower planes under a
+        // finger and sped up, which land before they get much further.
+        var behind = fast ? 120 : device == Device.Handheld ? 30 : 50;
+        game.PlayUntil(() => Vector2.Distance(seen, game.Map.ToCanvas(plane.WorldPosition)) > behind, atMostSeconds: 3);
         game.ClickAt(seen);
 
         Assert.IsType<PlaneSelected>(game.Map.Selection.Current);

@@ -10,10 +10,10 @@ sealed class MapPicker(WorldView view, Geography geography, VisibleCities cities
 
     /// <summary>
     /// How far behind a plane a click may land and still take it, when planes come first: a plane crosses this in about
-    /// two thirds of a second on a small window, and a click that follows one lands behind it on its route. Sped up, the
-    /// planes go further in that time.
+    /// a second on a small window, and a click that follows one lands behind it on its route, the later for a window that
+    /// shows the plane a frame or two late. Sped up, the planes go further in that time.
     /// </summary>
-    float PlaneReach => (view.Runtime.IsHandheld ? 2 : 1) * 40 * Math.Max(1, view.Runtime.Time.Speed);
+    float PlaneReach => (view.Runtime.IsHandheld ? 2 : 1) * 60 * Math.Max(1, view.Runtime.Time.Speed);
 
     public City? CityAt(Vector2 point, bool generous = false) => cities.CityAt(point, generous ? 2 * Reach : Reach);
 
