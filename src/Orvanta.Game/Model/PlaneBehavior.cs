@@ -196,9 +196,7 @@ public sealed class PlaneBehavior
         var boarding = 0;
         foreach (var group in from.Hall.View)
         {
-            // Those bound there, and those who may find their way through it (see LoadStranded).
-            if (group.Destination == to || group.PathInfo.Next is not { } next || next == to || !from.IsCityConnectedTo(next))
-                boarding++;
+            if (FliesVia(group, to) || IsStranded(group, from)) boarding++;
         }
 
         _groups.EnsureCapacity(Math.Min(boarding, FreeSeats));
@@ -209,7 +207,7 @@ public sealed class PlaneBehavior
         var hall = current.Hall;
         foreach (ref var group in hall.Edit())
         {
-            if (group.Destination != target && group.PathInfo.Next != target) continue;
+            if (!FliesVia(group, target)) continue;
             Seat(hall.Take(ref group, SeatsFor(group, target)));
             if (FreeSeats == 0) break;
         }
@@ -223,13 +221,20 @@ public sealed class PlaneBehavior
     {
         foreach (ref var group in current.Hall.Edit())
         {
-            if (group.Count == 0 || (group.PathInfo.Next is { } next && current.IsCityConnectedTo(next))) continue;
+            if (group.Count == 0 || !IsStranded(group, current)) continue;
             group.PathInfo = current.GetPath(group.Destination);
             if (group.PathInfo.Next != target) continue;
             Seat(current.Hall.Take(ref group, SeatsFor(group, target)));
             if (FreeSeats == 0) break;
         }
     }
+
+    /// <summary>Whether a waiting group takes a plane to <paramref name="target"/>: it is bound there, or changes planes there.</summary>
+    static bool FliesVia(in Passangers group, City target) => group.Destination == target || group.PathInfo.Next == target;
+
+    /// <summary>Whether a waiting group's next flight is gone, so that it looks for a new way when a plane leaves.</summary>
+    static bool IsStranded(in Passangers group, City current) =>
+        group.PathInfo.Next is not { } next || !current.IsCityConnectedTo(next);
 
     /// <summary>In the tutorial, those who change planes at the target board only while its airport can hold them.</summary>
     int SeatsFor(in Passangers group, City target) => group.Destination == target || !_airline.Mode.IsTutorial
