@@ -165,6 +165,58 @@ public sealed class TutorialTests
                 Vector2.Distance(game.Map.ToCanvas(city.WorldPosition), game.Map.ToCanvas(flying.WorldPosition)) > 120));
     }
 
+    /// <summary>
+    /// Sped up, a plane seen near the end of a short route had landed by the time a person's click came, and the click fell
+    /// on the route under it, or on a finger on the city beside it. Once the stage asks for a route, that is what it takes.
+    /// </summary>
+    [Theory]
+    [InlineData(Device.Desktop, 14)]
+    [InlineData(Device.Handheld, 14)]
+    [InlineData(Device.Desktop, 16)]
+    public void WhileTheStageAsksForAPlaneAClickAtOneThatHasJustLandedTakesIt(Device device, int stage)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device, Window = new SKSizeI(1024, 768) });
+        var pupil = new TutorialPupil(game);
+        pupil.PlayTo(14);
+        if (stage > 14)
+        {
+            Planes().First().Plane.LevelUp(withBallots: true);
+            pupil.PlayTo(stage);
+        }
+
+        game.Click("speed");
+        game.Play(3);
+        var reach = (device == Device.Handheld ? 2 : 1) * 60 * 4;
+
+        // Seen a few dozen canvas units out, with no other plane near enough to be taken in its stead, nor one about to leave.
+        PlaneBehavior? landed = null;
+        var (seen, camera) = (Vector2.Zero, game.Map.Camera.Center);
+        game.PlayUntil(() =>
+        {
+            if (landed is null)
+            {
+                landed = Planes().FirstOrDefault(plane => plane.IsVisible &&
+                    Vector2.Distance(game.Map.ToCanvas(plane.Target.WorldPosition), game.Map.ToCanvas(plane.WorldPosition)) is > 40 and < 60);
+                (seen, camera) = landed is null ? (seen, camera) : (game.Map.ToCanvas(landed.WorldPosition), game.Map.Camera.Center);
+            }
+            else if (game.Map.Camera.Center != camera)
+                landed = null;
+            else if (!landed.IsFlying && Planes().All(other => other == landed || Vector2.Distance(game.Map.ToCanvas(other.WorldPosition), seen) > reach + 40))
+                return true;
+            else if (!landed.IsFlying)
+                landed = null;
+            return false;
+        }, atMostSeconds: 120);
+        game.ClickAt(seen);
+
+        if (stage == 14)
+            Assert.Equal(new PlaneSelected(landed!), game.Map.Selection.Current);
+        else
+            Assert.Equal(new RouteSelected(landed!.PlaneMover), game.Map.Selection.Current);
+
+        IEnumerable<PlaneBehavior> Planes() => game.Simulation.Routes.PlaneWaysList.SelectMany(route => route.planes);
+    }
+
     [Theory]
     [InlineData(Device.Desktop, 4, false)]
     [InlineData(Device.Desktop, 6, false)]

@@ -24,6 +24,10 @@ sealed class MapPicker(WorldView view, Geography geography, VisibleCities cities
             return new PlaneSelected(wanted);
         if (cities.CityAt(point, reach: 0) is { } hit)
             return new CitySelected(hit);
+
+        // A plane followed to the end of its flight may have landed by the time the click comes; it stands at the city.
+        if (view.Gates.PlanesFirst && planes.LandedAt(point, PlaneReach) is { } landed)
+            return new PlaneSelected(landed);
         if (planes.PlaneAt(point, Reach * 0.6f) is { } plane)
             return new PlaneSelected(plane);
         if (CityAt(point) is { } near)

@@ -57,6 +57,33 @@ sealed class PlaneLayer : MapLayer
         return nearest;
     }
 
+    /// <summary>
+    /// Of the planes that stand at a city within reach of a screen point, in a stop-over where they are not drawn, the one
+    /// that landed last at the nearest such city.
+    /// </summary>
+    public PlaneBehavior? LandedAt(Vector2 point, float reach)
+    {
+        var frame = View.FrameAt(1);
+        var (latest, least) = ((PlaneBehavior?)null, float.MaxValue);
+        foreach (var route in _network.PlaneWaysList)
+        {
+            if (route.IsBlocked)
+                continue;
+            foreach (var plane in route.planes)
+            {
+                if (plane.IsFlying || plane.IsRemoved)
+                    continue;
+
+                // Those at one city stand at one point, and the one with the longest wait ahead landed last.
+                var distance = Vector2.Distance(point, frame.ToPixels(plane.WorldPosition));
+                if (distance <= reach && (distance < least - 1 || (distance <= least + 1 && plane.StopOverLeft > latest!.StopOverLeft)))
+                    (latest, least) = (plane, distance);
+            }
+        }
+
+        return latest;
+    }
+
     /// <summary>Rolls a plane onto its side and back.</summary>
     public void Roll(PlaneBehavior plane) =>
         this.TweenValue(1, 0, 0.5f, Clock.Real, span => _roll = (plane, span), nameof(Roll)).With(Ease.InOutSine).BackAndForth();
