@@ -283,8 +283,9 @@ public sealed class HudClearanceTests
     /// under the card of a plane), nor do the fingers of the zoom, wherever the first stage left the camera, nor the
     /// pointers at the planes and the routes; the pointers that tap are seen whole, and those at a panel's button lie over no other
     /// control of it (the mouse at a plane's upgrade hung over the row to sell it, and a hand, taller than a row, over the
-    /// rows to sell a plane or a route and over the city panel's tabs); and where the tutorial frames its cities, none lies
-    /// at the edge of the window (Stuttgart's dot touched its bottom at the second route).
+    /// rows to sell a plane or a route, and at the city panel's close button over its tab and a row of those who wait); and
+    /// where the tutorial frames its cities, none lies at the edge of the window (Stuttgart's dot touched its bottom at the
+    /// second route).
     /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]

@@ -203,9 +203,10 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     readonly record struct Pose(bool FromLeft, bool Beside);
 
     /// <summary>
-    /// The spot of a button nearest the one wanted, with a pose, at which the pointer lies over no other control of the
-    /// button's panel and is seen whole; the one wanted where there is none. Only the pointer's parts count over the
-    /// controls, which may lie close beside it.
+    /// The spot of a button at which the pointer lies over no other control of the button's panel and is seen whole: the
+    /// one nearest the spot wanted from below, from the right or else from the left; failing that, a hand on its side
+    /// nearest the button's outer end, so that it lies beside the panel rather than over what the panel says; the spot
+    /// wanted where there is none. Only the pointer's parts count over the controls, which may lie close beside it.
     /// </summary>
     static (Vector2 Tip, Pose Pose) ClearOfOthers(Widget button, Vector2 wanted, SKRect within)
     {
@@ -217,26 +218,36 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
             .Where(other => other.IsLive && other != button && !button.Descendants().Contains(other) && !other.Descendants().Contains(button))
             .Select(other => other.ShownBounds).ToList();
         var (window, handheld) = (Runtime.Current.Stage.Bounds, Runtime.Current.IsHandheld);
-        Pose[] poses = handheld ? [new(false, false), new(true, false), new(false, true), new(true, true)] : [new(false, false), new(true, false)];
         bool Clear(Vector2 tip, Pose pose) => window.Contains(PointerArt.Covers(tip, handheld, pose.FromLeft, pose.Beside))
             && !PointerArt.Parts(tip, handheld, pose.FromLeft, pose.Beside).Any(part => others.Exists(part.IntersectsWith));
         if (Clear(wanted, default))
             return (wanted, default);
 
-        var best = ((Vector2 Tip, Pose Pose)?)null;
-        for (var y = within.Top; y <= within.Bottom; y += Step)
-        {
-            for (var x = within.Left; x <= within.Right; x += Step)
-            {
-                var tip = new Vector2(x, y);
-                if (best is { } found && Vector2.DistanceSquared(found.Tip, wanted) <= Vector2.DistanceSquared(tip, wanted))
-                    continue;
-                foreach (var pose in poses.Where(pose => Clear(tip, pose)).Take(1))
-                    best = (tip, pose);
-            }
-        }
+        return Nearest([(new(false, false), wanted), (new(true, false), wanted)])
+            ?? (handheld ? Nearest([(new(false, true), new(within.Right, wanted.Y)), (new(true, true), new(within.Left, wanted.Y))]) : null)
+            ?? (wanted, default);
 
-        return best ?? (wanted, default);
+        // The clear spot nearest the point that each pose aims for. The earlier pose wins unless a later one comes a few
+        // steps nearer, so that the pointer keeps to the usual side wherever it has room there.
+        (Vector2 Tip, Pose Pose)? Nearest((Pose Pose, Vector2 Aim)[] poses)
+        {
+            const float Slack = 3 * Step;
+            var (best, nearest) = (((Vector2, Pose)?)null, float.PositiveInfinity);
+            for (var y = within.Top; y <= within.Bottom; y += Step)
+            {
+                for (var x = within.Left; x <= within.Right; x += Step)
+                {
+                    var tip = new Vector2(x, y);
+                    foreach (var ((pose, aim), order) in poses.Select((way, order) => (way, order)))
+                    {
+                        if (Vector2.Distance(tip, aim) + order * Slack is var distance && distance < nearest && Clear(tip, pose))
+                            (best, nearest) = ((tip, pose), distance);
+                    }
+                }
+            }
+
+            return best;
+        }
     }
 
     public void DisableHints() => Clear();
