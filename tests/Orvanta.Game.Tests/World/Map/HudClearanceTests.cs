@@ -282,8 +282,10 @@ public sealed class HudClearanceTests
     /// of its cities (Stuttgart lay under Frankfurt's panel, under the purchase of Frankfurt-Berlin on a handheld, and
     /// under the card of a plane), nor do the fingers of the zoom, wherever the first stage left the camera, nor the
     /// pointers at the planes and the routes; the pointers that tap are seen whole, and those at a panel's button lie over no other
-    /// control of it on a desktop (the mouse at a plane's upgrade hung over the row to sell it); and where the tutorial
-    /// frames its cities, none lies at the edge of the window (Stuttgart's dot touched its bottom at the second route).
+    /// control of it (the mouse at a plane's upgrade hung over the row to sell it, and a hand, taller than a row, over the
+    /// rows to sell a plane or a route, and at the city panel's close button over its tab and a row of those who wait); and
+    /// where the tutorial frames its cities, none lies at the edge of the window (Stuttgart's dot touched its bottom at the
+    /// second route).
     /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
@@ -306,13 +308,14 @@ public sealed class HudClearanceTests
             foreach (var tap in taps.SelectMany(hint => hint.Covers).Where(tap => !window.Contains(tap)))
                 covered.Add($"stage {stage}: a pointer cut by the window at {tap}");
 
-            // A hand is taller than a panel's row of buttons; the mouse finds room beside them.
-            var controls = device == Device.Desktop ? [.. game.Game.Panels.Descendants().OfType<Pressable>().Where(control => control.IsLive)] : new List<Pressable>();
+            // Each part of a pointer as it is drawn: the mouse's arrow and body, which leave the corner between them free.
+            var controls = game.Game.Panels.Descendants().OfType<Pressable>().Where(control => control.IsLive).ToList();
             foreach (var (tap, spot) in taps.SelectMany(hint => hint.Spots.Select(spot => (hint, spot))))
             {
+                var parts = PointerArt.Parts(spot, device == Device.Handheld, tap.Mirrored?.Invoke() == true, tap.Beside?.Invoke() == true).ToList();
                 foreach (var other in controls.Where(control => !control.ShownBounds.Contains(spot.X, spot.Y)
-                    && tap.Parts.Any(part => part.IntersectsWith(control.ShownBounds))))
-                    covered.Add($"stage {stage}: the pointer at {spot} lies over {other.Name}");
+                    && parts.Exists(part => part.IntersectsWith(control.ShownBounds))))
+                    covered.Add($"stage {stage}: the pointer at {spot} lies over {other.GetType().Name} {other.Name}");
             }
 
             // The player's own hand moves the camera at the first stages.
@@ -321,7 +324,7 @@ public sealed class HudClearanceTests
                 covered.Add($"stage {stage}: {mark.City.name} at the window's edge, {mark.Bounds}");
         };
         pupil.PlayTo(17);
-        Assert.Empty(covered);
+        Assert.True(covered.Count == 0, string.Join("\n", covered));
     }
 
     [Theory]

@@ -56,15 +56,17 @@ public sealed class TapHint(float delay, Func<IEnumerable<Vector2>> spots) : Hin
 {
     public override IEnumerable<Vector2> Spots => spots();
 
-    public override IEnumerable<SKRect> Covers => Spots.Select(spot => PointerArt.Covers(spot, Runtime.IsHandheld, IsMirrored));
-
-    /// <summary>Where the parts of its pointers cover the canvas, one by one, which leave the room between them free.</summary>
-    public IEnumerable<SKRect> Parts => Spots.SelectMany(spot => PointerArt.Parts(spot, Runtime.IsHandheld, IsMirrored));
+    public override IEnumerable<SKRect> Covers => Spots.Select(spot => PointerArt.Covers(spot, Runtime.IsHandheld, IsMirrored, IsBeside));
 
     /// <summary>Whether the pointer comes from the left, rather than from the right as usual.</summary>
     public Func<bool>? Mirrored { get; init; }
 
     bool IsMirrored => Mirrored?.Invoke() == true;
+
+    /// <summary>Whether the hand lies on its side, level with the spot, rather than below it as usual.</summary>
+    public Func<bool>? Beside { get; init; }
+
+    bool IsBeside => Beside?.Invoke() == true;
 
     protected override void DrawRound(SKCanvas canvas)
     {
@@ -72,7 +74,7 @@ public sealed class TapHint(float delay, Func<IEnumerable<Vector2>> spots) : Hin
         foreach (var spot in Spots)
         {
             canvas.DrawCircle(spot.X, spot.Y, 24 + 34 * ripple, Paints.Stroke(Theme.Accent.Faded(Entrance * (1 - ripple)), 5));
-            PointerArt.DrawPointer(canvas, spot, Blink, Entrance, IsMirrored);
+            PointerArt.DrawPointer(canvas, spot, Blink, Entrance, IsMirrored, IsBeside);
         }
     }
 }

@@ -1,10 +1,14 @@
 namespace Orvanta.Game.Scenarios.Tutorial.Hints;
 
-/// <summary>The pictures of the hints: a mouse with its arrow, or a hand. Each is drawn with its tip on the given point.</summary>
-static class PointerArt
+/// <summary>
+/// The pictures of the hints: a mouse with its arrow, or a hand. Each is drawn with its tip on the given point. The hand
+/// comes at it from below as a rule, or, laid on its side, from beside it, so that it lies level with what it points at and
+/// leaves the rows above and below free.
+/// </summary>
+public static class PointerArt
 {
     const float LineWidth = 3.5f;
-    const float HandSize = 1.3f, HandTilt = -18;
+    const float HandSize = 1.3f, HandTilt = -18, BesideTilt = -72;
 
     /// <summary>The wheel's mouse is larger, and its chevrons, of this size, stand to its right and reach above it.</summary>
     const float WheelSize = 1.7f, ChevronSize = 30, ChevronX = 42, ChevronTop = -30 - 5 - ChevronSize / 2;
@@ -15,6 +19,9 @@ static class PointerArt
         "M-10,4a10,10 0 0 1 20,0v28a9,9 0 0 1 18,2v4a9,9 0 0 1 18,2v5a8,8 0 0 1 16,2v24c0,14 -6,22 -10,32h-48" +
         "c-6,-10 -22,-26 -36,-42a9,9 0 0 1 13,-12l9,10z");
 
+    /// <summary>The finger that points, down to the knuckles, and the rest of the hand with its cuff.</summary>
+    static readonly SKRect Finger = new(-10, Hand.Bounds.Top, 10, 32), Palm = SKRect.Union(new SKRect(Hand.Bounds.Left, 32, Hand.Bounds.Right, Hand.Bounds.Bottom), Cuff);
+
     static readonly SKPath Knuckles = SKPath.ParseSvgPathData("M10,32v18M28,38v14M46,45v10");
     static readonly SKPath Arrow = SKPath.ParseSvgPathData("M0,0v38l10,-9l7,16l8,-3.5l-7,-15.5h13z");
     static readonly SKPath MouseBody = SKPath.ParseSvgPathData("M-25,-12a25,25 0 0 1 50,0v24a25,25 0 0 1 -50,0z");
@@ -24,13 +31,14 @@ static class PointerArt
     /// <summary>The device's own pointer.</summary>
     /// <param name="pressed">From 0, lifted, to 1, held down.</param>
     /// <param name="mirrored">Coming from the left: a left hand, or the mouse on the other side of its arrow.</param>
-    public static void DrawPointer(SKCanvas canvas, Vector2 tip, float pressed, float opacity = 1, bool mirrored = false)
+    /// <param name="beside">The hand on its side, level with its tip; the mouse is drawn as usual.</param>
+    public static void DrawPointer(SKCanvas canvas, Vector2 tip, float pressed, float opacity = 1, bool mirrored = false, bool beside = false)
     {
         using var restore = Begin(canvas, tip, opacity);
         canvas.FillCircle(Vector2.Zero, 26 * pressed, Theme.Accent.Faded(0.3f));
         if (Runtime.Current.IsHandheld)
         {
-            DrawHand(canvas, pressed, mirrored);
+            DrawHand(canvas, pressed, mirrored, beside);
         }
         else
         {
@@ -41,25 +49,33 @@ static class PointerArt
     }
 
     /// <summary>Where the device's pointer covers the canvas with its tip on a point, as far as the lifted hand reaches.</summary>
-    public static SKRect Covers(Vector2 tip, bool handheld, bool mirrored = false) => Parts(tip, handheld, mirrored).Aggregate(SKRect.Union);
+    public static SKRect Covers(Vector2 tip, bool handheld, bool mirrored = false, bool beside = false) => handheld
+        ? Place(HandLifted(beside).MapRect(SKRect.Union(Hand.Bounds, Cuff)), tip, mirrored)
+        : Parts(tip, handheld, mirrored).Aggregate(SKRect.Union);
 
-    /// <summary>The parts of the pointer one by one: the mouse's arrow and its body, which leave the corner between them free, or the hand.</summary>
-    public static IEnumerable<SKRect> Parts(Vector2 tip, bool handheld, bool mirrored = false)
+    /// <summary>
+    /// The parts of the pointer one by one, which leave the room between them free: the mouse's arrow and its body, or the
+    /// hand's finger and the rest of the hand.
+    /// </summary>
+    public static IEnumerable<SKRect> Parts(Vector2 tip, bool handheld, bool mirrored = false, bool beside = false)
     {
         var mouse = MouseBody.Bounds;
         mouse.Offset(MouseAt.X, MouseAt.Y);
-        SKRect[] shapes = handheld
-            ? [SKMatrix.CreateScale(HandSize, HandSize).PreConcat(SKMatrix.CreateRotationDegrees(HandTilt)).PreConcat(SKMatrix.CreateTranslation(0, 8))
-                .MapRect(SKRect.Union(Hand.Bounds, Cuff))]
-            : [Arrow.Bounds, mouse];
-        foreach (var shape in shapes)
-        {
-            var covers = SKRect.Inflate(shape, LineWidth, LineWidth);
-            if (mirrored)
-                covers = new SKRect(-covers.Right, covers.Top, -covers.Left, covers.Bottom);
-            covers.Offset(tip.X, tip.Y);
-            yield return covers;
-        }
+        SKRect[] shapes = handheld ? [HandLifted(beside).MapRect(Finger), HandLifted(beside).MapRect(Palm)] : [Arrow.Bounds, mouse];
+        return shapes.Select(shape => Place(shape, tip, mirrored));
+    }
+
+    static SKMatrix HandLifted(bool beside) => SKMatrix.CreateScale(HandSize, HandSize)
+        .PreConcat(SKMatrix.CreateRotationDegrees(beside ? BesideTilt : HandTilt)).PreConcat(SKMatrix.CreateTranslation(0, 8));
+
+    /// <summary>A shape drawn around the tip, with the width of its outline, where it lies on the canvas.</summary>
+    static SKRect Place(SKRect shape, Vector2 tip, bool mirrored)
+    {
+        var covers = SKRect.Inflate(shape, LineWidth, LineWidth);
+        if (mirrored)
+            covers = new SKRect(-covers.Right, covers.Top, -covers.Left, covers.Bottom);
+        covers.Offset(tip.X, tip.Y);
+        return covers;
     }
 
     /// <summary>Where the large mouse of the wheel covers the canvas around its middle.</summary>
@@ -91,11 +107,11 @@ static class PointerArt
         return restore;
     }
 
-    static void DrawHand(SKCanvas canvas, float pressed, bool mirrored)
+    static void DrawHand(SKCanvas canvas, float pressed, bool mirrored, bool beside)
     {
         var size = float.Lerp(HandSize, 1.18f, pressed);
         canvas.Scale(mirrored ? -size : size, size);
-        canvas.RotateDegrees(HandTilt);
+        canvas.RotateDegrees(beside ? BesideTilt : HandTilt);
         canvas.Translate(0, 8 - 6 * pressed);
         DrawShape(canvas, Hand);
         canvas.DrawPath(Knuckles, Paints.Stroke(Theme.Ink, LineWidth * 0.8f));

@@ -177,11 +177,12 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     /// It points off centre, so that the button's caption stays readable, unless the hand would then be cut by the edge of
     /// the window: it points nearer the button's middle, or as near its edge as will do, so that the hand is seen whole.
     /// Where it would lie over another control of the panel, such as the row below, it points at the nearest spot of the
-    /// button from which it covers none, from either side: the player is not to read it as meaning that one.
+    /// button from which it covers none: from either side, or, for a hand, which is taller than a row, laid on its side
+    /// beside the panel. The player is not to read it as meaning that other control.
     /// </summary>
     public void HintForButton(Widget button)
     {
-        var fromLeft = false;
+        var pose = default(Pose);
         Add(new TapHint(delay: 1, () =>
         {
             if (!button.IsLive)
@@ -192,17 +193,22 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
             var covers = PointerArt.Covers(tip, Runtime.IsHandheld);
             tip -= new Vector2(Math.Max(0, covers.Right - window.Right), Math.Max(0, covers.Bottom - window.Bottom));
             tip = Vector2.Max(tip, new Vector2(shown.Left, shown.Top) + new Vector2(Inset));
-            (tip, fromLeft) = ClearOfOthers(button, tip, SKRect.Inflate(shown, -Inset, -Inset));
+            (tip, pose) = ClearOfOthers(button, tip, SKRect.Inflate(shown, -Inset, -Inset));
             return [tip];
         })
-        { Mirrored = () => fromLeft });
+        { Mirrored = () => pose.FromLeft, Beside = () => pose.Beside });
     }
 
+    /// <summary>How a pointer comes at its spot: from the right or the left, and from below or, a hand, from beside it.</summary>
+    readonly record struct Pose(bool FromLeft, bool Beside);
+
     /// <summary>
-    /// The spot of a button nearest the one wanted at which the pointer, from the right or else from the left, lies over
-    /// no other control of the button's panel and is seen whole; the one wanted where there is none.
+    /// The spot of a button at which the pointer lies over no other control of the button's panel and is seen whole: the
+    /// one nearest the spot wanted from below, from the right or else from the left; failing that, a hand on its side
+    /// nearest the button's outer end, so that it lies beside the panel rather than over what the panel says; the spot
+    /// wanted where there is none. Only the pointer's parts count over the controls, which may lie close beside it.
     /// </summary>
-    static (Vector2 Tip, bool FromLeft) ClearOfOthers(Widget button, Vector2 wanted, SKRect within)
+    static (Vector2 Tip, Pose Pose) ClearOfOthers(Widget button, Vector2 wanted, SKRect within)
     {
         const float Step = 8;
         var panel = button.Parent;
@@ -211,27 +217,37 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
         var others = (panel ?? button).Descendants().OfType<Pressable>()
             .Where(other => other.IsLive && other != button && !button.Descendants().Contains(other) && !other.Descendants().Contains(button))
             .Select(other => other.ShownBounds).ToList();
-        var window = Runtime.Current.Stage.Bounds;
-        bool Clear(Vector2 tip, bool fromLeft) => PointerArt.Parts(tip, Runtime.Current.IsHandheld, fromLeft)
-            .All(part => window.Contains(part) && !others.Exists(part.IntersectsWith));
-        if (Clear(wanted, fromLeft: false))
-            return (wanted, false);
+        var (window, handheld) = (Runtime.Current.Stage.Bounds, Runtime.Current.IsHandheld);
+        bool Clear(Vector2 tip, Pose pose) => window.Contains(PointerArt.Covers(tip, handheld, pose.FromLeft, pose.Beside))
+            && !PointerArt.Parts(tip, handheld, pose.FromLeft, pose.Beside).Any(part => others.Exists(part.IntersectsWith));
+        if (Clear(wanted, default))
+            return (wanted, default);
 
-        var best = ((Vector2 Tip, bool FromLeft)?)null;
-        for (var y = within.Top; y <= within.Bottom; y += Step)
+        return Nearest([(new(false, false), wanted), (new(true, false), wanted)])
+            ?? (handheld ? Nearest([(new(false, true), new(within.Right, wanted.Y)), (new(true, true), new(within.Left, wanted.Y))]) : null)
+            ?? (wanted, default);
+
+        // The clear spot nearest the point that each pose aims for. The earlier pose wins unless a later one comes a few
+        // steps nearer, so that the pointer keeps to the usual side wherever it has room there.
+        (Vector2 Tip, Pose Pose)? Nearest((Pose Pose, Vector2 Aim)[] poses)
         {
-            for (var x = within.Left; x <= within.Right; x += Step)
+            const float Slack = 3 * Step;
+            var (best, nearest) = (((Vector2, Pose)?)null, float.PositiveInfinity);
+            for (var y = within.Top; y <= within.Bottom; y += Step)
             {
-                var tip = new Vector2(x, y);
-                foreach (var fromLeft in (bool[])[false, true])
+                for (var x = within.Left; x <= within.Right; x += Step)
                 {
-                    if ((best is not { } found || Vector2.DistanceSquared(tip, wanted) < Vector2.DistanceSquared(found.Tip, wanted)) && Clear(tip, fromLeft))
-                        best = (tip, fromLeft);
+                    var tip = new Vector2(x, y);
+                    foreach (var ((pose, aim), order) in poses.Select((way, order) => (way, order)))
+                    {
+                        if (Vector2.Distance(tip, aim) + order * Slack is var distance && distance < nearest && Clear(tip, pose))
+                            (best, nearest) = ((tip, pose), distance);
+                    }
                 }
             }
-        }
 
-        return best ?? (wanted, false);
+            return best;
+        }
     }
 
     public void DisableHints() => Clear();
