@@ -16,7 +16,12 @@ namespace Orvanta.Game.World.Map;
 /// wins, the nearest first. The card may cover some of them, as it is there for a moment only.
 /// </param>
 /// <param name="aside">How far to the side of what it hangs from the card is drawn, as one that follows its plane may be.</param>
-sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 card, float? from = null, IReadOnlyCollection<City>? kept = null, float aside = 0)
+/// <param name="farthest">
+/// The farthest out that the camera steps back for the sake of the cities that the player had in view: beyond, it keeps
+/// fewer of them, where that clears the HUD.
+/// </param>
+sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 card, float? from = null, IReadOnlyCollection<City>? kept = null,
+    float aside = 0, float farthest = float.MaxValue)
 {
     /// <summary>The distance between a target and the card that hangs under it.</summary>
     public const float Gap = 12;
@@ -46,11 +51,67 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>When stepping back does not clear them either, the camera comes closer, up to this many steps of the same factor.</summary>
     const int ClosingSteps = 3;
 
+    /// <summary>How much nearer a place beside must take the camera than one nearer the middle, for the card to go there.</summary>
+    const float Closer = 0.98f;
+
     /// <summary>
     /// Where the camera looks and from how far, where the card's top is then, how far the target lies to the side,
-    /// whether that leaves every city clear of the HUD, and how many of the cities that the player had in view it keeps.
+    /// whether that leaves every city clear of the HUD, how many of the cities that the player had in view it keeps, and
+    /// how far to the side of what it hangs from the card is drawn.
     /// </summary>
-    public (Vector2 Center, float Zoom, float Top, float Shift, bool Clear, int Kept) Find()
+    public (Vector2 Center, float Zoom, float Top, float Shift, bool Clear, int Kept, float Aside) Find()
+    {
+        var under = Framed();
+        var best = (under.Center, under.Zoom, under.Top, under.Shift, under.Clear, under.Kept, Aside: aside);
+        var (all, own) = (kept?.Count ?? 0, from ?? map.Camera.Zoom);
+        if (target is not PlaneSelected || under.Clear && under.Kept >= all && under.Zoom <= own)
+            return best;
+
+        // A card under its plane hangs from the city below it, with the whole flight above: the camera steps back for that
+        // room. Beside the city, the card hangs from the plane and needs less. Of the places that need the least, the
+        // nearest wins, where the card covers none of the cities that the map keeps in sight. It may go as far as to leave
+        // the names of the plane's cities clear, or it would come to hang from one of them as the plane nears it.
+        var reach = Reach(own, aside) + target.About.Select(city => map.ReachOf(city, own).Width / 2).DefaultIfEmpty(0).Max();
+        var sides = Enumerable.Range(1, (int)(4 * reach / PlaceStep) + 1).Select(step => step % 2 == 1 ? aside + (step + 1) / 2 * PlaceStep / 2 : aside - step / 2 * PlaceStep / 2);
+        foreach (var side in sides.Where(side => Math.Abs(side) <= reach + 0.5f))
+        {
+            var beside = new PanelFraming(map, target, room, card, from, kept, side, farthest).Framed();
+            var better = beside.Clear && !best.Clear || beside.Clear == best.Clear && (beside.Kept > best.Kept || beside.Kept == best.Kept && beside.Zoom < best.Zoom * Closer);
+            if (better && !CoversInSight(beside.Center, beside.Zoom, side))
+                best = (beside.Center, beside.Zoom, beside.Top, beside.Shift, beside.Clear, beside.Kept, side);
+            if (best.Clear && best.Kept >= all && best.Zoom <= own)
+                break;
+        }
+
+        return best;
+    }
+
+    /// <summary>How far to the side of what it hangs from a card may be drawn: just beside it, and no further.</summary>
+    float Reach(float zoom, float side) => card.X / 2 + HangingPoint(map, target, card, zoom, aside: side).Radius + Gap + PlaceStep;
+
+    /// <summary>
+    /// Whether, with the camera looking at a centre from a zoom, the card drawn that far to the side of what it hangs from
+    /// would cover a city that the map keeps in sight, or be pushed back by its room.
+    /// </summary>
+    bool CoversInSight(Vector2 center, float zoom, float side)
+    {
+        var (point, radius) = HangingPoint(map, target, card, zoom, aside: side);
+        var hang = map.Camera.ToScreen(point, center, zoom) + map.Bounds.TopLeft();
+        var drawn = SKRect.Create(hang.X + side - card.X / 2, hang.Y + radius + Gap, card.X, card.Y);
+        if (drawn.Left < room.Left || drawn.Right > room.Right)
+            return true;
+
+        // With room to spare at the sides, as the names shift against the card while the camera follows the plane.
+        drawn.Inflate(PlaceStep / 2, 0);
+        return map.CitiesInSight().Any(city =>
+        {
+            var (at, reach) = (map.Camera.ToScreen(city.WorldPosition, center, zoom) + map.Bounds.TopLeft(), map.ReachOf(city, zoom));
+            return drawn.IntersectsWith(SKRect.Create(at.X + reach.Left, at.Y + reach.Top, reach.Width, reach.Height));
+        });
+    }
+
+    /// <summary>As <see cref="Find"/>, with the card drawn where the framing was made for.</summary>
+    (Vector2 Center, float Zoom, float Top, float Shift, bool Clear, int Kept) Framed()
     {
         // Where no place clears every city, the one that leaves the fewest under the HUD, the nearest first.
         var fewest = (Hidden: int.MaxValue, Zoom: Retreated(), Top: 0f);
@@ -59,6 +120,8 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
         var (zooms, found) = (Clearings().ToList(), -1);
         for (var step = 0; step < zooms.Count && keeping.Kept < all; step++)
         {
+            if (keeping.Kept >= 0 && zooms[step] > farthest)
+                break;
             if (Try(zooms[step]) is { Kept: var inView } better && inView > keeping.Kept)
                 (keeping, found) = (better, step);
         }
@@ -183,7 +246,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
                 foreach (var tried in (float[])[lower, higher])
                 {
                     var again = tried == lowest && held + offset - PlaceStep >= lowest || tried == highest && held - offset + PlaceStep <= highest;
-                    if (!again && map.CitiesHidden(CenterFor(tried, zoom, shift), zoom) == 0)
+                    if (!again && CenterFor(tried, zoom, shift) is var center && map.CitiesHidden(center, zoom) == 0 && !PushesOut(center, zoom))
                         return tried;
                 }
             }
@@ -191,6 +254,17 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
             return null;
         }
     }
+
+    /// <summary>
+    /// Whether, with the camera looking at a centre from a zoom, a city that the map keeps in sight, and that is in the view
+    /// now, would lie beyond its top: a card that follows its plane glides there, and the city would pass under the HUD on
+    /// its way out.
+    /// </summary>
+    bool PushesOut(Vector2 center, float zoom) => target is PlaneSelected && map.CitiesInSight().Any(city =>
+    {
+        var (now, then) = (map.Camera.ToScreen(city.WorldPosition), map.Camera.ToScreen(city.WorldPosition, center, zoom));
+        return now.Y + map.ReachOf(city, map.Camera.Zoom).Bottom > 0 && then.Y + map.ReachOf(city, zoom).Bottom <= 0;
+    });
 
     /// <summary>
     /// How far to the side of what it hangs from a card that travels with its plane is best put, for it not to cover the
@@ -208,7 +282,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
         const float Step = 24, Lookout = 4;
         const int MostSteps = 48;
         var zoom = map.Camera.Zoom;
-        var (point, radius) = HangingPoint(map, target, card, zoom, aside: current);
+        var point = HangingPoint(map, target, card, zoom, aside: current).Point;
         var cities = map.CitiesInSight().Select(city => (city.WorldPosition, Reach: map.ReachOf(city, zoom))).ToList();
         if (cities.Count == 0 || target is not PlaneSelected { Plane: var plane })
             return current;
@@ -221,7 +295,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
             : Enumerable.Range(0, MostSteps + 1).Select(step => path.PointAt(plane.isForward ? 1 - (float)step / MostSteps : (float)step / MostSteps));
         var ahead = way.ToList();
 
-        var (reach, at) = (card.X / 2 + radius + Gap + PlaceStep, map.ToCanvas(point).X);
+        var (reach, at) = (Reach(zoom, current), map.ToCanvas(point).X);
         var kept = Score(current);
         if (kept.Clear >= Math.Min(Lookout, ahead.Count))
             return current;

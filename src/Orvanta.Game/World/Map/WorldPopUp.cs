@@ -26,6 +26,12 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     /// <summary>How much further out, at most, a handheld's larger card may take the camera: beyond, the usual size is shown.</summary>
     const float LargeCardRetreat = 1.25f;
 
+    /// <summary>
+    /// How much further out, at most, the camera steps back for a card that follows its plane to keep the cities that were
+    /// in view: the card stays for a whole flight, and the country would look small behind it all that time.
+    /// </summary>
+    const float FollowingRetreat = 1.25f;
+
     Routine? _opening;
 
     /// <summary>The cities that were in view when the panel opened, which a camera that moves for it keeps in view where it can.</summary>
@@ -131,12 +137,12 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
                     _shrunk = false;
             }
 
-            (top, shift) = (framing.Top, framing.Shift);
+            (top, shift, _aside) = (framing.Top, framing.Shift, framing.Aside);
             yield return Map.Camera.FlyTo(framing.Center, CameraSeconds, framing.Zoom).With(Ease.Linear);
         }
 
         if (follows)
-            _aside = Framing().Aside(0);
+            _aside = Framing().Aside(_aside);
         Active = true;
         Opacity = 0.01f;
         this.FadeTo(1, Theme.Quick);
@@ -227,6 +233,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     PanelFraming Framing()
     {
         var (size, scale) = Fit();
-        return new PanelFraming(Map, Target!, Room, size * scale, kept: _inView, aside: _aside);
+        var farthest = Target is PlaneSelected ? Map.Camera.Zoom * FollowingRetreat : float.MaxValue;
+        return new PanelFraming(Map, Target!, Room, size * scale, kept: _inView, aside: _aside, farthest: farthest);
     }
 }

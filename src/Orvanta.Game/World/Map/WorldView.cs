@@ -149,7 +149,7 @@ public sealed class WorldView : MapView
     /// </summary>
     public Tween Glance(MapTarget place, float seconds, float zoom, Clock clock = Clock.Real)
     {
-        var (center, at, _, _, _, _) = new PanelFraming(this, place, PanelRoom, Vector2.Zero, zoom).Find();
+        var (center, at, _, _, _, _, _) = new PanelFraming(this, place, PanelRoom, Vector2.Zero, zoom).Find();
         return Camera.FlyTo(center, seconds, at, clock);
     }
 

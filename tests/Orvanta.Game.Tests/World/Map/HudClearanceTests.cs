@@ -242,12 +242,11 @@ public sealed class HudClearanceTests
         {
             // Each from the view in which the stage shows Germany, as the player picks it there.
             var (center, zoom) = (game.Map.Camera.Center, game.Map.Camera.Zoom);
-            foreach (var (route, first) in game.Simulation.Routes.PlaneWaysList.Select((route, index) => (route, index == 0)))
+            foreach (var route in game.Simulation.Routes.PlaneWaysList)
             {
                 game.Map.Camera.JumpTo(center, zoom);
                 game.ClickPlane(route.planes[0]);
-                if (first)
-                    Assert.InRange(game.Map.Camera.Zoom, 0, zoom * LeastRetreat);
+                Assert.True(game.Map.Camera.Zoom <= zoom * LeastRetreat, $"{route.curCityA.name}-{route.curCityB.name}: {game.Map.Camera.Zoom / zoom:0.00} times the stage's view");
                 FollowOnce(route.planes[0]);
             }
         }
@@ -275,6 +274,48 @@ public sealed class HudClearanceTests
             game.Map.Selection.Deselect();
             game.Play(0.5);
         }
+    }
+
+    /// <summary>
+    /// Wherever its plane is when the player picks it from the view in which the stage shows Germany, a plane's card covers
+    /// none of the tutorial's cities, nor leaves one under the HUD, from the moment the camera has come to it until the plane
+    /// has left its next stop-over: as it waits at Hamburg, with Frankfurt and Berlin beside every place the card may take
+    /// there, and as it nears Stuttgart, which the card passes on a handheld.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void APlanesCardWherePickedCoversNoCityThroughItsStopOver(Device device, int width, int height)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), Setup(device, width, height));
+        new TutorialPupil(game).PlayTo(14);
+        game.Play(1.5);
+        var (center, zoom, covered) = (game.Map.Camera.Center, game.Map.Camera.Zoom, new List<string>());
+        foreach (var (from, to, flown) in new[] { ("Berlin", "Hamburg", 0.5f), ("Berlin", "Hamburg", 0.85f), ("Frankfurt", "Stuttgart", 0.4f), ("Frankfurt", "Stuttgart", 0.6f), ("Berlin", "Frankfurt", 0.9f) })
+        {
+            var (plane, target) = (game.Simulation.Routes.Find(game.City(from), game.City(to))!.planes[0], game.City(to));
+            var length = plane.PlaneMover.path.Length;
+            game.PlayUntil(() => plane.IsFlying && plane.Target == target && (plane.isForward ? plane.Distance : length - plane.Distance) >= flown * length, atMostSeconds: 120);
+            game.Map.Camera.JumpTo(center, zoom);
+            game.Map.Selection.Select(new PlaneSelected(plane));
+            game.Play(0.3);
+            for (var (landed, frame) = (false, 0); !(landed && plane.IsFlying) && frame < 60 / game.FrameSeconds; frame++)
+            {
+                game.Step();
+                landed |= !plane.IsFlying;
+                if (game.Map.Camera.IsFlying)
+                    continue;
+                game.Runtime.Stage.LayOut();
+                var card = game.Game.Panels.Descendants().OfType<Card>().Single(card => card.IsLive).ShownBounds;
+                covered.AddRange(game.Map.CityMarks().Where(mark => card.IntersectsWith(mark.Bounds))
+                    .Select(mark => $"{from}-{to} picked at {flown}, frame {frame}, {plane.State}: the card covers {mark.City.name}"));
+                covered.AddRange(game.UnderTheHud().Select(name => $"{from}-{to} picked at {flown}, frame {frame}, {plane.State}: {name} under the HUD"));
+            }
+
+            game.Map.Selection.Deselect();
+            game.Play(0.3);
+        }
+
+        Assert.True(covered.Count == 0, string.Join("\n", covered.Take(20)));
     }
 
     /// <summary>
