@@ -15,6 +15,9 @@ public sealed class HudClearanceTests
     /// <summary>How much further out a panel may take the camera from the view in which the tutorial shows Germany.</summary>
     const float LeastRetreat = 1.25f;
 
+    /// <summary>How long a plane's card takes to open, and to be put again where its plane lands meanwhile.</summary>
+    const double Opening = 0.6;
+
     public static TheoryData<Device, int, int> Screens => new()
     {
         { Device.Desktop, 1024, 768 },
@@ -290,22 +293,25 @@ public sealed class HudClearanceTests
         new TutorialPupil(game).PlayTo(14);
         game.Play(1.5);
         var (center, zoom, covered) = (game.Map.Camera.Center, game.Map.Camera.Zoom, new List<string>());
-        foreach (var (from, to, flown) in new[] { ("Berlin", "Hamburg", 0.5f), ("Berlin", "Hamburg", 0.85f), ("Frankfurt", "Stuttgart", 0.4f), ("Frankfurt", "Stuttgart", 0.6f), ("Berlin", "Frankfurt", 0.9f) })
+        foreach (var (from, to, flown) in new[] { ("Berlin", "Hamburg", 0.5f), ("Berlin", "Hamburg", 0.85f), ("Frankfurt", "Stuttgart", 0.4f), ("Frankfurt", "Stuttgart", 0.6f), ("Berlin", "Frankfurt", 0.9f),
+            ("Berlin", "Frankfurt", 0.88f), ("Berlin", "Frankfurt", 0.94f), ("Stuttgart", "Frankfurt", 0.88f), ("Stuttgart", "Frankfurt", 0.92f) })
         {
             var (plane, target) = (game.Simulation.Routes.Find(game.City(from), game.City(to))!.planes[0], game.City(to));
             var length = plane.PlaneMover.path.Length;
             game.PlayUntil(() => plane.IsFlying && plane.Target == target && (plane.isForward ? plane.Distance : length - plane.Distance) >= flown * length, atMostSeconds: 120);
             game.Map.Camera.JumpTo(center, zoom);
             game.Map.Selection.Select(new PlaneSelected(plane));
-            game.Play(0.3);
             for (var (landed, frame) = (false, 0); !(landed && plane.IsFlying) && frame < 60 / game.FrameSeconds; frame++)
             {
                 game.Step();
                 landed |= !plane.IsFlying;
+                if (frame * game.FrameSeconds < Opening && game.Map.Camera.Zoom > zoom * LeastRetreat)
+                    covered.Add($"{from}-{to} picked at {flown}, frame {frame}, {plane.State}: {game.Map.Camera.Zoom / zoom:0.00} times the stage's view");
                 if (game.Map.Camera.IsFlying)
                     continue;
                 game.Runtime.Stage.LayOut();
-                var card = game.Game.Panels.Descendants().OfType<Card>().Single(card => card.IsLive).ShownBounds;
+                if (game.Game.Panels.Descendants().OfType<Card>().SingleOrDefault(card => card.IsLive)?.ShownBounds is not { } card)
+                    continue;
                 covered.AddRange(game.Map.CityMarks().Where(mark => card.IntersectsWith(mark.Bounds))
                     .Select(mark => $"{from}-{to} picked at {flown}, frame {frame}, {plane.State}: the card covers {mark.City.name}"));
                 covered.AddRange(game.UnderTheHud().Select(name => $"{from}-{to} picked at {flown}, frame {frame}, {plane.State}: {name} under the HUD"));
