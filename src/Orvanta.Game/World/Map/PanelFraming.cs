@@ -39,7 +39,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     const int Halvings = 3;
 
     /// <summary>How far apart the places are that a card tries when it would leave a city under the HUD.</summary>
-    const float PlaceStep = 24;
+    public const float PlaceStep = 24;
 
     /// <summary>
     /// When no place for the card clears every other city of the HUD, the camera steps back this many times more, each by
@@ -51,67 +51,31 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>When stepping back does not clear them either, the camera comes closer, up to this many steps of the same factor.</summary>
     const int ClosingSteps = 3;
 
-    /// <summary>How much nearer a place beside must take the camera than one nearer the middle, for the card to go there.</summary>
-    const float Closer = 0.98f;
-
     /// <summary>
     /// Where the camera looks and from how far, where the card's top is then, how far the target lies to the side,
     /// whether that leaves every city clear of the HUD, how many of the cities that the player had in view it keeps, and
     /// how far to the side of what it hangs from the card is drawn.
     /// </summary>
-    public (Vector2 Center, float Zoom, float Top, float Shift, bool Clear, int Kept, float Aside) Find()
+    public readonly record struct Framing(Vector2 Center, float Zoom, float Top, float Shift, bool Clear, int Kept, float Aside);
+
+    /// <summary>Where a card that follows its plane goes beside what it hangs from; none for other cards.</summary>
+    readonly CardBeside? _beside = target is PlaneSelected plane ? new CardBeside(map, plane, room, card) : null;
+
+    /// <summary>The framing for the card under its target or, for a card that follows its plane, beside it where that needs less.</summary>
+    public Framing Find()
     {
         var under = Framed();
-        var best = (under.Center, under.Zoom, under.Top, under.Shift, under.Clear, under.Kept, Aside: aside);
-        var (all, own) = (kept?.Count ?? 0, from ?? map.Camera.Zoom);
-        if (target is not PlaneSelected || under.Clear && under.Kept >= all && under.Zoom <= own)
-            return best;
-
-        // A card under its plane hangs from the city below it, with the whole flight above: the camera steps back for that
-        // room. Beside the city, the card hangs from the plane and needs less. Of the places that need the least, the
-        // nearest wins, where the card covers none of the cities that the map keeps in sight. It may go as far as to leave
-        // the names of the plane's cities clear, or it would come to hang from one of them as the plane nears it.
-        var reach = Reach(own, aside) + target.About.Select(city => map.ReachOf(city, own).Width / 2).DefaultIfEmpty(0).Max();
-        var sides = Enumerable.Range(1, (int)(4 * reach / PlaceStep) + 1).Select(step => step % 2 == 1 ? aside + (step + 1) / 2 * PlaceStep / 2 : aside - step / 2 * PlaceStep / 2);
-        foreach (var side in sides.Where(side => Math.Abs(side) <= reach + 0.5f))
-        {
-            var beside = new PanelFraming(map, target, room, card, from, kept, side, farthest).Framed();
-            var better = beside.Clear && !best.Clear || beside.Clear == best.Clear && (beside.Kept > best.Kept || beside.Kept == best.Kept && beside.Zoom < best.Zoom * Closer);
-            if (better && !CoversInSight(beside.Center, beside.Zoom, side))
-                best = (beside.Center, beside.Zoom, beside.Top, beside.Shift, beside.Clear, beside.Kept, side);
-            if (best.Clear && best.Kept >= all && best.Zoom <= own)
-                break;
-        }
-
-        return best;
+        return _beside is null ? under : _beside.Find(under, kept?.Count ?? 0, from ?? map.Camera.Zoom, side => Beside(side).Framed());
     }
 
-    /// <summary>How far to the side of what it hangs from a card may be drawn: just beside it, and no further.</summary>
-    float Reach(float zoom, float side) => card.X / 2 + HangingPoint(map, target, card, zoom, aside: side).Radius + Gap + PlaceStep;
+    /// <summary>How far to the side of what it hangs from a card that travels with its plane is best put: see <see cref="CardBeside.Aside"/>.</summary>
+    public float Aside(float current) => _beside?.Aside(current) ?? current;
 
-    /// <summary>
-    /// Whether, with the camera looking at a centre from a zoom, the card drawn that far to the side of what it hangs from
-    /// would cover a city that the map keeps in sight, or be pushed back by its room.
-    /// </summary>
-    bool CoversInSight(Vector2 center, float zoom, float side)
-    {
-        var (point, radius) = HangingPoint(map, target, card, zoom, aside: side);
-        var hang = map.Camera.ToScreen(point, center, zoom) + map.Bounds.TopLeft();
-        var drawn = SKRect.Create(hang.X + side - card.X / 2, hang.Y + radius + Gap, card.X, card.Y);
-        if (drawn.Left < room.Left || drawn.Right > room.Right)
-            return true;
-
-        // With room to spare at the sides, as the names shift against the card while the camera follows the plane.
-        drawn.Inflate(PlaceStep / 2, 0);
-        return map.CitiesInSight().Any(city =>
-        {
-            var (at, reach) = (map.Camera.ToScreen(city.WorldPosition, center, zoom) + map.Bounds.TopLeft(), map.ReachOf(city, zoom));
-            return drawn.IntersectsWith(SKRect.Create(at.X + reach.Left, at.Y + reach.Top, reach.Width, reach.Height));
-        });
-    }
+    /// <summary>The same framing with the card drawn that far to the side of what it hangs from.</summary>
+    PanelFraming Beside(float side) => new(map, target, room, card, from, kept, side, farthest);
 
     /// <summary>As <see cref="Find"/>, with the card drawn where the framing was made for.</summary>
-    (Vector2 Center, float Zoom, float Top, float Shift, bool Clear, int Kept) Framed()
+    Framing Framed()
     {
         // Where no place clears every city, the one that leaves the fewest under the HUD, the nearest first.
         var fewest = (Hidden: int.MaxValue, Zoom: Retreated(), Top: 0f);
@@ -139,7 +103,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
         }
 
         if (keeping.Kept >= 0)
-            return (CenterFor(keeping.Top, keeping.Zoom), keeping.Zoom, keeping.Top, 0, true, keeping.Kept);
+            return new(CenterFor(keeping.Top, keeping.Zoom), keeping.Zoom, keeping.Top, 0, true, keeping.Kept, aside);
 
         // The band is wider than the HUD: sideways, the card still hangs under its target, and the cities may pass between its parts.
         var reach = (room.Width - card.X) / 2;
@@ -149,11 +113,11 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
             {
                 var center = CenterFor(fewest.Top, fewest.Zoom, tried);
                 if (map.CitiesUnderHudParts(center, fewest.Zoom) == 0 && NamedInView(center, fewest.Zoom))
-                    return (center, fewest.Zoom, fewest.Top, tried, true, Kept(fewest.Top, fewest.Zoom, tried));
+                    return new(center, fewest.Zoom, fewest.Top, tried, true, Kept(fewest.Top, fewest.Zoom, tried), aside);
             }
         }
 
-        return (CenterFor(fewest.Top, fewest.Zoom), fewest.Zoom, fewest.Top, 0, false, Kept(fewest.Top, fewest.Zoom));
+        return new(CenterFor(fewest.Top, fewest.Zoom), fewest.Zoom, fewest.Top, 0, false, Kept(fewest.Top, fewest.Zoom), aside);
 
         // The place at a zoom that clears every city and keeps the most in view, down first, which takes the map away from
         // the HUD; none has no cities kept.
@@ -246,92 +210,12 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
                 foreach (var tried in (float[])[lower, higher])
                 {
                     var again = tried == lowest && held + offset - PlaceStep >= lowest || tried == highest && held - offset + PlaceStep <= highest;
-                    if (!again && CenterFor(tried, zoom, shift) is var center && map.CitiesHidden(center, zoom) == 0 && !PushesOut(center, zoom))
+                    if (!again && CenterFor(tried, zoom, shift) is var center && map.CitiesHidden(center, zoom) == 0 && _beside?.PushesOut(center, zoom) != true)
                         return tried;
                 }
             }
 
             return null;
-        }
-    }
-
-    /// <summary>
-    /// Whether, with the camera looking at a centre from a zoom, a city that the map keeps in sight, and that is in the view
-    /// now, would lie beyond its top: a card that follows its plane glides there, and the city would pass under the HUD on
-    /// its way out.
-    /// </summary>
-    bool PushesOut(Vector2 center, float zoom) => target is PlaneSelected && map.CitiesInSight().Any(city =>
-    {
-        var (now, then) = (map.Camera.ToScreen(city.WorldPosition), map.Camera.ToScreen(city.WorldPosition, center, zoom));
-        return now.Y + map.ReachOf(city, map.Camera.Zoom).Bottom > 0 && then.Y + map.ReachOf(city, zoom).Bottom <= 0;
-    });
-
-    /// <summary>
-    /// How far to the side of what it hangs from a card that travels with its plane is best put, for it not to cover the
-    /// cities that the map keeps in sight: it stays where it is for as long as that is clear some way ahead of the plane;
-    /// when a city is about to come under it, it takes the place that stays clear the furthest along the plane's way, of
-    /// those the one that covers the fewest times, and of those the nearest, so that it glides there in good time rather
-    /// than jump. It stays below, at most just beside what it hangs from, and within its room. Where the map keeps no
-    /// cities in sight, the card stays right under its plane.
-    /// </summary>
-    /// <param name="current">Where the card is now, to the side of what it hangs from.</param>
-    public float Aside(float current)
-    {
-        // Looking this far ahead along the flight, in steps of this length on the screen, a card that moves away in good
-        // time, at its glide, has the room to cross the card's width before the plane has come so far.
-        const float Step = 24, Lookout = 4;
-        const int MostSteps = 48;
-        var zoom = map.Camera.Zoom;
-        var point = HangingPoint(map, target, card, zoom, aside: current).Point;
-        var cities = map.CitiesInSight().Select(city => (city.WorldPosition, Reach: map.ReachOf(city, zoom))).ToList();
-        if (cities.Count == 0 || target is not PlaneSelected { Plane: var plane })
-            return current;
-
-        // The card hangs from the plane, or from a city of the flight for as long as it would cover it, at each point of
-        // the rest of the leg; during a stop-over, of the leg to come.
-        var (path, scale) = (plane.PlaneMover.path, map.Camera.ScaleAt(zoom));
-        var way = plane.IsFlying
-            ? plane.Ahead(float.MaxValue, Math.Clamp((int)((plane.isForward ? path.Length - plane.Distance : plane.Distance) * scale / Step), 1, MostSteps))
-            : Enumerable.Range(0, MostSteps + 1).Select(step => path.PointAt(plane.isForward ? 1 - (float)step / MostSteps : (float)step / MostSteps));
-        var ahead = way.ToList();
-
-        var (reach, at) = (Reach(zoom, current), map.ToCanvas(point).X);
-        var kept = Score(current);
-        if (kept.Clear >= Math.Min(Lookout, ahead.Count))
-            return current;
-
-        var best = (Aside: current, Score: kept);
-        for (var aside = -reach; aside <= reach + 0.5f; aside += PlaceStep / 2)
-        {
-            var score = Score(aside);
-            var better = score.Clear > best.Score.Clear || score.Clear == best.Score.Clear && score.Hits < best.Score.Hits;
-            var equal = score == best.Score;
-            if (better || equal && Math.Abs(aside - current) < Math.Abs(best.Aside - current))
-                best = (aside, score);
-        }
-
-        return best.Aside;
-
-        // For how many steps ahead the card would cover no city, and at how many it would: at each, the card hangs from
-        // the plane, or from the city of the flight that it would cover there at that side, and covers what lies under
-        // it where it is drawn.
-        (int Clear, int Hits) Score(float aside)
-        {
-            // A card that its room would push back covers what lies where it is pushed to.
-            if (at + aside - card.X / 2 < room.Left || at + aside + card.X / 2 > room.Right)
-                return (-1, int.MaxValue);
-            var covered = ahead.Select(planeAt =>
-            {
-                var (hang, drawn) = HangingPoint(map, target, card, zoom, planeAt, aside);
-                var under = SKRect.Create(aside - card.X / 2, drawn + Gap, card.X, card.Y);
-                return cities.Exists(city =>
-                {
-                    var offset = map.Camera.ToScreen(city.WorldPosition, hang, zoom) - map.Camera.Viewport / 2;
-                    return under.IntersectsWith(SKRect.Create(offset.X + city.Reach.Left, offset.Y + city.Reach.Top, city.Reach.Width, city.Reach.Height));
-                });
-            }).ToList();
-            var first = covered.IndexOf(true);
-            return (first < 0 ? covered.Count : first, covered.Count(hit => hit));
         }
     }
 
