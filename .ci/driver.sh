@@ -4,6 +4,14 @@
 pictures=$PWD/artifacts/window
 mkdir -p "$pictures"
 
+# check NAME COMMAND...: as the other checks, but a failed one also shows the end of the game's log, which goes with the
+# scratch folder.
+check() {
+  require "$@" && { record 1 0; return; }
+  [ ! -s "${data:-}/orvanta.log" ] || tail -n 15 "$data/orvanta.log" | sed 's/^/          /'
+  return 1
+}
+
 # eventually COMMAND...: tries for 30 seconds.
 eventually() {
   local deadline=$((SECONDS + 30))
