@@ -359,9 +359,9 @@ public sealed class HudClearanceTests
             var controls = game.Game.Panels.Descendants().OfType<Pressable>().Where(control => control.IsLive).ToList();
             foreach (var (tap, spot) in taps.SelectMany(hint => hint.Spots.Select(spot => (hint, spot))))
             {
-                var parts = PointerArt.Parts(spot, device == Device.Handheld, tap.Mirrored?.Invoke() == true, tap.Beside?.Invoke() == true).ToList();
+                var (pointing, body) = PointerArt.Parts(spot, device == Device.Handheld, tap.Mirrored?.Invoke() == true, tap.Beside?.Invoke() == true);
                 foreach (var other in controls.Where(control => !control.ShownBounds.Contains(spot.X, spot.Y)
-                    && parts.Exists(part => part.IntersectsWith(control.ShownBounds))))
+                    && (pointing.IntersectsWith(control.ShownBounds) || body.IntersectsWith(control.ShownBounds))))
                     covered.Add($"stage {stage}: the pointer at {spot} lies over {other.GetType().Name} {other.Name}");
             }
 
