@@ -269,6 +269,28 @@ public sealed class TutorialTests
         Assert.True(pill.Caption.ShownBounds.Contains(onPill.X, onPill.Y));
     }
 
+    /// <summary>
+    /// The row to sell the route lies close below the button to add a plane, so the pointer there tries the button's spots
+    /// for one where it covers no other control, every frame that it is drawn. It made about a quarter of a megabyte of
+    /// garbage a frame doing so, a little list and its closures for each spot.
+    /// </summary>
+    [Theory]
+    [InlineData(Device.Desktop)]
+    [InlineData(Device.Handheld)]
+    public void APointerThatMakesRoomBesideARowMakesLittleGarbage(Device device)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device });
+        new TutorialPupil(game).PlayTo(16);
+        game.ClickRoute("Frankfurt", "Berlin");
+        game.Play(1.5);
+        var hints = game.Find<TutorialHints>();
+        Assert.Single(hints.Spots);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Single(hints.Spots);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 32 << 10);
+    }
+
     /// <summary>A round is the gesture and the pause after it: each picture comes again after one round, and not sooner.</summary>
     [Theory]
     [InlineData(2, 6.1, 3.1)]

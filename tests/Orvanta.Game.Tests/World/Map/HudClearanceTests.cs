@@ -325,14 +325,15 @@ public sealed class HudClearanceTests
     }
 
     /// <summary>
-    /// Each moment that the tutorial asks for something, up to the second plane: the map's panel that is open covers none
-    /// of its cities (Stuttgart lay under Frankfurt's panel, under the purchase of Frankfurt-Berlin on a handheld, and
-    /// under the card of a plane), nor do the fingers of the zoom, wherever the first stage left the camera, nor the
-    /// pointers at the planes and the routes; the pointers that tap are seen whole, and those at a panel's button lie over no other
+    /// Each moment that the tutorial asks for something, to its end: the map's panel that is open covers none of its
+    /// cities (Stuttgart lay under Frankfurt's panel, under the purchase of Frankfurt-Berlin on a handheld, and under the
+    /// card of a plane), nor do the fingers of the zoom, wherever the first stage left the camera, nor the pointers at the
+    /// planes, the routes, the goal and its country, and the speed; the pointers that tap are seen whole (the hand at the
+    /// button that opens the goal country was cut by the window's bottom), and those at a panel's button lie over no other
     /// control of it (the mouse at a plane's upgrade hung over the row to sell it, and a hand, taller than a row, over the
     /// rows to sell a plane or a route, and at the city panel's close button over its tab and a row of those who wait); and
     /// where the tutorial frames its cities, none lies at the edge of the window (Stuttgart's dot touched its bottom at the
-    /// second route).
+    /// second route), the new country's capital among them.
     /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
@@ -342,8 +343,10 @@ public sealed class HudClearanceTests
         var (pupil, covered) = (new TutorialPupil(game), new HashSet<string>());
         pupil.Acting = stage =>
         {
+            // Except those that point at the cities themselves: a tap on one, a route drawn from one to another, and the
+            // drag that moves the map, anywhere across it.
             var marks = game.Map.CityMarks();
-            var pointers = stage is 3 or 14 or 16 ? pupil.Pointers().SelectMany(hint => hint.Covers).ToList() : [];
+            var pointers = stage is not (2 or 4 or 6 or 9 or 11 or 12) ? pupil.Pointers().SelectMany(hint => hint.Covers).ToList() : [];
             if (game.Game.Panels.Descendants().OfType<Card>().SingleOrDefault(card => card.IsLive) is { } card)
                 pointers.Add(card.ShownBounds);
             foreach (var mark in marks.Where(mark => pointers.Exists(covers => covers.IntersectsWith(mark.Bounds))))
@@ -359,9 +362,9 @@ public sealed class HudClearanceTests
             var controls = game.Game.Panels.Descendants().OfType<Pressable>().Where(control => control.IsLive).ToList();
             foreach (var (tap, spot) in taps.SelectMany(hint => hint.Spots.Select(spot => (hint, spot))))
             {
-                var parts = PointerArt.Parts(spot, device == Device.Handheld, tap.Mirrored?.Invoke() == true, tap.Beside?.Invoke() == true).ToList();
+                var (pointing, body) = PointerArt.Parts(spot, device == Device.Handheld, tap.Mirrored?.Invoke() == true, tap.Beside?.Invoke() == true);
                 foreach (var other in controls.Where(control => !control.ShownBounds.Contains(spot.X, spot.Y)
-                    && parts.Exists(part => part.IntersectsWith(control.ShownBounds))))
+                    && (pointing.IntersectsWith(control.ShownBounds) || body.IntersectsWith(control.ShownBounds))))
                     covered.Add($"stage {stage}: the pointer at {spot} lies over {other.GetType().Name} {other.Name}");
             }
 
@@ -370,7 +373,7 @@ public sealed class HudClearanceTests
             foreach (var mark in marks.Where(mark => stage > 3 && !game.Map.Camera.IsFlying && window.IntersectsWith(mark.Bounds) && !inset.Contains(mark.Bounds)))
                 covered.Add($"stage {stage}: {mark.City.name} at the window's edge, {mark.Bounds}");
         };
-        pupil.PlayTo(17);
+        pupil.Finish();
         Assert.True(covered.Count == 0, string.Join("\n", covered));
     }
 

@@ -28,6 +28,10 @@ public static class PointerArt
     static readonly SKPath LeftButton = SKPath.ParseSvgPathData("M-25,-3v-9a25,25 0 0 1 25,-25v34z");
     static readonly SKPath Seams = SKPath.ParseSvgPathData("M-25,-3h50M0,-37v34");
 
+    /// <summary>The whole hand with its cuff, and the mouse's body in its place below the arrow.</summary>
+    static readonly SKRect HandOutline = SKRect.Union(Hand.Bounds, Cuff), MouseOutline = new(MouseBody.Bounds.Left + MouseAt.X,
+        MouseBody.Bounds.Top + MouseAt.Y, MouseBody.Bounds.Right + MouseAt.X, MouseBody.Bounds.Bottom + MouseAt.Y);
+
     /// <summary>The device's own pointer.</summary>
     /// <param name="pressed">From 0, lifted, to 1, held down.</param>
     /// <param name="mirrored">Coming from the left: a left hand, or the mouse on the other side of its arrow.</param>
@@ -49,20 +53,24 @@ public static class PointerArt
     }
 
     /// <summary>Where the device's pointer covers the canvas with its tip on a point, as far as the lifted hand reaches.</summary>
-    public static SKRect Covers(Vector2 tip, bool handheld, bool mirrored = false, bool beside = false) => handheld
-        ? Place(HandLifted(beside).MapRect(SKRect.Union(Hand.Bounds, Cuff)), tip, mirrored)
-        : Parts(tip, handheld, mirrored).Aggregate(SKRect.Union);
+    public static SKRect Covers(Vector2 tip, bool handheld, bool mirrored = false, bool beside = false)
+    {
+        if (handheld)
+            return Place(HandLifted(beside).MapRect(HandOutline), tip, mirrored);
+        var (arrow, mouse) = Parts(tip, handheld, mirrored);
+        return SKRect.Union(arrow, mouse);
+    }
 
     /// <summary>
-    /// The parts of the pointer one by one, which leave the room between them free: the mouse's arrow and its body, or the
-    /// hand's finger and the rest of the hand.
+    /// The two parts of the pointer, which leave the room between them free: the mouse's arrow and its body, or the hand's
+    /// finger and the rest of the hand.
     /// </summary>
-    public static IEnumerable<SKRect> Parts(Vector2 tip, bool handheld, bool mirrored = false, bool beside = false)
+    public static (SKRect Tip, SKRect Body) Parts(Vector2 tip, bool handheld, bool mirrored = false, bool beside = false)
     {
-        var mouse = MouseBody.Bounds;
-        mouse.Offset(MouseAt.X, MouseAt.Y);
-        SKRect[] shapes = handheld ? [HandLifted(beside).MapRect(Finger), HandLifted(beside).MapRect(Palm)] : [Arrow.Bounds, mouse];
-        return shapes.Select(shape => Place(shape, tip, mirrored));
+        if (!handheld)
+            return (Place(Arrow.Bounds, tip, mirrored), Place(MouseOutline, tip, mirrored));
+        var lifted = HandLifted(beside);
+        return (Place(lifted.MapRect(Finger), tip, mirrored), Place(lifted.MapRect(Palm), tip, mirrored));
     }
 
     static SKMatrix HandLifted(bool beside) => SKMatrix.CreateScale(HandSize, HandSize)

@@ -218,8 +218,6 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
             .Where(other => other.IsLive && other != button && !button.Descendants().Contains(other) && !other.Descendants().Contains(button))
             .Select(other => other.ShownBounds).ToList();
         var (window, handheld) = (Runtime.Current.Stage.Bounds, Runtime.Current.IsHandheld);
-        bool Clear(Vector2 tip, Pose pose) => window.Contains(PointerArt.Covers(tip, handheld, pose.FromLeft, pose.Beside))
-            && !PointerArt.Parts(tip, handheld, pose.FromLeft, pose.Beside).Any(part => others.Exists(part.IntersectsWith));
         if (Clear(wanted, default))
             return (wanted, default);
 
@@ -227,9 +225,24 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
             ?? (handheld ? Nearest([(new(false, true), new(within.Right, wanted.Y)), (new(true, true), new(within.Left, wanted.Y))]) : null)
             ?? (wanted, default);
 
+        // It is asked for every spot of the button, every frame while the pointer has to move, so it makes no garbage.
+        bool Clear(Vector2 tip, Pose pose)
+        {
+            if (!window.Contains(PointerArt.Covers(tip, handheld, pose.FromLeft, pose.Beside)))
+                return false;
+            var (pointing, body) = PointerArt.Parts(tip, handheld, pose.FromLeft, pose.Beside);
+            foreach (var other in others)
+            {
+                if (pointing.IntersectsWith(other) || body.IntersectsWith(other))
+                    return false;
+            }
+
+            return true;
+        }
+
         // The clear spot nearest the point that each pose aims for. The earlier pose wins unless a later one comes a few
         // steps nearer, so that the pointer keeps to the usual side wherever it has room there.
-        (Vector2 Tip, Pose Pose)? Nearest((Pose Pose, Vector2 Aim)[] poses)
+        (Vector2 Tip, Pose Pose)? Nearest(ReadOnlySpan<(Pose Pose, Vector2 Aim)> poses)
         {
             const float Slack = 3 * Step;
             var (best, nearest) = (((Vector2, Pose)?)null, float.PositiveInfinity);
@@ -238,8 +251,9 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
                 for (var x = within.Left; x <= within.Right; x += Step)
                 {
                     var tip = new Vector2(x, y);
-                    foreach (var ((pose, aim), order) in poses.Select((way, order) => (way, order)))
+                    for (var order = 0; order < poses.Length; order++)
                     {
+                        var (pose, aim) = poses[order];
                         if (Vector2.Distance(tip, aim) + order * Slack is var distance && distance < nearest && Clear(tip, pose))
                             (best, nearest) = ((tip, pose), distance);
                     }
