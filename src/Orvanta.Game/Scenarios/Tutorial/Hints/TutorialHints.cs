@@ -1,4 +1,5 @@
 using Orvanta.Game.Model;
+using Orvanta.Game.Ui.Hud;
 using Orvanta.Game.World.Map;
 
 namespace Orvanta.Game.Scenarios.Tutorial.Hints;
@@ -176,9 +177,9 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     /// <summary>
     /// It points off centre, so that the button's caption stays readable, unless the hand would then be cut by the edge of
     /// the window: it points nearer the button's middle, or as near its edge as will do, so that the hand is seen whole.
-    /// Where it would lie over another control of the panel, such as the row below, it points at the nearest spot of the
-    /// button from which it covers none: from either side, or, for a hand, which is taller than a row, laid on its side
-    /// beside the panel. The player is not to read it as meaning that other control.
+    /// Where it would lie over another control of the panel, such as the row below, or of the HUD, such as the button beside,
+    /// it points at the nearest spot of the button from which it covers none: from either side, or, for a hand, which is
+    /// taller than a row, laid on its side beside the panel. The player is not to read it as meaning that other control.
     /// </summary>
     public void HintForButton(Widget button)
     {
@@ -203,16 +204,17 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     readonly record struct Pose(bool FromLeft, bool Beside);
 
     /// <summary>
-    /// The spot of a button at which the pointer lies over no other control of the button's panel and is seen whole: the
-    /// one nearest the spot wanted from below, from the right or else from the left; failing that, a hand on its side
-    /// nearest the button's outer end, so that it lies beside the panel rather than over what the panel says; the spot
-    /// wanted where there is none. Only the pointer's parts count over the controls, which may lie close beside it.
+    /// The spot of a button at which the pointer lies over no other control of the button's panel, or of the HUD for one of
+    /// its buttons, and is seen whole: the one nearest the spot wanted from below, from the right or else from the left;
+    /// failing that, a hand on its side nearest the button's outer end, so that it lies beside the panel rather than over
+    /// what the panel says; the spot wanted where there is none. Only the pointer's parts count over the controls, which
+    /// may lie close beside it.
     /// </summary>
     static (Vector2 Tip, Pose Pose) ClearOfOthers(Widget button, Vector2 wanted, SKRect within)
     {
         const float Step = 8;
         var panel = button.Parent;
-        while (panel is not null and not Card)
+        while (panel is not null and not (Card or GameHud))
             panel = panel.Parent;
         var others = (panel ?? button).Descendants().OfType<Pressable>()
             .Where(other => other.IsLive && other != button && !button.Descendants().Contains(other) && !other.Descendants().Contains(button))
