@@ -20,6 +20,7 @@ public sealed class MapCamera : Component
     static readonly Vector2 _mapSize = new(MapSpace.Width, MapSpace.Height);
 
     Tween? _flight;
+    (Vector2 Center, float Zoom) _destination;
 
     public MapCamera() => Look(Vector2.Zero, 1);
 
@@ -69,6 +70,9 @@ public sealed class MapCamera : Component
 
     public bool IsFlying => _flight is { IsRunning: true };
 
+    /// <summary>Where the camera looks once its flight has ended: where it looks now, unless it is flying.</summary>
+    public (Vector2 Center, float Zoom) Destination => IsFlying ? _destination : (Center, Zoom);
+
     public static float ZoomAtDepth(float depth) => Math.Abs(depth) * HeightPerDepth / MapSpace.Height;
 
     public Vector2 ToScreen(Vector2 world) => ToScreen(world, Center, Zoom);
@@ -117,6 +121,7 @@ public sealed class MapCamera : Component
         var (from, fromZoom) = (Center, Zoom);
         var toZoom = LimitZoom(zoom ?? Zoom);
         var to = LimitCenter(center, toZoom);
+        _destination = (to, toZoom);
         return _flight = Animate(seconds, clock, Show, Flight).With(Ease.InOutSine);
 
         // The zoom changes by equal factors and the centre keeps step with it, so that the target drifts in a straight line.

@@ -270,9 +270,10 @@ public sealed class TutorialTests
     }
 
     /// <summary>
-    /// The row to sell the route lies close below the button to add a plane, so the pointer there tries the button's spots
-    /// for one where it covers no other control, every frame that it is drawn. It made about a quarter of a megabyte of
-    /// garbage a frame doing so, a little list and its closures for each spot.
+    /// The row to sell the route lies close below the button to add a plane, so the pointer there looks for a spot of the
+    /// button where it covers no other control, and its spot is asked for several times in every frame that it is drawn.
+    /// It made about a quarter of a megabyte of garbage a frame, a little list and its closures for each spot tried, and
+    /// later some 9 KB each time that it listed the panel's other controls to search again for the spot that it had.
     /// </summary>
     [Theory]
     [InlineData(Device.Desktop)]
@@ -288,7 +289,35 @@ public sealed class TutorialTests
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Assert.Single(hints.Spots);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 32 << 10);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 10);
+    }
+
+    /// <summary>
+    /// The pointer at a panel's button keeps the spot that it found only while the panel stays as it was: when the row
+    /// below goes, it points where it would rather, and when the row comes back, it leaves it free again.
+    /// </summary>
+    [Theory]
+    [InlineData(Device.Desktop)]
+    [InlineData(Device.Handheld)]
+    public void APointerAtAButtonFindsItsSpotAgainAsThePanelChanges(Device device)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device });
+        new TutorialPupil(game).PlayTo(16);
+        game.ClickRoute("Frankfurt", "Berlin");
+        game.Play(1.5);
+        var (tap, sell) = (Assert.Single(game.Find<TutorialHints>().OfType<TapHint>()), game.Game.Panels.Route.SellButton);
+        var beside = Assert.Single(tap.Spots);
+
+        sell.Active = false;
+        game.Step();
+        game.Runtime.Stage.LayOut();
+        Assert.NotEqual(beside, Assert.Single(tap.Spots));
+        Assert.False(tap.Mirrored!() || tap.Beside!());
+
+        sell.Active = true;
+        game.Step();
+        game.Runtime.Stage.LayOut();
+        Assert.Equal(beside, Assert.Single(tap.Spots));
     }
 
     /// <summary>A round is the gesture and the pause after it: each picture comes again after one round, and not sooner.</summary>

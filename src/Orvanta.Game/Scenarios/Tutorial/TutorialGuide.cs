@@ -192,6 +192,22 @@ sealed class TutorialGuide : Widget
             yield return SKRect.Inflate(SKRect.Create(spot.X, spot.Y, 0, 0), PointerReach, PointerReach);
     }
 
-    /// <summary>The stages are about the few cities of the tutorial, so the text rather leaves them clear as well.</summary>
-    IEnumerable<SKRect> RatherClear() => _game.Map.Camera.IsFlying ? [] : _game.Map.CityMarks().Select(mark => mark.Bounds);
+    /// <summary>
+    /// The stages are about the few cities of the tutorial, so the text rather leaves them clear as well: during a flight,
+    /// where they will lie once the camera has come to rest, so that the text has made way for them by the time the stage
+    /// asks the player to pick one.
+    /// </summary>
+    IEnumerable<SKRect> RatherClear()
+    {
+        var (map, camera) = (_game.Map, _game.Map.Camera);
+        if (!camera.IsFlying)
+            return map.CityMarks().Select(mark => mark.Bounds);
+
+        var (center, zoom) = camera.Destination;
+        return _game.Simulation.Registry.OpenedCitiesList.Select(city =>
+        {
+            var (at, reach) = (camera.ToScreen(city.WorldPosition, center, zoom), map.ReachOf(city, zoom));
+            return SKRect.Create(map.Bounds.Left + at.X + reach.Left, map.Bounds.Top + at.Y + reach.Top, reach.Width, reach.Height);
+        });
+    }
 }

@@ -327,13 +327,16 @@ public sealed class HudClearanceTests
     /// <summary>
     /// Each moment that the tutorial asks for something, to its end: the map's panel that is open covers none of its
     /// cities (Stuttgart lay under Frankfurt's panel, under the purchase of Frankfurt-Berlin on a handheld, and under the
-    /// card of a plane), nor do the fingers of the zoom, wherever the first stage left the camera, nor the pointers at the
-    /// planes, the routes, the goal and its country, and the speed; the pointers that tap are seen whole (the hand at the
-    /// button that opens the goal country was cut by the window's bottom), and those at a panel's button lie over no other
-    /// control of it (the mouse at a plane's upgrade hung over the row to sell it, and a hand, taller than a row, over the
-    /// rows to sell a plane or a route, and at the city panel's close button over its tab and a row of those who wait); and
-    /// where the tutorial frames its cities, none lies at the edge of the window (Stuttgart's dot touched its bottom at the
-    /// second route), the new country's capital among them.
+    /// card of a plane), nor does the card with the tutorial's text (as the camera came to Berlin for its airport, Stuttgart
+    /// and Frankfurt lay under it, which began to make way only then), nor do the fingers of the zoom, wherever the first
+    /// stage left the camera, nor the pointers at the planes, the routes, the goal and its country, and the speed; the
+    /// pointers that tap are seen whole (the hand at the button that opens the goal country was cut by the window's bottom),
+    /// and those at a panel's button lie over no other control of it (the mouse at a plane's upgrade hung over the row to
+    /// sell it, and a hand, taller than a row, over the rows to sell a plane or a route, and at the city panel's close
+    /// button over its tab and a row of those who wait), nor those at a button of the HUD over another of its controls
+    /// (the hand at the speed button, on a handheld, had its knuckles over the pause button); and where the tutorial frames
+    /// its cities, none lies at the edge of the window (Stuttgart's dot touched its bottom at the second route), the new
+    /// country's capital among them.
     /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
@@ -351,6 +354,9 @@ public sealed class HudClearanceTests
                 pointers.Add(card.ShownBounds);
             foreach (var mark in marks.Where(mark => pointers.Exists(covers => covers.IntersectsWith(mark.Bounds))))
                 covered.Add($"stage {stage}: {mark.City.name}");
+            var text = game.Find<TutorialPanel>().ShownBounds;
+            foreach (var mark in marks.Where(mark => text.IntersectsWith(mark.Bounds)))
+                covered.Add($"stage {stage}: {mark.City.name} under the text");
 
             // A card that hangs lower for them leaves the pointer at its button whole in the window.
             var window = game.Runtime.Stage.Bounds;
@@ -359,7 +365,7 @@ public sealed class HudClearanceTests
                 covered.Add($"stage {stage}: a pointer cut by the window at {tap}");
 
             // Each part of a pointer as it is drawn: the mouse's arrow and body, which leave the corner between them free.
-            var controls = game.Game.Panels.Descendants().OfType<Pressable>().Where(control => control.IsLive).ToList();
+            var controls = game.Game.Panels.Descendants().Concat(game.Game.Hud.Descendants()).OfType<Pressable>().Where(control => control.IsLive).ToList();
             foreach (var (tap, spot) in taps.SelectMany(hint => hint.Spots.Select(spot => (hint, spot))))
             {
                 var (pointing, body) = PointerArt.Parts(spot, device == Device.Handheld, tap.Mirrored?.Invoke() == true, tap.Beside?.Invoke() == true);

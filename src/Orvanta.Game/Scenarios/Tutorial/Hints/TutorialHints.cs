@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using Orvanta.Game.Model;
+using Orvanta.Game.Ui.Hud;
 using Orvanta.Game.World.Map;
 
 namespace Orvanta.Game.Scenarios.Tutorial.Hints;
@@ -176,13 +178,14 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     /// <summary>
     /// It points off centre, so that the button's caption stays readable, unless the hand would then be cut by the edge of
     /// the window: it points nearer the button's middle, or as near its edge as will do, so that the hand is seen whole.
-    /// Where it would lie over another control of the panel, such as the row below, it points at the nearest spot of the
-    /// button from which it covers none: from either side, or, for a hand, which is taller than a row, laid on its side
-    /// beside the panel. The player is not to read it as meaning that other control.
+    /// Where it would lie over another control of the panel, such as the row below, or of the HUD, such as the button
+    /// beside, it points at the nearest spot of the button from which it covers none: from either side, or, for a hand,
+    /// which is taller than a row, laid on its side beside the panel. The player is not to read it as meaning that other
+    /// control.
     /// </summary>
     public void HintForButton(Widget button)
     {
-        var pose = default(Pose);
+        var (room, pose) = (new RoomAround(button), default(Pose));
         Add(new TapHint(delay: 1, () =>
         {
             if (!button.IsLive)
@@ -193,7 +196,7 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
             var covers = PointerArt.Covers(tip, Runtime.IsHandheld);
             tip -= new Vector2(Math.Max(0, covers.Right - window.Right), Math.Max(0, covers.Bottom - window.Bottom));
             tip = Vector2.Max(tip, new Vector2(shown.Left, shown.Top) + new Vector2(Inset));
-            (tip, pose) = ClearOfOthers(button, tip, SKRect.Inflate(shown, -Inset, -Inset));
+            (tip, pose) = room.ClearSpot(tip, SKRect.Inflate(shown, -Inset, -Inset));
             return [tip];
         })
         { Mirrored = () => pose.FromLeft, Beside = () => pose.Beside });
@@ -203,64 +206,118 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     readonly record struct Pose(bool FromLeft, bool Beside);
 
     /// <summary>
-    /// The spot of a button at which the pointer lies over no other control of the button's panel and is seen whole: the
-    /// one nearest the spot wanted from below, from the right or else from the left; failing that, a hand on its side
-    /// nearest the button's outer end, so that it lies beside the panel rather than over what the panel says; the spot
-    /// wanted where there is none. Only the pointer's parts count over the controls, which may lie close beside it.
+    /// The other controls around a button, of the panel that it is on or else of the HUD, which a pointer at the button is
+    /// to leave free. The spot is asked for several times a frame, every frame that the pointer shows, so the search for it
+    /// runs again only when the button, the window or one of those controls has moved, come or gone, as rows do when the
+    /// player buys, and it makes no garbage.
     /// </summary>
-    static (Vector2 Tip, Pose Pose) ClearOfOthers(Widget button, Vector2 wanted, SKRect within)
+    sealed class RoomAround(Widget button)
     {
         const float Step = 8;
-        var panel = button.Parent;
-        while (panel is not null and not Card)
-            panel = panel.Parent;
-        var others = (panel ?? button).Descendants().OfType<Pressable>()
-            .Where(other => other.IsLive && other != button && !button.Descendants().Contains(other) && !other.Descendants().Contains(button))
-            .Select(other => other.ShownBounds).ToList();
-        var (window, handheld) = (Runtime.Current.Stage.Bounds, Runtime.Current.IsHandheld);
-        if (Clear(wanted, default))
-            return (wanted, default);
 
-        return Nearest([(new(false, false), wanted), (new(true, false), wanted)])
-            ?? (handheld ? Nearest([(new(false, true), new(within.Right, wanted.Y)), (new(true, true), new(within.Left, wanted.Y))]) : null)
-            ?? (wanted, default);
+        List<SKRect> _others = [], _searched = [];
+        (Vector2 Wanted, SKRect Within, SKRect Window, Vector2 Tip, Pose Pose)? _found;
 
-        // It is asked for every spot of the button, every frame while the pointer has to move, so it makes no garbage.
-        bool Clear(Vector2 tip, Pose pose)
+        /// <summary>
+        /// The spot of the button at which the pointer lies over no other control and is seen whole: the one nearest the
+        /// spot wanted from below, from the right or else from the left; failing that, a hand on its side nearest the
+        /// button's outer end, so that it lies beside the panel rather than over what the panel says; the spot wanted
+        /// where there is none. Only the pointer's parts count over the controls, which may lie close beside it.
+        /// </summary>
+        public (Vector2 Tip, Pose Pose) ClearSpot(Vector2 wanted, SKRect within)
         {
-            if (!window.Contains(PointerArt.Covers(tip, handheld, pose.FromLeft, pose.Beside)))
-                return false;
-            var (pointing, body) = PointerArt.Parts(tip, handheld, pose.FromLeft, pose.Beside);
-            foreach (var other in others)
-            {
-                if (pointing.IntersectsWith(other) || body.IntersectsWith(other))
-                    return false;
-            }
+            var window = Runtime.Current.Stage.Bounds;
+            _others.Clear();
+            if (Holder() is { } holder)
+                ListOthers(holder);
+            if (_found is { } found && (found.Wanted, found.Within, found.Window) == (wanted, within, window)
+                && CollectionsMarshal.AsSpan(_others).SequenceEqual(CollectionsMarshal.AsSpan(_searched)))
+                return (found.Tip, found.Pose);
 
-            return true;
+            var (tip, pose) = Search(wanted, within, window);
+            (_searched, _others, _found) = (_others, _searched, (wanted, within, window, tip, pose));
+            return (tip, pose);
         }
 
-        // The clear spot nearest the point that each pose aims for. The earlier pose wins unless a later one comes a few
-        // steps nearer, so that the pointer keeps to the usual side wherever it has room there.
-        (Vector2 Tip, Pose Pose)? Nearest(ReadOnlySpan<(Pose Pose, Vector2 Aim)> poses)
+        /// <summary>The card of the panel that the button is on, or the HUD; none for a button on neither.</summary>
+        Component? Holder()
         {
-            const float Slack = 3 * Step;
-            var (best, nearest) = (((Vector2, Pose)?)null, float.PositiveInfinity);
-            for (var y = within.Top; y <= within.Bottom; y += Step)
+            var holder = button.Parent;
+            while (holder is not null and not (Card or GameHud))
+                holder = holder.Parent;
+            return holder;
+        }
+
+        void ListOthers(Component around)
+        {
+            foreach (var child in around.Children)
             {
-                for (var x = within.Left; x <= within.Right; x += Step)
-                {
-                    var tip = new Vector2(x, y);
-                    for (var order = 0; order < poses.Length; order++)
-                    {
-                        var (pose, aim) = poses[order];
-                        if (Vector2.Distance(tip, aim) + order * Slack is var distance && distance < nearest && Clear(tip, pose))
-                            (best, nearest) = ((tip, pose), distance);
-                    }
-                }
+                if (child == button || !child.IsLive)
+                    continue;
+                if (child is Pressable other && !Holds(other))
+                    _others.Add(other.ShownBounds);
+                ListOthers(child);
+            }
+        }
+
+        /// <summary>Whether a control has the button in it, as the goal's pill has its caption.</summary>
+        bool Holds(Component other)
+        {
+            for (var inside = button.Parent; inside is not null; inside = inside.Parent)
+            {
+                if (inside == other)
+                    return true;
             }
 
-            return best;
+            return false;
+        }
+
+        (Vector2 Tip, Pose Pose) Search(Vector2 wanted, SKRect within, SKRect window)
+        {
+            var handheld = Runtime.Current.IsHandheld;
+            if (Clear(wanted, default))
+                return (wanted, default);
+
+            return Nearest([(new(false, false), wanted), (new(true, false), wanted)])
+                ?? (handheld ? Nearest([(new(false, true), new(within.Right, wanted.Y)), (new(true, true), new(within.Left, wanted.Y))]) : null)
+                ?? (wanted, default);
+
+            bool Clear(Vector2 tip, Pose pose)
+            {
+                if (!window.Contains(PointerArt.Covers(tip, handheld, pose.FromLeft, pose.Beside)))
+                    return false;
+                var (pointing, body) = PointerArt.Parts(tip, handheld, pose.FromLeft, pose.Beside);
+                foreach (var other in _others)
+                {
+                    if (pointing.IntersectsWith(other) || body.IntersectsWith(other))
+                        return false;
+                }
+
+                return true;
+            }
+
+            // The clear spot nearest the point that each pose aims for. The earlier pose wins unless a later one comes a
+            // few steps nearer, so that the pointer keeps to the usual side wherever it has room there.
+            (Vector2 Tip, Pose Pose)? Nearest(ReadOnlySpan<(Pose Pose, Vector2 Aim)> poses)
+            {
+                const float Slack = 3 * Step;
+                var (best, nearest) = (((Vector2, Pose)?)null, float.PositiveInfinity);
+                for (var y = within.Top; y <= within.Bottom; y += Step)
+                {
+                    for (var x = within.Left; x <= within.Right; x += Step)
+                    {
+                        var tip = new Vector2(x, y);
+                        for (var order = 0; order < poses.Length; order++)
+                        {
+                            var (pose, aim) = poses[order];
+                            if (Vector2.Distance(tip, aim) + order * Slack is var distance && distance < nearest && Clear(tip, pose))
+                                (best, nearest) = ((tip, pose), distance);
+                        }
+                    }
+                }
+
+                return best;
+            }
         }
     }
 
