@@ -40,6 +40,9 @@ sealed class VisibleCities : MapLayer
     (List<City> Cities, long Frame, float Zoom, Vector2 Center, int Count) _near = ([], -1, 0, default, 0);
     (City? City, float Scale) _pulse;
 
+    // Made once: a lambda that reads the layer, handed over in every frame, would be a new delegate each time.
+    readonly Func<City, SKColor> _nameColor;
+
     public VisibleCities(PlaneWayData registry, PaletteManager palettes, MapSelection selection)
     {
         _registry = registry;
@@ -47,6 +50,7 @@ sealed class VisibleCities : MapLayer
         _selection = selection;
         _dots = Own(new SpriteCache<CityDot>());
         _names = Add(new CityNames());
+        _nameColor = city => ColorOf(city).Faded(Growth(city));
         registry.AddNewCityAction.Listen(this, city => _openedAt[city] = Time.RealNow);
     }
 
@@ -173,7 +177,7 @@ sealed class VisibleCities : MapLayer
     {
         for (var i = 0; i < _urgentFrom; i++)
             DrawDot(canvas, frame, _marks[i]);
-        _names.Draw(canvas, _namesShown, frame, city => ColorOf(city).Faded(Growth(city)));
+        _names.Draw(canvas, _namesShown, frame, _nameColor);
         for (var i = _urgentFrom; i < _marks.Count; i++)
             DrawDot(canvas, frame, _marks[i]);
     }
