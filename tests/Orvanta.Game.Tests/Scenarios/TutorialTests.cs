@@ -280,10 +280,7 @@ public sealed class TutorialTests
     [InlineData(Device.Handheld)]
     public void APointerThatMakesRoomBesideARowMakesLittleGarbage(Device device)
     {
-        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device });
-        new TutorialPupil(game).PlayTo(16);
-        game.ClickRoute("Frankfurt", "Berlin");
-        game.Play(1.5);
+        using var game = AtTheRoutesCard(device);
         var hints = game.Find<TutorialHints>();
         Assert.Single(hints.Spots);
 
@@ -301,10 +298,7 @@ public sealed class TutorialTests
     [InlineData(Device.Handheld)]
     public void APointerAtAButtonFindsItsSpotAgainAsThePanelChanges(Device device)
     {
-        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device });
-        new TutorialPupil(game).PlayTo(16);
-        game.ClickRoute("Frankfurt", "Berlin");
-        game.Play(1.5);
+        using var game = AtTheRoutesCard(device);
         var (tap, sell) = (Assert.Single(game.Find<TutorialHints>().OfType<TapHint>()), game.Game.Panels.Route.SellButton);
         var beside = Assert.Single(tap.Spots);
 
@@ -318,6 +312,16 @@ public sealed class TutorialTests
         game.Step();
         game.Runtime.Stage.LayOut();
         Assert.Equal(beside, Assert.Single(tap.Spots));
+    }
+
+    /// <summary>The second plane's stage, with the route's card open and the pointer at its button to add a plane.</summary>
+    static TestGame AtTheRoutesCard(Device device)
+    {
+        var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device });
+        new TutorialPupil(game).PlayTo(16);
+        game.ClickRoute("Frankfurt", "Berlin");
+        game.Play(1.5);
+        return game;
     }
 
     /// <summary>A round is the gesture and the pause after it: each picture comes again after one round, and not sooner.</summary>
