@@ -73,28 +73,30 @@ sealed class CardBeside(WorldView map, PlaneSelected target, SKRect room, Vector
     /// cities in sight, the card stays right under its plane.
     /// </summary>
     /// <param name="current">Where the card is now, to the side of what it hangs from.</param>
-    public float Aside(float current)
+    /// <param name="center">Where the camera looks, if not where it does now: the card's place once it has flown there.</param>
+    /// <param name="zoom">From how far, if not from where it is now.</param>
+    public float Aside(float current, Vector2? center = null, float? zoom = null)
     {
         // Looking this far ahead along the flight, in steps of this length on the screen, a card that moves away in good
         // time, at its glide, has the room to cross the card's width before the plane has come so far.
         const float Step = 24, Lookout = 4;
         const int MostSteps = 48;
-        var zoom = map.Camera.Zoom;
-        var point = PanelFraming.HangingPoint(map, target, card, zoom, aside: current).Point;
-        var cities = map.CitiesInSight().Select(city => (city.WorldPosition, Reach: map.ReachOf(city, zoom))).ToList();
+        var (at, from) = (center ?? map.Camera.Center, zoom ?? map.Camera.Zoom);
+        var point = PanelFraming.HangingPoint(map, target, card, from, aside: current).Point;
+        var cities = map.CitiesInSight().Select(city => (city.WorldPosition, Reach: map.ReachOf(city, from))).ToList();
         if (cities.Count == 0)
             return current;
 
         // The card hangs from the plane, or from a city of the flight for as long as it would cover it, at each point of
         // the rest of the leg; during a stop-over, of the leg to come.
-        var (plane, scale) = (target.Plane, map.Camera.ScaleAt(zoom));
+        var (plane, scale) = (target.Plane, map.Camera.ScaleAt(from));
         var path = plane.PlaneMover.path;
         var way = plane.IsFlying
             ? plane.Ahead(float.MaxValue, Math.Clamp((int)((plane.isForward ? path.Length - plane.Distance : plane.Distance) * scale / Step), 1, MostSteps))
             : Enumerable.Range(0, MostSteps + 1).Select(step => path.PointAt(plane.isForward ? 1 - (float)step / MostSteps : (float)step / MostSteps));
         var ahead = way.ToList();
 
-        var (reach, at) = (Reach(zoom, current), map.ToCanvas(point).X);
+        var (reach, x) = (Reach(from, current), map.Camera.ToScreen(point, at, from).X + map.Bounds.Left);
         var kept = Score(current);
         if (kept.Clear >= Math.Min(Lookout, ahead.Count))
             return current;
@@ -117,15 +119,15 @@ sealed class CardBeside(WorldView map, PlaneSelected target, SKRect room, Vector
         (int Clear, int Hits) Score(float aside)
         {
             // A card that its room would push back covers what lies where it is pushed to.
-            if (at + aside - card.X / 2 < room.Left || at + aside + card.X / 2 > room.Right)
+            if (x + aside - card.X / 2 < room.Left || x + aside + card.X / 2 > room.Right)
                 return (-1, int.MaxValue);
             var covered = ahead.Select(planeAt =>
             {
-                var (hang, drawn) = PanelFraming.HangingPoint(map, target, card, zoom, planeAt, aside);
+                var (hang, drawn) = PanelFraming.HangingPoint(map, target, card, from, planeAt, aside);
                 var under = SKRect.Create(aside - card.X / 2, drawn + PanelFraming.Gap, card.X, card.Y);
                 return cities.Exists(city =>
                 {
-                    var offset = map.Camera.ToScreen(city.WorldPosition, hang, zoom) - map.Camera.Viewport / 2;
+                    var offset = map.Camera.ToScreen(city.WorldPosition, hang, from) - map.Camera.Viewport / 2;
                     return under.IntersectsWith(SKRect.Create(offset.X + city.Reach.Left, offset.Y + city.Reach.Top, city.Reach.Width, city.Reach.Height));
                 });
             }).ToList();

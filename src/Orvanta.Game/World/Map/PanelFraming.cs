@@ -61,11 +61,23 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>Where a card that follows its plane goes beside what it hangs from; none for other cards.</summary>
     readonly CardBeside? _beside = target is PlaneSelected plane ? new CardBeside(map, plane, room, card) : null;
 
-    /// <summary>The framing for the card under its target or, for a card that follows its plane, beside it where that needs less.</summary>
+    /// <summary>
+    /// The framing for the card under its target or, for a card that follows its plane, beside it where that needs less,
+    /// and at the side that it then keeps as the plane flies on.
+    /// </summary>
     public Framing Find()
     {
         var under = Framed();
-        return _beside is null ? under : _beside.Find(under, kept?.Count ?? 0, from ?? map.Camera.Zoom, side => Beside(side).Framed());
+        if (_beside is null)
+            return under;
+
+        // The place beside that needs the least may be one that a city of the flight is about to come under, and the card
+        // takes another as soon as it is shown, which may have it hang from a city of the flight rather than the plane and
+        // its top lie elsewhere. The camera is framed for the side that the card keeps, from where it will look, so that
+        // it goes there in the one flight, rather than the map jumping under the card and a city under the HUD.
+        var found = _beside.Find(under, kept?.Count ?? 0, from ?? map.Camera.Zoom, side => Beside(side).Framed());
+        var side = _beside.Aside(found.Aside, found.Center, found.Zoom);
+        return side == found.Aside ? found : Beside(side).Framed();
     }
 
     /// <summary>How far to the side of what it hangs from a card that travels with its plane is best put: see <see cref="CardBeside.Aside"/>.</summary>

@@ -287,14 +287,35 @@ public sealed class HudClearanceTests
     /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
-    public void APlanesCardWherePickedCoversNoCityThroughItsStopOver(Device device, int width, int height)
+    public void APlanesCardWherePickedCoversNoCityThroughItsStopOver(Device device, int width, int height) =>
+        AssertPicksLeaveTheCitiesInSight(device, width, height, [("Berlin", "Hamburg", 0.5f), ("Berlin", "Hamburg", 0.85f), ("Frankfurt", "Stuttgart", 0.4f),
+            ("Frankfurt", "Stuttgart", 0.6f), ("Berlin", "Frankfurt", 0.9f), ("Berlin", "Frankfurt", 0.88f), ("Berlin", "Frankfurt", 0.94f), ("Stuttgart", "Frankfurt", 0.88f),
+            ("Stuttgart", "Frankfurt", 0.92f)]);
+
+    /// <summary>
+    /// A plane picked just after it left Berlin for Frankfurt, after one picked as it came to Berlin (the card is as tall as
+    /// those on board make it): the camera was framed for the card right under the plane, where a city was soon to come
+    /// under it, and the card at once took the far side, where it stays clear further along the flight but hangs from
+    /// Frankfurt; the map jumped under it, and Hamburg lay under the HUD for more than a second as the card's top glided
+    /// down to where Hamburg cleared.
+    /// </summary>
+    [Theory]
+    [InlineData(Device.Handheld, 1024, 768)]
+    [InlineData(Device.Desktop, 1280, 720)]
+    public void APlanesCardStaysWhereTheCameraWasFramedForItWhereMovingWouldHideACity(Device device, int width, int height) =>
+        AssertPicksLeaveTheCitiesInSight(device, width, height, [("Frankfurt", "Berlin", 0.95f), ("Berlin", "Frankfurt", 0.05f)]);
+
+    /// <summary>
+    /// Picks each plane, one after another in one game, from the view in which the stage shows Germany, when it has flown
+    /// that share of its leg, and checks every frame until it has left its next stop-over.
+    /// </summary>
+    static void AssertPicksLeaveTheCitiesInSight(Device device, int width, int height, (string From, string To, float Flown)[] picks)
     {
         using var game = new TestGame(GameMode.Tutorial(), Setup(device, width, height));
         new TutorialPupil(game).PlayTo(14);
         game.Play(1.5);
         var (center, zoom, covered) = (game.Map.Camera.Center, game.Map.Camera.Zoom, new List<string>());
-        foreach (var (from, to, flown) in new[] { ("Berlin", "Hamburg", 0.5f), ("Berlin", "Hamburg", 0.85f), ("Frankfurt", "Stuttgart", 0.4f), ("Frankfurt", "Stuttgart", 0.6f), ("Berlin", "Frankfurt", 0.9f),
-            ("Berlin", "Frankfurt", 0.88f), ("Berlin", "Frankfurt", 0.94f), ("Stuttgart", "Frankfurt", 0.88f), ("Stuttgart", "Frankfurt", 0.92f) })
+        foreach (var (from, to, flown) in picks)
         {
             var (plane, target) = (game.Simulation.Routes.Find(game.City(from), game.City(to))!.planes[0], game.City(to));
             var length = plane.PlaneMover.path.Length;
