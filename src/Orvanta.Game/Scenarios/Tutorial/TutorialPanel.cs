@@ -7,6 +7,9 @@ public sealed class TutorialPanel : Card
 {
     const float FadeSeconds = 1, SlideSeconds = 0.5f;
 
+    /// <summary>How long it takes to fade out of a corner that it must leave, and into the other.</summary>
+    const float HopOutSeconds = 0.15f, HopInSeconds = 0.3f;
+
     /// <summary>How far it rises to leave the news line in sight.</summary>
     const float NewsRoom = 85;
 
@@ -17,7 +20,7 @@ public sealed class TutorialPanel : Card
     readonly Row _footer;
     readonly Row _buttons = new(12) { Active = false, Margin = new Insets(Top: 20) };
     readonly Func<IEnumerable<SKRect>> _keepClear, _ratherClear;
-    Routine? _change;
+    Routine? _change, _hop;
     bool _isRight;
     float _crossing, _lift;
 
@@ -93,16 +96,36 @@ public sealed class TutorialPanel : Card
 
     protected override void Update()
     {
-        var span = Runtime.Stage.Size.X - Margin.Total.X - Bounds.Width;
-        if (Covers(!_isRight, span) < Covers(_isRight, span))
+        var span = Span;
+        var here = Covers(_isRight, span);
+        if (_hop is not { IsRunning: true } && Covers(!_isRight, span) < here)
         {
             _isRight = !_isRight;
-            this.TweenValue(_crossing, _isRight ? 1 : 0, SlideSeconds, Clock.Real, value => _crossing = value, nameof(_crossing))
-                .With(Ease.InOutQuad);
+            if (here == 2)
+                _hop = Run(Hop());
+            else
+                this.TweenValue(_crossing, _isRight ? 1 : 0, SlideSeconds, Clock.Real, value => _crossing = value, nameof(_crossing))
+                    .With(Ease.InOutQuad);
         }
 
         Offset = new Vector2(_crossing * span, -_lift);
     }
+
+    /// <summary>
+    /// Out of the way of what it must not cover, a panel or a pointer that has come up under it: sliding across, it would
+    /// pass over it, so it fades out where it is and in at the other corner.
+    /// </summary>
+    IEnumerable<Wait> Hop()
+    {
+        yield return this.FadeTo(0, HopOutSeconds).With(Ease.Linear);
+        StopTweens(nameof(_crossing));
+        _crossing = _isRight ? 1 : 0;
+        Offset = Offset with { X = _crossing * Span };
+        yield return this.FadeTo(1, HopInSeconds);
+    }
+
+    /// <summary>How far it is from one corner to the other.</summary>
+    float Span => Runtime.Stage.Size.X - Margin.Total.X - Bounds.Width;
 
     /// <summary>How much it is in the way in one corner: 2 over what it must not cover, 1 over what it would rather not.</summary>
     int Covers(bool atRight, float span)

@@ -306,6 +306,50 @@ public sealed class HudClearanceTests
         AssertPicksLeaveTheCitiesInSight(device, width, height, [("Frankfurt", "Berlin", 0.95f), ("Berlin", "Frankfurt", 0.05f)]);
 
     /// <summary>
+    /// A plane's card that opens where the tutorial's text is: the text makes way for it, and rather than slide across the
+    /// card to the other corner, over its upgrade, fades out where it is and in at the other.
+    /// </summary>
+    [Fact]
+    public void TheTutorialsTextMakesWayForAPlanesCardWithoutCrossingOverIt()
+    {
+        using var game = new TestGame(GameMode.Tutorial(), Setup(Device.Handheld, 1024, 768));
+        new TutorialPupil(game).PlayTo(14);
+        game.Play(1.5);
+        var (center, zoom, text, crossed, met) = (game.Map.Camera.Center, game.Map.Camera.Zoom, game.Find<TutorialPanel>(), new List<string>(), 0);
+        foreach (var (from, to, flown) in new[] { ("Frankfurt", "Berlin", 0.95f), ("Berlin", "Frankfurt", 0.05f) })
+        {
+            var (plane, target) = (game.Simulation.Routes.Find(game.City(from), game.City(to))!.planes[0], game.City(to));
+            var length = plane.PlaneMover.path.Length;
+            game.PlayUntil(() => plane.IsFlying && plane.Target == target && (plane.isForward ? plane.Distance : length - plane.Distance) >= flown * length, atMostSeconds: 120);
+            game.Map.Camera.JumpTo(center, zoom);
+            game.Map.Selection.Select(new PlaneSelected(plane));
+            (SKRect Text, float Opacity)? before = null;
+            for (var frame = 0; frame < 3 / game.FrameSeconds; frame++)
+            {
+                game.Step();
+                game.Runtime.Stage.LayOut();
+                var card = game.Game.Panels.Descendants().OfType<Card>().SingleOrDefault(card => card.IsLive && card.Opacity > 0.01f)?.ShownBounds;
+                var now = (Text: text.ShownBounds, text.Opacity);
+                if (card is { } shown && now.Text.IntersectsWith(shown) && now.Opacity > 0)
+                {
+                    met++;
+                    if (before is { } last && last.Text.IntersectsWith(shown) && (last.Text.Left != now.Text.Left || now.Opacity > last.Opacity))
+                        crossed.Add($"{from}-{to} picked at {flown}, frame {frame}: the text at {now.Text.Left:0} over the card, seen {now.Opacity:0.00}");
+                }
+
+                before = now;
+            }
+
+            Assert.False(game.Game.Panels.Descendants().OfType<Card>().Single(card => card.IsLive).ShownBounds.IntersectsWith(text.ShownBounds));
+            game.Map.Selection.Deselect();
+            game.Play(0.3);
+        }
+
+        Assert.True(met > 0, "no card opened under the text");
+        Assert.True(crossed.Count == 0, string.Join("\n", crossed.Take(20)));
+    }
+
+    /// <summary>
     /// Picks each plane, one after another in one game, from the view in which the stage shows Germany, when it has flown
     /// that share of its leg, and checks every frame until it has left its next stop-over.
     /// </summary>
