@@ -32,6 +32,9 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     /// </summary>
     const float FollowingRetreat = 1.25f;
 
+    /// <summary>How far from every city, at least, a following card stays where it was while the camera takes it to hang from another point.</summary>
+    const float HeldRoom = 4;
+
     Routine? _opening;
 
     /// <summary>The cities that were in view when the panel opened, which a camera that moves for it keeps in view where it can.</summary>
@@ -42,6 +45,15 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 
     /// <summary>How far a card that follows its plane lies to the side of what it hangs from, to leave the cities in sight.</summary>
     float _aside;
+
+    /// <summary>
+    /// What a card that follows its plane hangs from, as the camera last took it there: the plane, or a city of the flight
+    /// that the card would cover. None while the card does not follow.
+    /// </summary>
+    MapTarget? _hangsFrom;
+
+    /// <summary>How far from where it belongs a card that follows its plane was drawn when what it hangs from changed, and when.</summary>
+    (Vector2 Offset, double Since) _held;
 
     protected WorldPopUp(WorldView map)
     {
@@ -78,7 +90,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     {
         var (size, scale) = Fit();
         var (room, half) = (Room, size * scale / 2);
-        var center = Vector2.Clamp(WantedCenter(size * scale), room.TopLeft() + half, room.TopLeft() + room.Extent() - half);
+        var center = Vector2.Clamp(Drawn(size * scale), room.TopLeft() + half, room.TopLeft() + room.Extent() - half);
         var corner = Vector2.Round(center - size / 2);
         foreach (var card in Shown)
         {
@@ -92,7 +104,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     void OnSelected(MapTarget? selected)
     {
         _opening?.Stop();
-        (Active, _shrunk, _aside) = (false, false, 0);
+        (Active, _shrunk, _aside, _hangsFrom, _held) = (false, false, 0, null, default);
         if (selected is not TTarget target)
             return;
 
@@ -163,7 +175,8 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         // up or down only when the target's travel would bring another city under the HUD.
         // Where no place clears them, the next search waits a moment, as in a crowded map it tries many places in vain.
         var (clear, clearZoom, retry) = (top, Map.Camera.Zoom, double.NegativeInfinity);
-        var hung = HungFrom(Map.Camera.Zoom);
+        if (follows)
+            _hangsFrom = HungFrom(Map.Camera.Zoom);
         while (follows)
         {
             yield return Wait.EndOfFrame;
@@ -180,11 +193,17 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 
             // A card that comes to hang from a city of the flight, or back from the plane, would take the map with it in
             // one jump: the camera takes it there as it does when the panel opens.
-            if (HungFrom(zoom) is var from && from != hung)
+            if (HungFrom(zoom) != _hangsFrom)
             {
-                // It goes straight to a place that keeps the other cities clear from there, as the camera moves anyway.
-                // The card comes to the side that suits what it now hangs from as the camera takes it there.
-                (hung, (top, zoom, _)) = (from, framing.Clearing(top, shift));
+                // It goes straight to a place that keeps the other cities clear from there, as the camera moves anyway, and
+                // hangs from what it hangs from there, which may be what it hung from before, further out. The card comes
+                // to the side that suits that as the camera takes it there.
+                framing = Framing();
+                (top, zoom, _) = framing.Clearing(top, shift);
+                var (size, scale) = Fit();
+                var drawn = Drawn(size * scale);
+                _hangsFrom = HungFrom(zoom);
+                _held = Covers(drawn, size * scale) ? default : (drawn - WantedCenter(size * scale), Runtime.Time.RealNow);
                 (clear, clearZoom, retry) = (top, zoom, double.NegativeInfinity);
                 this.TweenValue(_aside, framing.Aside(_aside), CameraSeconds, Clock.Real, aside => _aside = aside, nameof(_aside));
                 yield return Map.Camera.FlyTo(framing.Keep(top, shift, zoom), CameraSeconds, zoom).With(Ease.Linear);
@@ -196,13 +215,25 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         }
     }
 
-    /// <summary>The city that the card hangs from at a zoom, where it does not hang from its target, for it would cover the city.</summary>
-    Vector2? HungFrom(float zoom)
+    /// <summary>What the card hangs from at a zoom: its target, or a city that it is about, where it would cover the city.</summary>
+    MapTarget HungFrom(float zoom)
     {
         var (size, scale) = Fit();
         var point = PanelFraming.HangingPoint(Map, Target!, size * scale, zoom, aside: _aside).Point;
-        return point == Target!.Anchor ? null : point;
+        return point != Target!.Anchor && Target.About.FirstOrDefault(city => city.WorldPosition == point) is { } city ? new CitySelected(city) : Target;
     }
+
+    /// <summary>
+    /// Whether the card, drawn with its middle there, would cover a city that the map keeps in sight or one that it is about,
+    /// or come so near one that it would as the map moves under it: such a card goes to its new place at once rather than
+    /// stay there.
+    /// </summary>
+    bool Covers(Vector2 center, Vector2 size) => Map.CitiesInSight().Concat(Target!.About).Any(city =>
+    {
+        var (at, reach) = (Map.ToCanvas(city.WorldPosition), Map.ReachOf(city, Map.Camera.Zoom));
+        var drawn = SKRect.Create(center.X - size.X / 2 - HeldRoom, center.Y - size.Y / 2 - HeldRoom, size.X + 2 * HeldRoom, size.Y + 2 * HeldRoom);
+        return drawn.IntersectsWith(SKRect.Create(at.X + reach.Left, at.Y + reach.Top, reach.Width, reach.Height));
+    });
 
     /// <summary>The card hangs under its target within its room, and shows the cities that it names.</summary>
     bool Fits()
@@ -223,10 +254,22 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         return (size, Math.Min(Runtime.IsHandheld && !_shrunk ? HandheldScale : 1, Math.Min(room.X / size.X, room.Y / size.Y)));
     }
 
-    /// <summary>Where the middle of the card belongs on the canvas if it is to hang under its target.</summary>
+    /// <summary>
+    /// Where the middle of the card is drawn: where it belongs, except that a card that follows its plane, when it comes to
+    /// hang from a city of the flight or back from the plane, glides there from where it was as the camera takes it there,
+    /// rather than jump with what it hangs from and cover a city on the way.
+    /// </summary>
+    Vector2 Drawn(Vector2 size) => WantedCenter(size) + _held.Offset * Math.Max(0, 1 - (float)((Runtime.Time.RealNow - _held.Since) / CameraSeconds));
+
+    /// <summary>
+    /// Where the middle of the card belongs on the canvas if it is to hang under its target, or, for one that follows its
+    /// plane, under what the camera took it to hang from: it changes that only as the camera moves for it.
+    /// </summary>
     Vector2 WantedCenter(Vector2 size)
     {
-        var (point, radius) = PanelFraming.HangingPoint(Map, Target!, size, Map.Camera.Zoom, aside: _aside);
+        var (point, radius) = _hangsFrom is { } from
+            ? (from.Anchor, from.Radius(new MarkerSizes(Map.Camera.Zoom, 1)))
+            : PanelFraming.HangingPoint(Map, Target!, size, Map.Camera.Zoom, aside: _aside);
         return Map.ToCanvas(point) + new Vector2(_aside, radius + PanelFraming.Gap + size.Y / 2);
     }
 

@@ -283,7 +283,9 @@ public sealed class HudClearanceTests
     /// Wherever its plane is when the player picks it from the view in which the stage shows Germany, a plane's card covers
     /// none of the tutorial's cities, nor leaves one under the HUD, from the moment the camera has come to it until the plane
     /// has left its next stop-over: as it waits at Hamburg, with Frankfurt and Berlin beside every place the card may take
-    /// there, and as it nears Stuttgart, which the card passes on a handheld.
+    /// there, and as it nears Stuttgart, which the card passes on a handheld. Nor does the card cover a city while the camera
+    /// takes it to hang from another point: as a plane neared Frankfurt, the card jumped with what it hung from, from
+    /// Frankfurt back to the plane, and lay over Stuttgart for a frame or two.
     /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
@@ -372,14 +374,13 @@ public sealed class HudClearanceTests
                 landed |= !plane.IsFlying;
                 if (frame * game.FrameSeconds < Opening && game.Map.Camera.Zoom > zoom * LeastRetreat)
                     covered.Add($"{from}-{to} picked at {flown}, frame {frame}, {plane.State}: {game.Map.Camera.Zoom / zoom:0.00} times the stage's view");
-                if (game.Map.Camera.IsFlying)
-                    continue;
                 game.Runtime.Stage.LayOut();
                 if (game.Game.Panels.Descendants().OfType<Card>().SingleOrDefault(card => card.IsLive)?.ShownBounds is not { } card)
                     continue;
                 covered.AddRange(game.Map.CityMarks().Where(mark => card.IntersectsWith(mark.Bounds))
                     .Select(mark => $"{from}-{to} picked at {flown}, frame {frame}, {plane.State}: the card covers {mark.City.name}"));
-                covered.AddRange(game.UnderTheHud().Select(name => $"{from}-{to} picked at {flown}, frame {frame}, {plane.State}: {name} under the HUD"));
+                if (!game.Map.Camera.IsFlying)
+                    covered.AddRange(game.UnderTheHud().Select(name => $"{from}-{to} picked at {flown}, frame {frame}, {plane.State}: {name} under the HUD"));
             }
 
             game.Map.Selection.Deselect();
