@@ -220,7 +220,9 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     {
         var (size, scale) = Fit();
         var point = PanelFraming.HangingPoint(Map, Target!, size * scale, zoom, aside: _aside).Point;
-        return point != Target!.Anchor && Target.About.FirstOrDefault(city => city.WorldPosition == point) is { } city ? new CitySelected(city) : Target;
+        if (point == Target!.Anchor || Target.About.FirstOrDefault(city => city.WorldPosition == point) is not { } city)
+            return Target;
+        return _hangsFrom is CitySelected held && held.City == city ? held : new CitySelected(city);
     }
 
     /// <summary>
@@ -228,12 +230,15 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     /// or come so near one that it would as the map moves under it: such a card goes to its new place at once rather than
     /// stay there.
     /// </summary>
-    bool Covers(Vector2 center, Vector2 size) => Map.CitiesInSight().Concat(Target!.About).Any(city =>
+    bool Covers(Vector2 center, Vector2 size)
     {
-        var (at, reach) = (Map.ToCanvas(city.WorldPosition), Map.ReachOf(city, Map.Camera.Zoom));
         var drawn = SKRect.Create(center.X - size.X / 2 - HeldRoom, center.Y - size.Y / 2 - HeldRoom, size.X + 2 * HeldRoom, size.Y + 2 * HeldRoom);
-        return drawn.IntersectsWith(SKRect.Create(at.X + reach.Left, at.Y + reach.Top, reach.Width, reach.Height));
-    });
+        return Map.CitiesInSight().Concat(Target!.About).Any(city =>
+        {
+            var (at, reach) = (Map.ToCanvas(city.WorldPosition), Map.ReachOf(city, Map.Camera.Zoom));
+            return drawn.IntersectsWith(SKRect.Create(at.X + reach.Left, at.Y + reach.Top, reach.Width, reach.Height));
+        });
+    }
 
     /// <summary>The card hangs under its target within its room, and shows the cities that it names.</summary>
     bool Fits()
