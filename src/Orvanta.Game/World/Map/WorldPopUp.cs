@@ -188,7 +188,11 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
             }
 
             top += Math.Clamp(clear - top, -CardGlide * seconds, CardGlide * seconds);
-            _aside += Math.Clamp(framing.Aside(_aside) - _aside, -CardGlide * seconds, CardGlide * seconds);
+            // A card whose glide to another side would take it over a city goes there at once: at its glide, the city would
+            // lie under it for a good part of a second.
+            var side = framing.Aside(_aside);
+            var glided = _aside + Math.Clamp(side - _aside, -CardGlide * seconds, CardGlide * seconds);
+            _aside = framing.Crosses(_aside, glided) ? side : glided;
             var zoom = Map.Camera.Zoom * Math.Clamp(clearZoom / Map.Camera.Zoom, 1 / (1 + ZoomGlide * seconds), 1 + ZoomGlide * seconds);
 
             // A card that comes to hang from a city of the flight, or back from the plane, would take the map with it in
