@@ -136,6 +136,28 @@ sealed class CardBeside(WorldView map, PlaneSelected target, SKRect room, Vector
         }
     }
 
+    /// <summary>
+    /// Whether the card, gliding from one side of what it hangs from to another, would come over a city that the map keeps
+    /// in sight and that it leaves clear where it is. Where it would come to hang from a city of the flight there, the
+    /// camera takes it on.
+    /// </summary>
+    public bool Crosses(float from, float to)
+    {
+        var zoom = map.Camera.Zoom;
+        var (point, radius) = PanelFraming.HangingPoint(map, target, card, zoom, aside: from);
+        if (PanelFraming.HangingPoint(map, target, card, zoom, aside: to).Point != point)
+            return false;
+
+        var (now, swept) = (SKRect.Create(from - card.X / 2, radius + PanelFraming.Gap, card.X, card.Y),
+            SKRect.Create(Math.Min(from, to) - card.X / 2, radius + PanelFraming.Gap, Math.Abs(to - from) + card.X, card.Y));
+        return map.CitiesInSight().Except(target.About).Any(city =>
+        {
+            var (offset, reach) = (map.Camera.ToScreen(city.WorldPosition, point, zoom) - map.Camera.Viewport / 2, map.ReachOf(city, zoom));
+            var marks = SKRect.Create(offset.X + reach.Left, offset.Y + reach.Top, reach.Width, reach.Height);
+            return swept.IntersectsWith(marks) && !now.IntersectsWith(marks);
+        });
+    }
+
     /// <summary>How far to the side of what it hangs from a card may be drawn: just beside it, and no further.</summary>
     float Reach(float zoom, float side) => card.X / 2 + PanelFraming.HangingPoint(map, target, card, zoom, aside: side).Radius + PanelFraming.Gap + PlaceStep;
 

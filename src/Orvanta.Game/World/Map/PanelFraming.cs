@@ -83,6 +83,9 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// <summary>How far to the side of what it hangs from a card that travels with its plane is best put: see <see cref="CardBeside.Aside"/>.</summary>
     public float Aside(float current) => _beside?.Aside(current) ?? current;
 
+    /// <summary>Whether a card that travels with its plane would glide over a city on its way to another side: see <see cref="CardBeside.Crosses"/>.</summary>
+    public bool Crosses(float from, float to) => _beside?.Crosses(from, to) == true;
+
     /// <summary>The same framing with the card drawn that far to the side of what it hangs from.</summary>
     PanelFraming Beside(float side) => new(map, target, room, card, from, kept, side, farthest);
 

@@ -92,6 +92,8 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         var (room, half) = (Room, size * scale / 2);
         var center = Vector2.Clamp(Drawn(size * scale), room.TopLeft() + half, room.TopLeft() + room.Extent() - half);
         var corner = Vector2.Round(center - size / 2);
+        if (_hangsFrom is not null)
+            corner.X += GivingWay(SKRect.Create(corner.X + size.X / 2 - half.X, corner.Y + size.Y / 2 - half.Y, 2 * half.X, 2 * half.Y), room);
         foreach (var card in Shown)
         {
             card.Scale = scale;
@@ -188,7 +190,12 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
             }
 
             top += Math.Clamp(clear - top, -CardGlide * seconds, CardGlide * seconds);
-            _aside += Math.Clamp(framing.Aside(_aside) - _aside, -CardGlide * seconds, CardGlide * seconds);
+
+            // A card whose glide to another side would take it over a city goes there at once: at its glide, the city would
+            // lie under it for a good part of a second.
+            var side = framing.Aside(_aside);
+            var glided = _aside + Math.Clamp(side - _aside, -CardGlide * seconds, CardGlide * seconds);
+            _aside = framing.Crosses(_aside, glided) ? side : glided;
             var zoom = Map.Camera.Zoom * Math.Clamp(clearZoom / Map.Camera.Zoom, 1 / (1 + ZoomGlide * seconds), 1 + ZoomGlide * seconds);
 
             // A card that comes to hang from a city of the flight, or back from the plane, would take the map with it in
@@ -203,7 +210,11 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
                 var (size, scale) = Fit();
                 var drawn = Drawn(size * scale);
                 _hangsFrom = HungFrom(zoom);
-                _held = Covers(drawn, size * scale) ? default : (drawn - WantedCenter(size * scale), Runtime.Time.RealNow);
+
+                // Nor where its room keeps it back over a city until the camera is there: it glides from where it was.
+                var (room, half) = (Room, size * scale / 2);
+                var wanted = Vector2.Clamp(WantedCenter(size * scale), room.TopLeft() + half, room.TopLeft() + room.Extent() - half);
+                _held = Covers(drawn, size * scale) && !Covers(wanted, size * scale) ? default : (drawn - WantedCenter(size * scale), Runtime.Time.RealNow);
                 (clear, clearZoom, retry) = (top, zoom, double.NegativeInfinity);
                 this.TweenValue(_aside, framing.Aside(_aside), CameraSeconds, Clock.Real, aside => _aside = aside, nameof(_aside));
                 yield return Map.Camera.FlyTo(framing.Keep(top, shift, zoom), CameraSeconds, zoom).With(Ease.Linear);
@@ -257,6 +268,38 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         var room = Room.Extent() - new Vector2(0, PanelFraming.TargetHeight);
         var size = Vector2.Max(Vector2.One, MeasureContent(Runtime.Stage.Size));
         return (size, Math.Min(Runtime.IsHandheld && !_shrunk ? HandheldScale : 1, Math.Min(room.X / size.X, room.Y / size.Y)));
+    }
+
+    /// <summary>
+    /// How far a card that follows its plane moves to the side as it is drawn, in whole units, to leave clear the name of a
+    /// city that the map brings a little way under it while the camera moves. A name is drawn a size smaller only in
+    /// steps as the camera steps back, while its dot comes nearer all the way, the map is drawn from a whole pixel and the
+    /// card from a whole unit, and a card that the camera takes to hang from a city is kept within its room until the
+    /// camera is there: a card that sits flush beside a name has it slide a unit or a few under its side. It moves the
+    /// shorter way that leaves every city clear within its room, and not at all where that is further than a place's
+    /// step: a city so far under it is the follow's to leave clear.
+    /// </summary>
+    float GivingWay(SKRect card, SKRect room)
+    {
+        var frame = Map.FrameAt(1);
+        var marks = Map.CitiesInSight().Concat(Target!.About).Select(city =>
+        {
+            var (at, reach) = (Map.Bounds.TopLeft() + frame.ToPixels(city.WorldPosition), Map.ReachOf(city, Map.Camera.Zoom));
+            return SKRect.Create(at.X + reach.Left, at.Y + reach.Top, reach.Width, reach.Height);
+        }).ToList();
+        var under = marks.FindAll(card.IntersectsWith);
+        if (under.Count == 0)
+            return 0;
+
+        var (left, right) = (-MathF.Ceiling(under.Max(mark => card.Right - mark.Left)), MathF.Ceiling(under.Max(mark => mark.Right - card.Left)));
+        foreach (var shift in -left <= right ? [left, right] : (float[])[right, left])
+        {
+            var moved = SKRect.Create(card.Left + shift, card.Top, card.Width, card.Height);
+            if (Math.Abs(shift) <= PanelFraming.PlaceStep && moved.Left >= room.Left && moved.Right <= room.Right && !marks.Exists(moved.IntersectsWith))
+                return shift;
+        }
+
+        return 0;
     }
 
     /// <summary>

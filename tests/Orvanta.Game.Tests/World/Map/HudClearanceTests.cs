@@ -285,14 +285,17 @@ public sealed class HudClearanceTests
     /// has left its next stop-over: as it waits at Hamburg, with Frankfurt and Berlin beside every place the card may take
     /// there, and as it nears Stuttgart, which the card passes on a handheld. Nor does the card cover a city while the camera
     /// takes it to hang from another point: as a plane neared Frankfurt, the card jumped with what it hung from, from
-    /// Frankfurt back to the plane, and lay over Stuttgart for a frame or two.
+    /// Frankfurt back to the plane, and lay over Stuttgart for a frame or two. Nor while the camera steps back: a card
+    /// flush beside Stuttgart's name as its plane left Frankfurt for it had the name slide a few units under its side,
+    /// and went at once to hang from Stuttgart where its room kept it over the name; nor as it glides to its other side:
+    /// the card of a plane that had just left Berlin for Frankfurt glided across Stuttgart's name on a desktop at 1024x768.
     /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
     public void APlanesCardWherePickedCoversNoCityThroughItsStopOver(Device device, int width, int height) =>
         AssertPicksLeaveTheCitiesInSight(device, width, height, [("Berlin", "Hamburg", 0.5f), ("Berlin", "Hamburg", 0.85f), ("Frankfurt", "Stuttgart", 0.4f),
             ("Frankfurt", "Stuttgart", 0.6f), ("Berlin", "Frankfurt", 0.9f), ("Berlin", "Frankfurt", 0.88f), ("Berlin", "Frankfurt", 0.94f), ("Stuttgart", "Frankfurt", 0.88f),
-            ("Stuttgart", "Frankfurt", 0.92f)]);
+            ("Stuttgart", "Frankfurt", 0.92f), ("Frankfurt", "Stuttgart", 0.05f), ("Frankfurt", "Stuttgart", 0.25f), ("Berlin", "Frankfurt", 0.05f)]);
 
     /// <summary>
     /// A plane picked just after it left Berlin for Frankfurt, after one picked as it came to Berlin (the card is as tall as
