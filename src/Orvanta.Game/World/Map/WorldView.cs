@@ -154,10 +154,16 @@ public sealed class WorldView : MapView
     }
 
     /// <summary>How many cities, with the camera looking at a centre from a zoom, the HUD would cover with their dot or name.</summary>
-    internal int CitiesHidden(Vector2 center, float zoom)
+    /// <param name="nearer">
+    /// Whether the cities may come into the gap that the band leaves under the HUD, by as much as those passing between
+    /// its parts are kept from them.
+    /// </param>
+    internal int CitiesHidden(Vector2 center, float zoom, bool nearer = false)
     {
         // A framing puts a mark right at the band's edge, give or take the rounding of its sums, and as near an overlay.
         var (band, width) = (Camera.Uncovered.Top, Camera.Viewport.X);
+        if (nearer)
+            band -= PartsMargin;
         var overlays = Overlays().Select(overlay => SKRect.Inflate(InView(overlay), EdgeTolerance, EdgeTolerance)).ToList();
         var reach = overlays.Select(overlay => overlay.Bottom).Append(band).Max();
         return _cities.CountUnder(reach, mark => (mark.Top < band - EdgeTolerance && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width)

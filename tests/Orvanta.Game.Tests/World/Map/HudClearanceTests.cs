@@ -285,14 +285,17 @@ public sealed class HudClearanceTests
     /// has left its next stop-over: as it waits at Hamburg, with Frankfurt and Berlin beside every place the card may take
     /// there, and as it nears Stuttgart, which the card passes on a handheld. Nor does the card cover a city while the camera
     /// takes it to hang from another point: as a plane neared Frankfurt, the card jumped with what it hung from, from
-    /// Frankfurt back to the plane, and lay over Stuttgart for a frame or two.
+    /// Frankfurt back to the plane, and lay over Stuttgart for a frame or two. Nor does the camera step back, as the card
+    /// opens, past the quarter that its opening keeps: a plane picked on its way to Stuttgart was framed with Hamburg right
+    /// at the edge of the band under the HUD, which the plane's travel brought into the band at once, and the camera stepped
+    /// back for it.
     /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
     public void APlanesCardWherePickedCoversNoCityThroughItsStopOver(Device device, int width, int height) =>
         AssertPicksLeaveTheCitiesInSight(device, width, height, [("Berlin", "Hamburg", 0.5f), ("Berlin", "Hamburg", 0.85f), ("Frankfurt", "Stuttgart", 0.4f),
             ("Frankfurt", "Stuttgart", 0.6f), ("Berlin", "Frankfurt", 0.9f), ("Berlin", "Frankfurt", 0.88f), ("Berlin", "Frankfurt", 0.94f), ("Stuttgart", "Frankfurt", 0.88f),
-            ("Stuttgart", "Frankfurt", 0.92f)]);
+            ("Stuttgart", "Frankfurt", 0.92f), ("Frankfurt", "Stuttgart", 0.7f), ("Frankfurt", "Stuttgart", 0.85f)]);
 
     /// <summary>
     /// A plane picked just after it left Berlin for Frankfurt, after one picked as it came to Berlin (the card is as tall as
