@@ -189,6 +189,12 @@ public sealed class WorldView : MapView
             || parts.Exists(part => part.IntersectsWith(mark)), center, zoom);
     }
 
+    /// <summary>
+    /// Whether a rectangle of the view, in its units, would meet one of the HUD's parts, or come nearer one than a city
+    /// passing between them is kept.
+    /// </summary>
+    internal bool MeetsHudParts(SKRect inView) => HudParts().Any(part => SKRect.Inflate(InView(part), PartsMargin, PartsMargin).IntersectsWith(inView));
+
     /// <summary>A rectangle of the canvas in the view's units.</summary>
     SKRect InView(SKRect onCanvas) => SKRect.Create(onCanvas.Left - Bounds.Left, onCanvas.Top - Bounds.Top, onCanvas.Width, onCanvas.Height);
 
