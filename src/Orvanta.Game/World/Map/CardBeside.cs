@@ -56,13 +56,22 @@ sealed class CardBeside(WorldView map, PlaneSelected target, SKRect room, Vector
     /// <summary>
     /// Whether, with the camera looking at a centre from a zoom, a city that the map keeps in sight, and that is in the view
     /// now, would lie beyond its top: a card that follows its plane glides there, and the city would pass under the HUD on
-    /// its way out.
+    /// its way out. Not one that shows only in the band above what the HUD leaves clear, and that leaves by the top away
+    /// from the HUD's parts: as a plane lands, its last step may bring a city that was held just beyond the top that little
+    /// way in, and it goes out again as it came.
     /// </summary>
     public bool PushesOut(Vector2 center, float zoom) => map.CitiesInSight().Any(city =>
     {
-        var (now, then) = (map.Camera.ToScreen(city.WorldPosition), map.Camera.ToScreen(city.WorldPosition, center, zoom));
-        return now.Y + map.ReachOf(city, map.Camera.Zoom).Bottom > 0 && then.Y + map.ReachOf(city, zoom).Bottom <= 0;
+        var (now, then) = (Mark(city, map.Camera.Center, map.Camera.Zoom), Mark(city, center, zoom));
+        return now.Bottom > 0 && then.Bottom <= 0 && (now.Bottom > map.Camera.Uncovered.Top || map.MeetsHudParts(SKRect.Union(now, then)));
     });
+
+    /// <summary>Where a city's dot and name lie in the view with the camera looking at a centre from a zoom.</summary>
+    SKRect Mark(City city, Vector2 center, float zoom)
+    {
+        var (point, reach) = (map.Camera.ToScreen(city.WorldPosition, center, zoom), map.ReachOf(city, zoom));
+        return SKRect.Create(point.X + reach.Left, point.Y + reach.Top, reach.Width, reach.Height);
+    }
 
     /// <summary>
     /// How far to the side of what it hangs from a card that travels with its plane is best put, for it not to cover the

@@ -188,32 +188,59 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
     /// zoom for it: the camera's own, or, where no top clears them, from a little further out or closer in. Where nothing
     /// clears them, the top as it is, and not clear.
     /// </summary>
-    public (float Top, float Zoom, bool Clear) Clearing(float top, float shift)
+    /// <param name="farthest">
+    /// How far out the camera may step back for the cities to keep the whole band under the HUD clear: where that needs
+    /// more, they may come a little into the band's gap below the HUD, for the camera to step back as little as it must.
+    /// </param>
+    public (float Top, float Zoom, bool Clear) Clearing(float top, float shift, float? farthest = null)
     {
         var zooms = Clearings().ToList();
-        for (var step = 0; step < zooms.Count; step++)
+        var found = Search(nearer: false);
+        if (found is { } clear && clear.Zoom <= (farthest ?? float.MaxValue))
+            return (clear.Top, clear.Zoom, true);
+
+        if (farthest is { } limit)
         {
-            if (At(zooms[step]) is not { } tried)
-                continue;
+            // The steps back are coarse, and may go past the limit where the limit itself would do.
+            if (Retreated() < limit && limit <= map.Camera.FarthestZoom && At(limit, nearer: false) is { } atLimit)
+                return (atLimit, limit, true);
 
-            var found = (Top: tried, Zoom: zooms[step]);
-            if (step > 0 && zooms[step] > zooms[step - 1])
-            {
-                Nearest(zooms[step - 1], zooms[step], zoom =>
-                {
-                    if (At(zoom) is not { } nearer)
-                        return false;
-                    found = (nearer, zoom);
-                    return true;
-                });
-            }
-
-            return (found.Top, found.Zoom, true);
+            // A card that follows its plane opens as far out as it may with a city right at the band's edge, often, which
+            // the plane's travel then brings into the band at once: the camera steps back no further for that than the
+            // HUD itself needs.
+            if (Search(nearer: true) is { } near)
+                return (near.Top, near.Zoom, true);
         }
 
-        return (top, Retreated(), false);
+        return found is { } beyond ? (beyond.Top, beyond.Zoom, true) : (top, Retreated(), false);
 
-        float? At(float zoom)
+        // The nearest zoom at which a top clears them, with that top.
+        (float Top, float Zoom)? Search(bool nearer)
+        {
+            for (var step = 0; step < zooms.Count; step++)
+            {
+                if (At(zooms[step], nearer) is not { } tried)
+                    continue;
+
+                var found = (Top: tried, Zoom: zooms[step]);
+                if (step > 0 && zooms[step] > zooms[step - 1])
+                {
+                    Nearest(zooms[step - 1], zooms[step], zoom =>
+                    {
+                        if (At(zoom, nearer) is not { } closer)
+                            return false;
+                        found = (closer, zoom);
+                        return true;
+                    });
+                }
+
+                return found;
+            }
+
+            return null;
+        }
+
+        float? At(float zoom, bool nearer)
         {
             var (highest, lowest, _) = Places(zoom);
             // The ends of the room are tried as well, wherever the steps fall: a card that glides down to where the steps
@@ -225,7 +252,7 @@ sealed class PanelFraming(WorldView map, MapTarget target, SKRect room, Vector2 
                 foreach (var tried in (float[])[lower, higher])
                 {
                     var again = tried == lowest && held + offset - PlaceStep >= lowest || tried == highest && held - offset + PlaceStep <= highest;
-                    if (!again && CenterFor(tried, zoom, shift) is var center && map.CitiesHidden(center, zoom) == 0 && _beside?.PushesOut(center, zoom) != true)
+                    if (!again && CenterFor(tried, zoom, shift) is var center && map.CitiesHidden(center, zoom, nearer) == 0 && _beside?.PushesOut(center, zoom) != true)
                         return tried;
                 }
             }

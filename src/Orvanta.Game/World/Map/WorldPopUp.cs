@@ -28,7 +28,8 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 
     /// <summary>
     /// How much further out, at most, the camera steps back for a card that follows its plane to keep the cities that were
-    /// in view: the card stays for a whole flight, and the country would look small behind it all that time.
+    /// in view: the card stays for a whole flight, and the country would look small behind it all that time. As it follows,
+    /// the camera steps back further only as far as the HUD needs.
     /// </summary>
     const float FollowingRetreat = 1.25f;
 
@@ -119,7 +120,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     IEnumerable<Wait> Open(bool follows)
     {
         Runtime.Stage.LayOut();
-        var seen = Map.Camera.Uncovered;
+        var (seen, picked) = (Map.Camera.Uncovered, Map.Camera.Zoom);
         seen.Offset(Map.Bounds.Left, Map.Bounds.Top);
         _inView = [.. Map.CityMarks().Where(mark => seen.Contains(mark.Bounds)).Select(mark => mark.City)];
         var (top, shift) = (0f, 0f);
@@ -176,7 +177,10 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         // The card keeps its place on the screen, so that it does not jump about while the map slides under it, and glides
         // up or down only when the target's travel would bring another city under the HUD.
         // Where no place clears them, the next search waits a moment, as in a crowded map it tries many places in vain.
+        // As far out as it was allowed to open, the camera keeps the cities clear of the whole band under the HUD; further
+        // out it lets them a little way into the band rather than step back more.
         var (clear, clearZoom, retry) = (top, Map.Camera.Zoom, double.NegativeInfinity);
+        var farthest = picked * FollowingRetreat;
         if (follows)
             _hangsFrom = HungFrom(Map.Camera.Zoom);
         while (follows)
@@ -185,7 +189,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
             var (framing, seconds) = (Framing(), Runtime.Time.RealDelta);
             if (Runtime.Time.RealNow >= retry)
             {
-                (clear, clearZoom, var found) = framing.Clearing(top, shift);
+                (clear, clearZoom, var found) = framing.Clearing(top, shift, farthest);
                 retry = found ? double.NegativeInfinity : Runtime.Time.RealNow + RetrySeconds;
             }
 
@@ -206,7 +210,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
                 // hangs from what it hangs from there, which may be what it hung from before, further out. The card comes
                 // to the side that suits that as the camera takes it there.
                 framing = Framing();
-                (top, zoom, _) = framing.Clearing(top, shift);
+                (top, zoom, _) = framing.Clearing(top, shift, farthest);
                 var (size, scale) = Fit();
                 var drawn = Drawn(size * scale);
                 _hangsFrom = HungFrom(zoom);

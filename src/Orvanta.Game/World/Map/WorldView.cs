@@ -154,10 +154,16 @@ public sealed class WorldView : MapView
     }
 
     /// <summary>How many cities, with the camera looking at a centre from a zoom, the HUD would cover with their dot or name.</summary>
-    internal int CitiesHidden(Vector2 center, float zoom)
+    /// <param name="nearer">
+    /// Whether the cities may come into the gap that the band leaves under the HUD, by as much as those passing between
+    /// its parts are kept from them.
+    /// </param>
+    internal int CitiesHidden(Vector2 center, float zoom, bool nearer = false)
     {
         // A framing puts a mark right at the band's edge, give or take the rounding of its sums, and as near an overlay.
         var (band, width) = (Camera.Uncovered.Top, Camera.Viewport.X);
+        if (nearer)
+            band -= PartsMargin;
         var overlays = Overlays().Select(overlay => SKRect.Inflate(InView(overlay), EdgeTolerance, EdgeTolerance)).ToList();
         var reach = overlays.Select(overlay => overlay.Bottom).Append(band).Max();
         return _cities.CountUnder(reach, mark => (mark.Top < band - EdgeTolerance && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width)
@@ -182,6 +188,12 @@ public sealed class WorldView : MapView
         return _cities.CountUnder(Camera.Uncovered.Top, mark => (mark.Top < 0 && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width)
             || parts.Exists(part => part.IntersectsWith(mark)), center, zoom);
     }
+
+    /// <summary>
+    /// Whether a rectangle of the view, in its units, would meet one of the HUD's parts, or come nearer one than a city
+    /// passing between them is kept.
+    /// </summary>
+    internal bool MeetsHudParts(SKRect inView) => HudParts().Any(part => SKRect.Inflate(InView(part), PartsMargin, PartsMargin).IntersectsWith(inView));
 
     /// <summary>A rectangle of the canvas in the view's units.</summary>
     SKRect InView(SKRect onCanvas) => SKRect.Create(onCanvas.Left - Bounds.Left, onCanvas.Top - Bounds.Top, onCanvas.Width, onCanvas.Height);

@@ -18,6 +18,9 @@ public sealed class HudClearanceTests
     /// <summary>How long a plane's card takes to open, and to be put again where its plane lands meanwhile.</summary>
     const double Opening = 0.6;
 
+    /// <summary>How much further out, at most, the camera steps back from the view in which the tutorial shows Germany as it follows a plane.</summary>
+    const float FarthestFollow = 1.35f;
+
     public static TheoryData<Device, int, int> Screens => new()
     {
         { Device.Desktop, 1024, 768 },
@@ -289,13 +292,20 @@ public sealed class HudClearanceTests
     /// flush beside Stuttgart's name as its plane left Frankfurt for it had the name slide a few units under its side,
     /// and went at once to hang from Stuttgart where its room kept it over the name; nor as it glides to its other side:
     /// the card of a plane that had just left Berlin for Frankfurt glided across Stuttgart's name on a desktop at 1024x768.
+    /// Nor does the camera step back, as the card opens, past the quarter that its opening keeps: a plane picked on its
+    /// way to Stuttgart was framed with Hamburg right at the edge of the band under the HUD, which the plane's travel
+    /// brought into the band at once, and the camera stepped back for it. Nor, later, further than the stop-overs need: on
+    /// a handheld's larger card, as a plane landed at Frankfurt, Berlin, held just beyond the view's top all the flight,
+    /// came the least bit into it, in the band under the HUD; the camera would not let it out again, and stepped back to
+    /// more than twice the stage's view, Berlin and Hamburg under the HUD on their way down.
     /// </summary>
     [Theory]
     [MemberData(nameof(Screens))]
     public void APlanesCardWherePickedCoversNoCityThroughItsStopOver(Device device, int width, int height) =>
         AssertPicksLeaveTheCitiesInSight(device, width, height, [("Berlin", "Hamburg", 0.5f), ("Berlin", "Hamburg", 0.85f), ("Frankfurt", "Stuttgart", 0.4f),
             ("Frankfurt", "Stuttgart", 0.6f), ("Berlin", "Frankfurt", 0.9f), ("Berlin", "Frankfurt", 0.88f), ("Berlin", "Frankfurt", 0.94f), ("Stuttgart", "Frankfurt", 0.88f),
-            ("Stuttgart", "Frankfurt", 0.92f), ("Frankfurt", "Stuttgart", 0.05f), ("Frankfurt", "Stuttgart", 0.25f), ("Berlin", "Frankfurt", 0.05f)]);
+            ("Stuttgart", "Frankfurt", 0.92f), ("Frankfurt", "Stuttgart", 0.05f), ("Frankfurt", "Stuttgart", 0.25f), ("Berlin", "Frankfurt", 0.05f),
+            ("Frankfurt", "Stuttgart", 0.7f), ("Frankfurt", "Stuttgart", 0.85f), ("Stuttgart", "Frankfurt", 0.2f)]);
 
     /// <summary>
     /// A plane picked just after it left Berlin for Frankfurt, after one picked as it came to Berlin (the card is as tall as
@@ -356,7 +366,7 @@ public sealed class HudClearanceTests
 
     /// <summary>
     /// Picks each plane, one after another in one game, from the view in which the stage shows Germany, when it has flown
-    /// that share of its leg, and checks every frame until it has left its next stop-over.
+    /// that share of its leg, and checks every frame until it has left its next stop-over, the camera's zoom as well.
     /// </summary>
     static void AssertPicksLeaveTheCitiesInSight(Device device, int width, int height, (string From, string To, float Flown)[] picks)
     {
@@ -375,7 +385,7 @@ public sealed class HudClearanceTests
             {
                 game.Step();
                 landed |= !plane.IsFlying;
-                if (frame * game.FrameSeconds < Opening && game.Map.Camera.Zoom > zoom * LeastRetreat)
+                if (game.Map.Camera.Zoom > zoom * (frame * game.FrameSeconds < Opening ? LeastRetreat : FarthestFollow))
                     covered.Add($"{from}-{to} picked at {flown}, frame {frame}, {plane.State}: {game.Map.Camera.Zoom / zoom:0.00} times the stage's view");
                 game.Runtime.Stage.LayOut();
                 if (game.Game.Panels.Descendants().OfType<Card>().SingleOrDefault(card => card.IsLive)?.ShownBounds is not { } card)
