@@ -90,11 +90,13 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     protected override void ArrangeContent(SKRect area)
     {
         var (size, scale) = Fit();
-        var (room, half) = (Room, size * scale / 2);
-        var center = Vector2.Clamp(Drawn(size * scale), room.TopLeft() + half, room.TopLeft() + room.Extent() - half);
-        var corner = Vector2.Round(center - size / 2);
+        var corner = Vector2.Round(InRoom(Drawn(size * scale), size * scale) - size / 2);
         if (_hangsFrom is not null)
-            corner.X += GivingWay(SKRect.Create(corner.X + size.X / 2 - half.X, corner.Y + size.Y / 2 - half.Y, 2 * half.X, 2 * half.Y), room);
+        {
+            var (middle, half) = (corner + size / 2, size * scale / 2);
+            corner.X += GivingWay(SKRect.Create(middle.X - half.X, middle.Y - half.Y, 2 * half.X, 2 * half.Y), Room);
+        }
+
         foreach (var card in Shown)
         {
             card.Scale = scale;
@@ -215,10 +217,10 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
                 var drawn = Drawn(size * scale);
                 _hangsFrom = HungFrom(zoom);
 
-                // Nor where its room keeps it back over a city until the camera is there: it glides from where it was.
-                var (room, half) = (Room, size * scale / 2);
-                var wanted = Vector2.Clamp(WantedCenter(size * scale), room.TopLeft() + half, room.TopLeft() + room.Extent() - half);
-                _held = Covers(drawn, size * scale) && !Covers(wanted, size * scale) ? default : (drawn - WantedCenter(size * scale), Runtime.Time.RealNow);
+                // A card drawn near a city goes to its new place at once, unless its room would hold it there over a city
+                // until the camera arrives: then it glides from where it was, as any other does.
+                var wanted = WantedCenter(size * scale);
+                _held = Covers(drawn, size * scale) && !Covers(InRoom(wanted, size * scale), size * scale) ? default : (drawn - wanted, Runtime.Time.RealNow);
                 (clear, clearZoom, retry) = (top, zoom, double.NegativeInfinity);
                 this.TweenValue(_aside, framing.Aside(_aside), CameraSeconds, Clock.Real, aside => _aside = aside, nameof(_aside));
                 yield return Map.Camera.FlyTo(framing.Keep(top, shift, zoom), CameraSeconds, zoom).With(Ease.Linear);
@@ -253,6 +255,13 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
             var (at, reach) = (Map.ToCanvas(city.WorldPosition), Map.ReachOf(city, Map.Camera.Zoom));
             return drawn.IntersectsWith(SKRect.Create(at.X + reach.Left, at.Y + reach.Top, reach.Width, reach.Height));
         });
+    }
+
+    /// <summary>Where the middle of a card of a size is drawn, wanted there: as near as its room lets it be.</summary>
+    Vector2 InRoom(Vector2 center, Vector2 size)
+    {
+        var (room, half) = (Room, size / 2);
+        return Vector2.Clamp(center, room.TopLeft() + half, room.TopLeft() + room.Extent() - half);
     }
 
     /// <summary>The card hangs under its target within its room, and shows the cities that it names.</summary>
