@@ -151,20 +151,26 @@ public sealed class LostAnswerTests : IDisposable
             menu.Settle();
             Assert.Equal([$"{Tr("Ballots:Settled", 1)}"], menu.Errors);
         }
-        using var next = new TestGame(quiet, setup, _server.GameSettings);
-        if (isGameRunningAtLogin)
+        using (var next = new TestGame(quiet, setup, _server.GameSettings))
         {
-            next.SignIn(next.App.Online);
-            next.Settle();
-            Assert.True(next.Sees(Tr("Ballots:Settled", 1)));
-        }
+            if (isGameRunningAtLogin)
+            {
+                next.SignIn(next.App.Online);
+                next.Settle();
+                Assert.True(next.Sees(Tr("Ballots:Settled", 1)));
+            }
 
-        var berlin = next.City("Berlin");
-        Assert.Equal((Math.Max(level, 2), next.Simulation.Settings.airportLevelCapacity[Math.Max(level, 2)]), (berlin.airPortLevel, berlin.Capacity));
-        Assert.Equal(["1 Mayor"], _server.Spendings());
-        next.Game.Restart();
-        next.Step(2);
-        Assert.Equal(level, next.City("Berlin").airPortLevel);
+            var (berlin, raised) = (next.City("Berlin"), Math.Max(level, 2));
+            Assert.Equal((raised, next.Simulation.Settings.airportLevelCapacity[raised]), (berlin.airPortLevel, berlin.Capacity));
+            Assert.Equal(["1 Mayor"], _server.Spendings());
+
+            // The seat raises one airport once.
+            next.Game.Restart();
+            next.Step(2);
+            Assert.Equal(level, next.City("Berlin").airPortLevel);
+        }
+        using var later = new TestGame(quiet, setup, _server.GameSettings);
+        Assert.Equal(level, later.City("Berlin").airPortLevel);
     }
 
     [Fact]

@@ -119,7 +119,7 @@ public sealed class ChargeSettling(AuthorizationUserComponent auth, SettingsStor
     {
         var seats = SettledSeats();
         if (seats.Count > 0)
-            preferences.DeleteString(SeatsKey);
+            preferences.SetString(SeatsKey, "");
         return seats;
     }
 
