@@ -57,16 +57,21 @@ public sealed class Accounts(Database database, int startBallots)
         return left;
     }
 
-    /// <summary>Returns the ballots of a named charge that has no entry in the ledger, and forgets that charge.</summary>
+    /// <summary>Returns the ballots of a charge that has no entry in the ledger, and forgets that charge.</summary>
+    /// <param name="payment">Its id, or empty for a charge that is bound to none.</param>
     public void GiveBack(Account account, string payment, int ballots)
     {
-        database.Execute($"DELETE FROM charges WHERE account = {account.Id} AND payment = {payment}");
+        database.Execute($"""
+            DELETE FROM charges WHERE rowid =
+                (SELECT rowid FROM charges
+                    WHERE account = {account.Id} AND ballots = {ballots} AND object = {AnyPurchase} AND payment IS {Bound(payment)} LIMIT 1)
+            """);
         database.Execute($"UPDATE accounts SET ballots = ballots + {ballots} WHERE id = {account.Id}");
     }
 
     /// <summary>
-    /// Enters a spending in the ledger against its charge: the named one, or an unnamed one of the same amount. One without
-    /// its charge is refused.
+    /// Enters a spending in the ledger against its charge: the one with its id, or one of the same amount that is bound to no
+    /// id. One without its charge is refused.
     /// </summary>
     public void NoteSpending(Account account, long amount, string what, DateTimeOffset time, string payment)
     {

@@ -86,7 +86,7 @@ public sealed class Payments(Database database, Accounts accounts)
                 return Returned;
             // A seat or a name is given by the server itself.
             case State.Taken when giveBack && payment.What == Accounts.AnyPurchase:
-                accounts.GiveBack(account, id, payment.Ballots);
+                accounts.GiveBack(account, Row(payment, id), payment.Ballots);
                 SetState(account, id, State.Returned);
                 return Returned;
             case State.Taken:
@@ -100,18 +100,22 @@ public sealed class Payments(Database database, Accounts accounts)
     /// <summary>Enters the spending of a named charge, once and as what it was: a second entry of it changes nothing.</summary>
     public void NoteSpending(Account account, string id, long amount, string what, DateTimeOffset time)
     {
-        switch (Find(account, id)?.State)
+        var payment = Find(account, id);
+        switch (payment?.State)
         {
             case State.InLedger:
                 return;
             case State.Taken or State.Kept:
-                accounts.NoteSpending(account, amount, what, time, id);
+                accounts.NoteSpending(account, amount, what, time, Row(payment, id));
                 SetState(account, id, State.InLedger);
                 return;
             default:
                 throw new RefusedException(Refusal.NotCharged);
         }
     }
+
+    /// <summary>The id under which the charge waits for its ledger entry: none for one kept before charges were bound to theirs.</summary>
+    static string Row(Payment payment, string id) => payment.Item is null ? "" : id;
 
     Payment? Find(Account account, string id) => database.Query(
         $"SELECT ballots, object, item, state FROM payments WHERE account = {account.Id} AND id = {id}",
