@@ -91,6 +91,24 @@ public sealed class ForgedChargeTests : IDisposable
     }
 
     [Fact]
+    public void AChargeThatAnOlderServerKeptIsStillGivenBackOrEntered()
+    {
+        using var ann = new Client(_server, "Ann").SignIn();
+        foreach (var id in new[] { "back", "entered" })
+        {
+            Assert.Equal(0, Forge(ann, SET_USER_COINS, $"&username=Ann&coins=-1")?.error_id);
+            _server.Write($"INSERT INTO payments VALUES (1, '{id}', 1, '', 1, NULL)");
+        }
+
+        Assert.Equal(0, Coins(ann, "back", 1)?.error_id);
+        Assert.Equal(("Returned", 0), (Settle(ann, "back", 1), Spend(ann, "entered", 1, "Exchange")?.error_id));
+
+        Assert.Equal(NotCharged, Forge(ann, SET_SPENDINGS, $"?amount=1&username=Ann&object=Exchange")?.error_id);
+        Assert.Equal(StartBallots - 1, _server.BallotsOf("Ann"));
+        Assert.Equal(["1 Exchange"], _server.Spendings());
+    }
+
+    [Fact]
     public async Task AFloodOfAskingAfterUnknownChargesStopsAtItsBoundForThatAccountAlone()
     {
         using var ann = new Client(_server, "Ann").SignIn();
