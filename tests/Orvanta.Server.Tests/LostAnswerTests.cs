@@ -189,12 +189,16 @@ public sealed class LostAnswerTests : IDisposable
         answer.SetResult();
         Within(() => _server.BallotsOf("Ann") < StartBallots, () => Thread.Sleep(10));
 
-        using var next = new Client(_server, "Bob", folder.Path).SignIn();
-        next.Settle();
-        Assert.Empty(next.Errors);
+        using (var bob = new Client(_server, "Bob", folder.Path).SignIn())
+        {
+            bob.Settle();
+            Assert.Empty(bob.Errors);
+            Assert.NotEmpty(bob.Stores.Preferences.GetString("pendingCharges"));
+            File.WriteAllText(bob.Runtime.Data.PathOf(LocalGamesService.ProfileFile), profile);
+        }
 
-        File.WriteAllText(next.Runtime.Data.PathOf(LocalGamesService.ProfileFile), profile);
-        next.SignIn().Settle();
+        using var next = new Client(_server, dataFolder: folder.Path).SignIn();
+        next.Settle();
         Assert.Equal(("Ann", StartBallots, StartBallots), (next.Account.username, _server.BallotsOf("Ann"), next.Account.userCoins));
         Assert.Equal([$"{Tr("Ballots:Returned", 2)}"], next.Errors);
         Assert.Equal(StartBallots, _server.BallotsOf("Bob"));
@@ -229,6 +233,29 @@ public sealed class LostAnswerTests : IDisposable
         Assert.Equal(["1 Exchange"], _server.Spendings());
         // The lost answer cut the connection, and the login that followed it sent the spending again.
         Assert.Equal(2, _server.Requests.Count(request => request.Contains("?action=login")));
+    }
+
+    [Fact]
+    public void ASpendingLeftOnItsWayByAnAccountRenamedElsewhereIsEnteredUnderItsNewName()
+    {
+        using var ann = new Client(_server, "Ann").SignIn();
+        _server.FaultyPage = "spendings";
+        _server.Fault = context =>
+        {
+            _server.Fault = null;
+            _server.RenameElsewhere("Ann", "Anne");
+            return TestServer.IsDown(context);
+        };
+
+        ann.Account.Charge(1, "Exchange", () => true, _ => { });
+        ann.Settle();
+        Assert.Empty(_server.Spendings());
+        Assert.Null(ann.Ask((a, me) => a.GetUserCoins(me)));
+        ann.Settle();
+
+        Assert.Equal("Anne", ann.Account.username);
+        Assert.Equal(["1 Exchange"], _server.Spendings());
+        Assert.Equal("", ann.Stores.Preferences.GetString("pendingCharges"));
     }
 
     [Fact]

@@ -41,6 +41,9 @@ public sealed class ChargeSettling(AuthorizationUserComponent auth, SettingsStor
     /// <summary>The charges that this run is settling or entering now; any other that is kept waits for a login.</summary>
     readonly HashSet<string> _busy = [];
 
+    /// <summary>The name of this run's account at its last login. A run has one account, whose name may change.</summary>
+    string? _account;
+
     /// <summary>A seat that a game was left with has been settled as bought; <see cref="TakeSettledSeats"/> has it.</summary>
     public Signal SeatsSettled { get; } = new();
 
@@ -83,6 +86,14 @@ public sealed class ChargeSettling(AuthorizationUserComponent auth, SettingsStor
     /// </summary>
     public void SettleLeftOver()
     {
+        if (_account is { } former && former != auth.username)
+        {
+            // Renamed since: what the account left on its way is still its own.
+            Write(Stored().Select(kept =>
+                kept.Charge.Owner == former ? kept with { Charge = kept.Charge with { Owner = auth.username } } : kept));
+        }
+        _account = auth.username;
+
         foreach (var (stored, given) in Stored().Where(stored => IsOwn(stored.Charge) && _busy.Add(stored.Charge.Id)).ToList())
         {
             // One that an older version kept says not whose it was: it goes to the first account that logs in.
