@@ -46,6 +46,10 @@ public sealed class ForgedChargeTests : IDisposable
         Assert.All([Spend(ann, "a", 1, "Exchange"), Spend(ann, "s", 1, "Mayor"), Spend(ann, "r", 1, "Rename")],
             reply => Assert.Equal(0, reply?.error_id));
 
+        // "OK" is a seat to the game, even without a mayor in the reply: a seat that has since fallen free is not.
+        _server.Clock.Now += TimeSpan.FromDays(30);
+        Assert.True(Seat(ann, "s", 42) is { message: "FAIL", mayor: null });
+
         Assert.Equal(StartBallots - 3, _server.BallotsOf("One"));
         Assert.Equal(["1 Exchange", "1 Mayor", "1 Rename"], _server.Spendings());
     }
