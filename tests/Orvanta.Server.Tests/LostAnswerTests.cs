@@ -120,6 +120,144 @@ public sealed class LostAnswerTests : IDisposable
         Assert.Empty(_server.Spendings());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASeatThatAGameWasLeftWithRaisesItsAirportAtTheNextLoginAsASeatWhoseAnswerCame(bool isGameRunningAtLogin)
+    {
+        using var folder = new TemporaryFolder();
+        var setup = new TestSetup { DataFolder = folder.Path };
+        var quiet = GameMode.Challenge(TestGame.QuietChallenge(), "Quiet");
+        var answer = new TaskCompletionSource();
+        int level;
+        using (var left = new TestGame(quiet, setup, _server.GameSettings))
+        {
+            left.SignIn(left.App.Online, "Ann");
+            level = left.City("Berlin").airPortLevel;
+            left.World.Cities.ShowCity(left.City("Berlin"));
+            left.ClickCity("Berlin");
+            left.Click("mayor");
+            left.Settle();
+            _server.Held = answer.Task;
+            left.Click($"{Tr("Mayor:Buy")}");
+            Within(() => _server.Requests.Any(request => request.Contains("updateMayor")), () => left.Step());
+        }
+        answer.SetResult();
+        Within(() => _server.BallotsOf("Ann") < StartBallots, () => Thread.Sleep(10));
+
+        if (!isGameRunningAtLogin)
+        {
+            using var menu = new Client(_server, dataFolder: folder.Path).SignIn();
+            menu.Settle();
+            Assert.Equal([$"{Tr("Ballots:Settled", 1)}"], menu.Errors);
+        }
+        using (var next = new TestGame(quiet, setup, _server.GameSettings))
+        {
+            if (isGameRunningAtLogin)
+            {
+                next.SignIn(next.App.Online);
+                next.Settle();
+                Assert.True(next.Sees(Tr("Ballots:Settled", 1)));
+            }
+
+            var (berlin, raised) = (next.City("Berlin"), Math.Max(level, 2));
+            Assert.Equal((raised, next.Simulation.Settings.airportLevelCapacity[raised]), (berlin.airPortLevel, berlin.Capacity));
+            Assert.Equal(["1 Mayor"], _server.Spendings());
+
+            // The seat raises one airport once.
+            next.Game.Restart();
+            next.Step(2);
+            Assert.Equal(level, next.City("Berlin").airPortLevel);
+        }
+        using var later = new TestGame(quiet, setup, _server.GameSettings);
+        Assert.Equal(level, later.City("Berlin").airPortLevel);
+    }
+
+    [Fact]
+    public void AChargeIsSettledForTheAccountThatMadeItAtThatAccountsNextLogin()
+    {
+        using var folder = new TemporaryFolder();
+        var answer = new TaskCompletionSource();
+        string profile;
+        using (var left = new Client(_server, "Ann", folder.Path).SignIn())
+        {
+            profile = File.ReadAllText(left.Runtime.Data.PathOf(LocalGamesService.ProfileFile));
+            _server.Held = answer.Task;
+            left.Account.Charge(2, "Exchange", () => true, _ => { });
+            Within(() => _server.Requests.Any(request => request.Contains("setUserCoins")), () => left.Step());
+        }
+        answer.SetResult();
+        Within(() => _server.BallotsOf("Ann") < StartBallots, () => Thread.Sleep(10));
+
+        using (var bob = new Client(_server, "Bob", folder.Path).SignIn())
+        {
+            bob.Settle();
+            Assert.Empty(bob.Errors);
+            Assert.NotEmpty(bob.Stores.Preferences.GetString("pendingCharges"));
+            File.WriteAllText(bob.Runtime.Data.PathOf(LocalGamesService.ProfileFile), profile);
+        }
+
+        using var next = new Client(_server, dataFolder: folder.Path).SignIn();
+        next.Settle();
+        Assert.Equal(("Ann", StartBallots, StartBallots), (next.Account.username, _server.BallotsOf("Ann"), next.Account.userCoins));
+        Assert.Equal([$"{Tr("Ballots:Returned", 2)}"], next.Errors);
+        Assert.Equal(StartBallots, _server.BallotsOf("Bob"));
+        Assert.Equal("", next.Stores.Preferences.GetString("pendingCharges"));
+    }
+
+    [Fact]
+    public void AChargeThatAnOlderVersionLeftWithoutItsAccountIsSettledForTheFirstAccountToLogIn()
+    {
+        using var ann = new Client(_server, "Ann").SignIn();
+        Assert.NotNull(ann.Send(EnumWebLeaderboardAction.SET_USER_COINS, $"&username=Ann&coins=-2&charge=older"));
+        ann.Stores.Preferences.SetString("pendingCharges", "older 2 Exchange 2 paying");
+
+        ann.SignIn().Settle();
+
+        Assert.Equal(StartBallots, _server.BallotsOf("Ann"));
+        Assert.Equal([$"{Tr("Ballots:Returned", 2)}"], ann.Errors);
+        Assert.Equal("", ann.Stores.Preferences.GetString("pendingCharges"));
+    }
+
+    [Fact]
+    public void ASpendingWhoseAnswerWasLostIsSentAgainAtTheNextLogin()
+    {
+        using var ann = new Client(_server, "Ann").SignIn();
+        _server.LoseAnswer = ("spendings", Loss.Unsent);
+        bool? taken = null;
+
+        ann.Account.Charge(1, "Exchange", () => true, isTaken => taken = isTaken);
+        Within(() => ann.Stores.Preferences.GetString("pendingCharges").Length == 0, () => ann.Settle());
+
+        Assert.True(taken);
+        Assert.Equal(["1 Exchange"], _server.Spendings());
+        // The lost answer cut the connection, and the login that followed it sent the spending again.
+        Assert.Equal(2, _server.Requests.Count(request => request.Contains("?action=login")));
+    }
+
+    [Fact]
+    public void ASpendingLeftOnItsWayByAnAccountRenamedElsewhereIsEnteredUnderItsNewName()
+    {
+        using var ann = new Client(_server, "Ann").SignIn();
+        _server.FaultyPage = "spendings";
+        _server.Fault = context =>
+        {
+            _server.Fault = null;
+            _server.RenameElsewhere("Ann", "Anne");
+            return TestServer.IsDown(context);
+        };
+
+        ann.Account.Charge(1, "Exchange", () => true, _ => { });
+        ann.Settle();
+        Assert.Empty(_server.Spendings());
+        Assert.Null(ann.Ask((a, me) => a.GetUserCoins(me)));
+        ann.Settle();
+
+        Assert.Equal("Anne", ann.Account.username);
+        Assert.Equal(["1 Exchange"], _server.Spendings());
+        Assert.Equal("", ann.Stores.Preferences.GetString("pendingCharges"));
+    }
+
     [Fact]
     public void AnAccountRenamedOnAnotherDeviceGoesOnUnderItsNewName()
     {

@@ -131,7 +131,7 @@ public sealed class ServerRulesTests : IDisposable
         Assert.Equal((true, false), (Charges(2), Charges(2)));
         Assert.Equal((false, false, false), (Enters(1, "Exchange"), Enters(2, "Mayor"), Enters(2, "Rename")));
         Assert.Equal((true, false), (Enters(-2, "Purge"), Enters(2, "Exchange")));
-        Assert.Equal("OK", ann.Buy(42)!.message);
+        Assert.Equal("OK", ann.Send(UPDATE_MAYOR, $"&cityIndex=42")!.message);
         Assert.Equal((false, true), (Enters(1, "City"), Enters(1, "Mayor")));
 
         Assert.Equal(["2 Purge", "1 Mayor"], _server.Spendings());

@@ -112,6 +112,16 @@ sealed class TestServer : IDisposable
         Assert.Equal(1, update.ExecuteNonQuery());
     }
 
+    /// <summary>Changes the file as an older server left it.</summary>
+    public void Write(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
+        connection.Open();
+        using var change = connection.CreateCommand();
+        change.CommandText = sql;
+        change.ExecuteNonQuery();
+    }
+
     /// <summary>The ledger, as "amount object" in the order of entry.</summary>
     public List<string> Spendings()
     {

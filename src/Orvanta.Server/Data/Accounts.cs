@@ -47,37 +47,46 @@ public sealed class Accounts(Database database, int startBallots)
     /// waits for its one entry in the ledger.
     /// </summary>
     /// <param name="what">The ledger's name for what was bought, or <see cref="AnyPurchase"/> when the game names it.</param>
-    public int Charge(Account account, int ballots, string what)
+    /// <param name="payment">The id that the game gave the charge; empty for one that it named none.</param>
+    public int Charge(Account account, int ballots, string what, string payment)
     {
         var left = (int?)database.Number(
                 $"UPDATE accounts SET ballots = ballots - {ballots} WHERE id = {account.Id} AND ballots >= {ballots} RETURNING ballots")
             ?? throw new RefusedException(Refusal.TooFewBallots);
-        database.Execute($"INSERT INTO charges VALUES ({account.Id}, {ballots}, {what})");
+        database.Execute($"INSERT INTO charges VALUES ({account.Id}, {ballots}, {what}, {Bound(payment)})");
         return left;
     }
 
-    /// <summary>Returns the ballots of a charge that has no entry in the ledger, and forgets the charge.</summary>
-    public void GiveBack(Account account, int ballots)
+    /// <summary>Returns the ballots of a charge that has no entry in the ledger, and forgets that charge.</summary>
+    /// <param name="payment">Its id, or empty for a charge that is bound to none.</param>
+    public void GiveBack(Account account, string payment, int ballots)
     {
         database.Execute($"""
             DELETE FROM charges WHERE rowid =
-                (SELECT rowid FROM charges WHERE account = {account.Id} AND ballots = {ballots} AND object = {AnyPurchase} LIMIT 1)
+                (SELECT rowid FROM charges
+                    WHERE account = {account.Id} AND ballots = {ballots} AND object = {AnyPurchase} AND payment IS {Bound(payment)} LIMIT 1)
             """);
         database.Execute($"UPDATE accounts SET ballots = ballots + {ballots} WHERE id = {account.Id}");
     }
 
-    /// <summary>Enters a spending in the ledger against a charge of the same amount; one without its charge is refused.</summary>
-    public void NoteSpending(Account account, long amount, string what, DateTimeOffset time)
+    /// <summary>
+    /// Enters a spending in the ledger against its charge: the one with its id, or one of the same amount that is bound to no
+    /// id. One without its charge is refused.
+    /// </summary>
+    public void NoteSpending(Account account, long amount, string what, DateTimeOffset time, string payment)
     {
         var charge = what is MayorSeat or NewName ? what : AnyPurchase;
         var settled = database.Execute($"""
             DELETE FROM charges WHERE rowid =
-                (SELECT rowid FROM charges WHERE account = {account.Id} AND ballots = {amount} AND object = {charge} LIMIT 1)
+                (SELECT rowid FROM charges
+                    WHERE account = {account.Id} AND ballots = {amount} AND object = {charge} AND payment IS {Bound(payment)} LIMIT 1)
             """);
         if (settled == 0) throw new RefusedException(Refusal.NotCharged);
 
         database.Execute($"INSERT INTO spendings VALUES ({account.Id}, {amount}, {what}, {time.ToUnixTimeSeconds()})");
     }
+
+    static string? Bound(string payment) => payment.Length > 0 ? payment : null;
 
     static Account Read(SqliteDataReader row) =>
         new(row.GetInt64(0), row.GetString(1), row[2] as string, row[3] as string, row.GetInt32(4));

@@ -35,13 +35,19 @@ public sealed class Database : IDisposable
             CREATE TABLE IF NOT EXISTS spendings (
                 account INTEGER NOT NULL REFERENCES accounts, amount INTEGER NOT NULL, object TEXT NOT NULL, time INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS charges (
-                account INTEGER NOT NULL REFERENCES accounts, ballots INTEGER NOT NULL, object TEXT NOT NULL);
+                account INTEGER NOT NULL REFERENCES accounts, ballots INTEGER NOT NULL, object TEXT NOT NULL, payment TEXT);
             CREATE TABLE IF NOT EXISTS payments (
                 account INTEGER NOT NULL REFERENCES accounts, id TEXT NOT NULL, ballots INTEGER NOT NULL, object TEXT NOT NULL,
-                state INTEGER NOT NULL, PRIMARY KEY (account, id));
+                state INTEGER NOT NULL, item TEXT, PRIMARY KEY (account, id));
             CREATE TABLE IF NOT EXISTS latest_logins (
                 account INTEGER PRIMARY KEY REFERENCES accounts, address TEXT NOT NULL, time INTEGER NOT NULL);
             """);
+
+        // Files from before a charge was bound to its id and to what it bought: their charges are bound to nothing.
+        if (Number($"SELECT count(*) FROM pragma_table_info('charges') WHERE name = 'payment'") == 0)
+            Execute($"ALTER TABLE charges ADD COLUMN payment TEXT");
+        if (Number($"SELECT count(*) FROM pragma_table_info('payments') WHERE name = 'item'") == 0)
+            Execute($"ALTER TABLE payments ADD COLUMN item TEXT");
     }
 
     /// <summary>Runs one request's work alone, and keeps its changes only if it returns.</summary>

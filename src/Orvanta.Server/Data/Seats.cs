@@ -24,13 +24,14 @@ public sealed class Seats(Database database, Accounts accounts, int freeSeatPric
     public int PriceOf(Seat? seat) => seat is null ? freeSeatPrice : seat.Price + 1;
 
     /// <summary>Returns the price paid, or null when the seat cannot be had.</summary>
-    public int? TryBuy(int city, Account buyer)
+    /// <param name="payment">The id that the game gave the charge, or empty.</param>
+    public int? TryBuy(int city, Account buyer, string payment)
     {
         var seat = Of(city);
         var price = PriceOf(seat);
         if (buyer.Ballots < price || seat?.Mayor == buyer.Name || Now - seat?.Bought <= ProtectionSeconds) return null;
 
-        accounts.Charge(buyer, price, Accounts.MayorSeat);
+        accounts.Charge(buyer, price, Accounts.MayorSeat, payment);
         database.Execute($"REPLACE INTO seats VALUES ({city}, {buyer.Id}, {price}, {Now})");
         MarkChanged();
         return price;

@@ -28,12 +28,13 @@ public sealed class FormPages(Accounts accounts, Logins logins, Seats seats, Pay
         var account = logins.RequireRecentLoginFrom(accounts.Named(form["userName"]), form.Address);
         // A named rename that was sent again after the name changed no longer finds the account by its old name.
         var id = Payments.Id(form.Optional("charge"));
-        if (payments.WasTaken(account, id)) return Done;
-        if (NameProblem(form["newUserName"], LongestNewName) is { } problem) return problem;
+        var newName = form["newUserName"];
+        if (payments.WasTaken(account, id, Accounts.NewName, newName)) return Done;
+        if (NameProblem(newName, LongestNewName) is { } problem) return problem;
 
-        accounts.Charge(account, RenamePrice, Accounts.NewName);
-        payments.Note(account, id, RenamePrice, Accounts.NewName);
-        accounts.Rename(account, form["newUserName"]);
+        accounts.Charge(account, RenamePrice, Accounts.NewName, id);
+        payments.Note(account, id, RenamePrice, Accounts.NewName, newName);
+        accounts.Rename(account, newName);
         seats.MarkChanged();
         return Done;
     }

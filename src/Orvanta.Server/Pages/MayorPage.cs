@@ -40,10 +40,11 @@ public sealed class MayorPage(Accounts accounts, Logins logins, Seats seats, Pay
         var account = logins.RequireLogin(accounts.Named(request.Username), request);
         var ballots = (int)-request.SignedNumber("coins", -int.MaxValue, 0);
         var id = ChargeId(request);
-        if (payments.WasTaken(account, id)) return new Reply { UserCoins = account.Ballots };
+        var amount = ballots.ToString(CultureInfo.InvariantCulture);
+        if (payments.WasTaken(account, id, Accounts.AnyPurchase, amount)) return new Reply { UserCoins = account.Ballots };
 
-        var left = accounts.Charge(account, ballots, Accounts.AnyPurchase);
-        payments.Note(account, id, ballots, Accounts.AnyPurchase);
+        var left = accounts.Charge(account, ballots, Accounts.AnyPurchase, id);
+        payments.Note(account, id, ballots, Accounts.AnyPurchase, amount);
         return new Reply { UserCoins = left };
     }
 
@@ -52,14 +53,17 @@ public sealed class MayorPage(Accounts accounts, Logins logins, Seats seats, Pay
         var buyer = logins.RequireLogin(accounts.Named(request.Username), request);
         var city = City(request);
         var id = ChargeId(request);
-        var isBought = payments.WasTaken(buyer, id);
-        if (!isBought && seats.TryBuy(city, buyer) is { } price)
+        var seat = city.ToString(CultureInfo.InvariantCulture);
+        var isBought = payments.WasTaken(buyer, id, Accounts.MayorSeat, seat);
+        if (!isBought && seats.TryBuy(city, buyer, id) is { } price)
         {
-            payments.Note(buyer, id, price, Accounts.MayorSeat);
+            payments.Note(buyer, id, price, Accounts.MayorSeat, seat);
             isBought = true;
         }
-        var outcome = isBought ? "OK" : "FAIL";
-        return new Reply { Message = outcome, Mayor = seats.Of(city)?.Mayor, UserCoins = accounts.Named(buyer.Name)?.Ballots };
+        // A game that is told "OK" takes the seat as its own, even from a reply that names no mayor.
+        var mayor = seats.Of(city)?.Mayor;
+        var outcome = isBought && mayor == buyer.Name ? "OK" : "FAIL";
+        return new Reply { Message = outcome, Mayor = mayor, UserCoins = accounts.Named(buyer.Name)?.Ballots };
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ public sealed class SpendingsPage(Accounts accounts, Logins logins, Payments pay
         if (id.Length > 0)
             payments.NoteSpending(account, id, amount, what, clock.GetUtcNow());
         else
-            accounts.NoteSpending(account, amount, what, clock.GetUtcNow());
+            accounts.NoteSpending(account, amount, what, clock.GetUtcNow(), id);
         return new Reply();
     }
 }

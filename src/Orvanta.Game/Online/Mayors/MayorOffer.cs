@@ -1,6 +1,5 @@
 using Orvanta.Game.Model;
 using Orvanta.Game.Online.Account;
-using Orvanta.Game.Online.Analytics;
 using Orvanta.Game.Online.Protocol;
 
 namespace Orvanta.Game.Online.Mayors;
@@ -11,9 +10,6 @@ namespace Orvanta.Game.Online.Mayors;
 /// </summary>
 public sealed class MayorOffer(AuthorizationUserComponent auth, City city, TimeProvider clock) : IHaveWebCallback
 {
-    /// <summary>A new mayor's airport is raised to this level free of charge.</summary>
-    const int MayorsAirportLevel = 2;
-
     int _purchaseDate;
 
     public City City => city;
@@ -46,7 +42,7 @@ public sealed class MayorOffer(AuthorizationUserComponent auth, City city, TimeP
         }
 
         IsBuying = true;
-        var charge = NamedCharge.New(price, "Mayor");
+        var charge = NamedCharge.New(price, "Mayor") with { Seat = city.code };
         auth.Settling.Pay(charge, send => auth.UpdateMayor(MayorTable.ServerNumber(city.code), charge, send),
             reply => reply.Answer switch
             {
@@ -83,10 +79,7 @@ public sealed class MayorOffer(AuthorizationUserComponent auth, City city, TimeP
             auth.SetError(Tr("Ballots:TakenLate"));
         (IsJustBought, _purchaseDate) = (true, (int)clock.GetUtcNow().ToUnixTimeSeconds());
         auth.GetUserCoins();
-        auth.Mayors.GetMayorsAfterUpdate(city.code, auth.username);
-        city.LvlUpFree(MayorsAirportLevel);
-        AnalyticsController.Instance?.CustomEvent(
-            "buy_mayor", new() { ["city_name"] = AnalyticsNames.Clean(city.name), ["bulletin_spend"] = price });
+        MayorSeat.Take(auth, city, price);
         Bought.Raise();
     }
 }

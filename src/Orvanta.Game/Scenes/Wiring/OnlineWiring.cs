@@ -28,6 +28,8 @@ public sealed class OnlineWiring
         if (game.Simulation.Mode.IsTutorial)
             return;
 
+        game.Add(new SettledSeats(Account, game.Simulation.Geography));
+
         var exchange = game.WindowLayer.Add(new BallotExchange(Account, ballots, game.Simulation.GameData, Settings));
         game.Hud.RightColumn.Add(new BallotButton(Account, exchange));
         if (!game.Simulation.Mode.IsAllCountriesOrFree)
