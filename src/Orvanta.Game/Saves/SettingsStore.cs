@@ -71,7 +71,7 @@ public sealed class SettingsStore(string path, string codeword, Log log)
     public void DeleteString(string key)
     {
         if (Values.StringData.RemoveAll(item => item.Key == key) > 0)
-            Write(Values);
+            Write(Values)?.Invoke();
     }
 
     static int IndexOf<T>(List<StoredValue<T>> items, string key) => items.FindIndex(item => item.Key == key);

@@ -1,4 +1,5 @@
 using Orvanta.Game.Model.Challenges;
+using Orvanta.Game.Online.Account;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Records;
 using Orvanta.Game.Model;
@@ -81,6 +82,19 @@ public sealed class StoresTests : IDisposable
         store.SetFloat("mosicVol", 0.5f);
         Assert.Equal((0.5f, 1), (Fresh.Preferences.GetFloat("mosicVol"), _host.Warnings.Count));
         Assert.Equal(Infinite, File.ReadAllText(PathOf("preferences.json.damaged1")));
+    }
+
+    [Fact]
+    public void TheLastOfflineScoreThatTheServerTookIsGoneFromTheFile()
+    {
+        var records = new OfflineRecords(Fresh.GamePrefs);
+        records.SetRecords("Quick 120");
+        records.SetRecords("Normal 300");
+        records.Remove("Quick 120");
+        Assert.Equal(["Normal 300"], new OfflineRecords(Fresh.GamePrefs).GetRecords());
+
+        records.Remove("Normal 300");
+        Assert.False(Fresh.GamePrefs.HasKey("records"));
     }
 
     /// <summary>Sparse, so that they cost no disk. Reading one whole would take seconds, and more memory than the game has.</summary>
