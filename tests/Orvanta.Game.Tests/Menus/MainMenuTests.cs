@@ -1,4 +1,5 @@
 using Orvanta.Game.Saves;
+using Orvanta.Game.Saves.Format;
 using Orvanta.Game.Ui.Menus;
 using Orvanta.Game.Ui.Menus.Decor;
 using Orvanta.Game.World;
@@ -61,6 +62,29 @@ public sealed class MainMenuTests
         Assert.True(File.Exists(Path.Combine(folder.Path, "saveDataSettings.txt.damaged1")));
         Assert.Equal(["save1.dat", "save2.dat", "saveInfo1.dat", "saveInfo2.dat"],
             Directory.GetFiles(saves).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    /// <summary>Text that is no cipher text, after a head that is right: the decryption gives blocks that no reader expects.</summary>
+    [Theory]
+    [InlineData(128 << 10)]
+    [InlineData(1 << 20)]
+    public void ASlotOfRubbishBehindARightHeadIsShownAsDamaged(int length)
+    {
+        using var folder = new TemporaryFolder();
+        var setup = new TestSetup { DataFolder = folder.Path };
+        using (var first = TestGame.FreeMode(setup))
+            first.Game.Saves.SaveGame(1);
+        var rubbish = Nrbf.BlankString(length, out var text);
+        text.Fill((byte)'A');
+        File.WriteAllBytes(Path.Combine(folder.Path, "PlayerSaves", "save1.dat"), rubbish);
+
+        using var program = TestProgram.AtMenu(setup);
+        program.Click(Tr("Menu:Load"));
+        program.Click("slot1");
+        program.PlayUntil(() => program.Sees(Tr("Save:Damaged")));
+        program.Click("OK");
+
+        Assert.True(program.Sees(Tr("Save:Unreadable", 1)));
     }
 
     [Fact]

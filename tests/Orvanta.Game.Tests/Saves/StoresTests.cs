@@ -222,6 +222,19 @@ public sealed class StoresTests : IDisposable
         Assert.Equal([0], Enumerable.Range(0, SlotFiles.Count).Where(stores.Slots.IsOccupied));
     }
 
+    /// <summary>A name of wide letters that runs past the reader's first piece, ending in any of the places within a letter.</summary>
+    [Theory]
+    [InlineData(21_840)]
+    [InlineData(21_841)]
+    [InlineData(21_842)]
+    public void TheFactsOfAGameWithALongNameAreReadWhole(int letters)
+    {
+        var name = new string('€', letters) + ".dat";
+        Fresh.Slots.Write(3, new SaveObject { challenge_id = 7, fileName = name }, new SaveInfo { ChallengeID = 7 });
+
+        Assert.Equal(new GameFacts(7, 0, name, ""), Fresh.Slots.ReadFacts(3));
+    }
+
     [Fact]
     public void ProgressOnlyMovesForwardAndADamagedFileIsSetAside()
     {
