@@ -7,13 +7,22 @@ namespace Orvanta.Game.Saves;
 public interface IListedFile
 {
     string Name { get; }
+
+    /// <summary>The file as the list shows it.</summary>
+    string ListedName { get; }
 }
 
 /// <summary>A challenge as it was read, with the name of its file less the extension.</summary>
-public sealed record ChallengeFile(string Name, SaveObjectUi Record) : IListedFile;
+public sealed record ChallengeFile(string Name, SaveObjectUi Record) : IListedFile
+{
+    public string ListedName => Name;
+}
 
 /// <summary>A file that is there but holds no challenge that can be read: it is damaged or too large, or has a device's name.</summary>
-public sealed record UnreadableFile(string Name, string FileName, bool HasDeviceName) : IListedFile;
+public sealed record UnreadableFile(string Name, string FileName, bool HasDeviceName) : IListedFile
+{
+    public string ListedName => FileName;
+}
 
 /// <summary>A folder of challenge files. They travel between players, so nothing in them is ever used as a path.</summary>
 public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)

@@ -54,9 +54,20 @@ static class GuardedDisk
     public static bool TryWrite(this Log log, string path, Action<Stream> write) =>
         log.Try($"Cannot write {path}", () => SafeFile.Replace(path, write));
 
-    /// <summary>True when the file is gone, whether or not it was there.</summary>
-    public static bool TryDelete(this Log log, string path) =>
-        !File.Exists(path) || log.Try($"Cannot delete {path}", () => File.Delete(path));
+    /// <summary>
+    /// True when the file is gone, whether or not it was there. A file that Windows would take for a device by its name is
+    /// deleted as the file it is, and one that is still there after the delete is reported as not deleted.
+    /// </summary>
+    public static bool TryDelete(this Log log, string path)
+    {
+        var file = SafeFile.AsPlainFile(path);
+        return !File.Exists(file) || log.Try($"Cannot delete {path}", () =>
+        {
+            File.Delete(file);
+            if (File.Exists(file))
+                throw new IOException("It is still there.");
+        });
+    }
 
     /// <summary>Gives a damaged file a name that nothing reads or writes over. It throws if the disk refuses.</summary>
     public static void SetAside(string path) =>
