@@ -33,11 +33,13 @@ sealed unsafe class DesktopHost(GameWindow window, IDisplay display, VibrationMo
 
     public void EndTextEntry() => SDL_StopTextInput(window.Handle);
 
-    public bool Open(Uri address)
+    public bool Open(Uri address) => Launch(address.AbsoluteUri);
+
+    public bool OpenFolder(string path) => Launch(FolderAddress.Of(path, OperatingSystem.IsWindows()));
+
+    static bool Launch(string address)
     {
-        // Windows' shell reads the escaped letters of a file address in the old code page, and finds no folder whose name
-        // has any beyond ASCII; it opens the plain path.
-        if (SDL_OpenURL(OperatingSystem.IsWindows() && address.IsFile ? address.LocalPath : address.AbsoluteUri))
+        if (SDL_OpenURL(address))
             return true;
         Runtime.Current.Log.Warning($"{address} cannot be opened: {SDL_GetError()}");
         return false;

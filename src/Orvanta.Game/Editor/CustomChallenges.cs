@@ -86,7 +86,7 @@ public sealed class CustomChallenges : Widget
     void OpenFolder()
     {
         var location = _library.Folder.Location;
-        if (!_library.Folder.Create() || !Runtime.Host.Open(new Uri(location)))
+        if (!_library.Folder.Create() || !Runtime.Host.OpenFolder(location))
             _failure.ShowErrors(Tr("Editor:OpenFolderFailed", location));
     }
 }

@@ -73,7 +73,8 @@ public sealed class PlayerEditorTests : IDisposable
         _editor.Click(Tr("Editor:OpenFolder"));
 
         Assert.False(_editor.Sees(Tr("Editor:JoinChat")));
-        Assert.Equal(["/chat", _editor.Folder.Location], _editor.Host.Opened.Select(address => address.LocalPath));
+        Assert.Equal(["/chat"], _editor.Host.Opened.Select(address => address.LocalPath));
+        Assert.Equal([_editor.Folder.Location], _editor.Host.OpenedFolders);
 
         _editor.Host.CanOpen = false;
         _editor.Click(Tr("Editor:OpenFolder"));
