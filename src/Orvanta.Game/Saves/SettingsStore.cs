@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Orvanta.Game.Saves.Format;
 using Orvanta.Game.Saves.Records;
 
@@ -105,12 +107,38 @@ public sealed class SettingsStore(string path, string codeword, Log log)
         try
         {
             // A float beyond its range is read as infinite, which no later write of the file could store.
-            var values = RecordJson.Read<StoredValues>(Scramble(text));
+            var values = RecordJson.Read<StoredValues>(WithoutNulls(Scramble(text)));
             return values.FloatData.All(item => float.IsFinite(item.Value)) ? values : Reset("A number is out of range.");
         }
         catch (InvalidDataException failure)
         {
             return Reset(failure.Message);
+        }
+    }
+
+    /// <summary>
+    /// Drops the entries of the lists whose value is null, as a later version may store under a key that this one does not
+    /// know: such an entry holds nothing to read, and the other values are sound. Text that is no tree of JSON is left to the
+    /// reader.
+    /// </summary>
+    static string WithoutNulls(string json)
+    {
+        try
+        {
+            if (JsonNode.Parse(json) is not JsonObject root)
+                return json;
+            foreach (var items in root.Select(member => member.Value).OfType<JsonArray>())
+            {
+                foreach (var empty in items.Where(item => item is JsonObject entry && entry.TryGetPropertyValue("Value", out var value) && value is null).ToList())
+                    items.Remove(empty);
+            }
+
+            return root.ToJsonString();
+        }
+        catch (Exception failure) when (failure is JsonException or ArgumentException)
+        {
+            // Not JSON, or an object with a member twice, which the tree does not hold.
+            return json;
         }
     }
 

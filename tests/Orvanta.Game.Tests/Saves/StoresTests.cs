@@ -69,9 +69,12 @@ public sealed class StoresTests : IDisposable
     [Fact]
     public void ASettingOutOfRangeIsSetAsideAndAnUnknownNullSkipped()
     {
-        const string Unknown = """{"IntData":[{"Key":"lang","Value":3,"Note":null}],"FloatData":[],"Later":null}""";
+        const string Unknown =
+            """{"IntData":[{"Key":"lang","Value":3,"Note":null},{"Key":"someFutureKey","Value":null}],"FloatData":[],"Later":null}""";
         File.WriteAllText(PathOf("preferences.json"), Unknown);
-        Assert.Equal(3, Fresh.Preferences.GetInt("lang"));
+        Assert.Equal((3, false), (Fresh.Preferences.GetInt("lang"), Fresh.Preferences.HasKey("someFutureKey")));
+        File.WriteAllText(PathOf("preferences.json"), """{"IntData":[],"IntData":[{"Key":"lang","Value":4}]}""");
+        Assert.Equal(4, Fresh.Preferences.GetInt("lang"));
         Assert.Empty(_host.Warnings);
 
         const string Infinite = """{"FloatData":[{"Key":"sfxVol","Value":1e39}]}""";
