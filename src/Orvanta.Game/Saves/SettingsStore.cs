@@ -24,6 +24,7 @@ public sealed class SettingsStore(string path, string codeword, Log log)
     readonly Lock _disk = new();
     int _changes;
     int _written;
+    bool _isBehind;
     Task _writing = Task.CompletedTask;
 
     StoredValues Values => field ??= Load();
@@ -45,10 +46,21 @@ public sealed class SettingsStore(string path, string codeword, Log log)
     /// Sets it at once and writes the file on another thread, for a value set in the middle of play: a small file still
     /// waits for the disk, which may be flushing other files, and a frame must not.
     /// </summary>
-    public void SetIntInBackground(string key, int value)
+    public void SetIntInBackground(string key, int value) => InBackground(Put(Values.IntData, key, value));
+
+    /// <summary>
+    /// Writes the values again, in the background, if the disk refused the last write, which left some only in memory: one
+    /// that is not set again would go with the program.
+    /// </summary>
+    public void CatchUpInBackground()
     {
-        if (Put(Values.IntData, key, value) is { } write)
-            _writing = _writing.ContinueWith(_ => write(), TaskScheduler.Default);
+        lock (_disk)
+        {
+            if (!_isBehind)
+                return;
+        }
+
+        InBackground(Write(Values));
     }
 
     /// <summary>Waits for the writes in the background, however they end.</summary>
@@ -74,6 +86,12 @@ public sealed class SettingsStore(string path, string codeword, Log log)
     {
         if (Values.StringData.RemoveAll(item => item.Key == key) > 0)
             Write(Values)?.Invoke();
+    }
+
+    void InBackground(Action? write)
+    {
+        if (write is not null)
+            _writing = _writing.ContinueWith(_ => write(), TaskScheduler.Default);
     }
 
     static int IndexOf<T>(List<StoredValue<T>> items, string key) => items.FindIndex(item => item.Key == key);
@@ -168,7 +186,7 @@ public sealed class SettingsStore(string path, string codeword, Log log)
                 if (change < _written)
                     return;
                 _written = change;
-                log.TryWrite(path, () => bytes);
+                _isBehind = !log.TryWrite(path, () => bytes);
             }
         };
     }
