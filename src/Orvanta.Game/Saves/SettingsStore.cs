@@ -66,6 +66,14 @@ public sealed class SettingsStore(string path, string codeword, Log log)
     /// <summary>Waits for the writes in the background, however they end.</summary>
     public void FinishWriting() => Task.WaitAny(_writing);
 
+    /// <summary>Removes what a write that was cut off, by the end of the last run, left beside the file.</summary>
+    public void ClearCutWrite()
+    {
+        FinishWriting();
+        lock (_disk)
+            log.TryDelete(path + SafeFile.TemporarySuffix);
+    }
+
     public void SetFloat(string key, float value) => Set(Values.FloatData, key, value);
 
     public void SetBool(string key, bool value) => Set(Values.BoolData, key, value);

@@ -40,7 +40,10 @@ public sealed class MainMenuTests
         }
     }
 
-    /// <summary>A huge settings file, sparse so that it costs no disk, and what a write that was killed leaves in the slots.</summary>
+    /// <summary>
+    /// A huge settings file, sparse so that it costs no disk, and what writes that were killed leave in the slots and beside
+    /// the settings and the progress.
+    /// </summary>
     [Fact]
     public void AFolderWithADamagedSettingsFileOpensTheMenuSettledAndSaysSo()
     {
@@ -54,6 +57,9 @@ public sealed class MainMenuTests
             File.Copy(Path.Combine(saves, staged[..(staged.IndexOf('.') - 1)] + "1.dat"), Path.Combine(saves, staged));
         using (var settings = File.Create(Path.Combine(folder.Path, "saveDataSettings.txt")))
             settings.SetLength(1_300_000_000);
+        string[] cut = ["saveDataSettings.txt.tmp", "saveData.txt.tmp", "preferences.json.tmp", "SaveProgress.dat.tmp", "SaveProgress.waiting.tmp"];
+        foreach (var name in (string[])[.. cut, "Notes.txt.tmp"])
+            File.WriteAllText(Path.Combine(folder.Path, name), "cut off");
 
         using var program = new TestProgram(setup, isNewPlayer: true);
         program.WaitForMenu();
@@ -62,6 +68,7 @@ public sealed class MainMenuTests
         Assert.True(File.Exists(Path.Combine(folder.Path, "saveDataSettings.txt.damaged1")));
         Assert.Equal(["save1.dat", "save2.dat", "saveInfo1.dat", "saveInfo2.dat"],
             Directory.GetFiles(saves).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(["Notes.txt.tmp"], Directory.GetFiles(folder.Path, "*.tmp").Select(Path.GetFileName));
     }
 
     /// <summary>Text that is no cipher text, after a head that is right: the decryption gives blocks that no reader expects.</summary>
