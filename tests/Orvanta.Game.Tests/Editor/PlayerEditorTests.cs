@@ -65,6 +65,17 @@ public sealed class PlayerEditorTests : IDisposable
     }
 
     [Fact]
+    public void ABuiltInChallengeCopiedAmongThePlayersShowsItsOwnName()
+    {
+        _editor.Folder.Create();
+        File.Copy(TestHost.Content.PathOf("SilkRoad.dat"), Path.Combine(_editor.Folder.Location, "SilkRoad.dat"));
+        _editor.OpenList();
+
+        Assert.True(_editor.Sees(Tr("Challenge10:Name")));
+        Assert.DoesNotContain(_editor.Texts(), text => text.Contains("Challenge10:", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheInvitationIsAnsweredOnceAndTheFolderOpensOrSaysWhyNot()
     {
         _editor.OpenList();
