@@ -16,7 +16,7 @@ public sealed class Stores
         EditedChallenges = new EditedChallenges(data, log);
         Progress = new ProgressFile(data, codec, log);
         ShippedChallenges = new ChallengeFolder(runtime.Content.Root, codec, log);
-        BuiltInChallenges = new ChallengeFolder(data.Root, codec, log);
+        BuiltInChallenges = new ChallengeFolder(data.Root, codec, log, holdsProgress: true);
         UserChallenges = new ChallengeFolder(data.PathOf("/UserChallenges"), codec, log);
     }
 

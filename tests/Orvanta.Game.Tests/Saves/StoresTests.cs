@@ -288,6 +288,14 @@ public sealed class StoresTests : IDisposable
         var file = Assert.Single(folder.ReadAll());
         Assert.Equal(("Alps2", "Over the Alps"), (file.Name, file.Record.challengeName));
         Assert.True(folder.IsTaken("Broken"));
+
+        // Among the player's own, where the progress is not, a challenge of that name is one like any other.
+        var own = Fresh.UserChallenges;
+        own.Create();
+        File.Copy(PathOf("Alps2.dat"), PathOf("UserChallenges/SaveProgress.dat"));
+        Assert.Equal(("SaveProgress", "Over the Alps"), (Assert.Single(own.ReadAll()).Name, own.Read("SaveProgress")?.challengeName));
+        Assert.True(own.Delete("SaveProgress"));
+        Assert.Empty(own.ReadListing());
     }
 
     string PathOf(string name) => _host.Runtime.Data.PathOf(name);
