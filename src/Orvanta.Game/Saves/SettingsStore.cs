@@ -27,6 +27,10 @@ public sealed class SettingsStore(string path, string codeword, Log log)
     bool _isBehind;
     Task _writing = Task.CompletedTask;
 
+    // Changes made together are written once, when the last of them is made.
+    int _together;
+    bool _isChangedTogether;
+
     StoredValues Values => field ??= Load();
 
     public string GetString(string key, string fallback = "") => Get(Values.StringData, key, fallback);
@@ -93,7 +97,27 @@ public sealed class SettingsStore(string path, string codeword, Log log)
     public void DeleteString(string key)
     {
         if (Values.StringData.RemoveAll(item => item.Key == key) > 0)
+            Changed()?.Invoke();
+    }
+
+    /// <summary>Makes the changes of <paramref name="changes"/> with one write of the file, after the last.</summary>
+    public void Together(Action changes)
+    {
+        _together++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            _together--;
+        }
+
+        if (_together == 0 && _isChangedTogether)
+        {
+            _isChangedTogether = false;
             Write(Values)?.Invoke();
+        }
     }
 
     void InBackground(Action? write)
@@ -117,7 +141,16 @@ public sealed class SettingsStore(string path, string codeword, Log log)
             items.Add(new(key, value));
         else
             items[index] = new(key, value);
-        return Write(Values);
+        return Changed();
+    }
+
+    /// <summary>The write that a change calls for: none yet while changes are made together.</summary>
+    Action? Changed()
+    {
+        if (_together == 0)
+            return Write(Values);
+        _isChangedTogether = true;
+        return null;
     }
 
     StoredValues Load()
