@@ -9,7 +9,10 @@ sealed unsafe class DesktopHost(GameWindow window, IDisplay display, VibrationMo
     public CultureInfo SystemCulture { get; } = CultureInfo.CurrentUICulture;
     public IDisplay Display => display;
     public bool CanVibrate => motor is not null;
-    public bool HasQuit { get; private set; }
+    // Also set on the thread that a signal from the system is handled on.
+    volatile bool _hasQuit;
+
+    public bool HasQuit => _hasQuit;
 
     public string Clipboard
     {
@@ -47,5 +50,5 @@ sealed unsafe class DesktopHost(GameWindow window, IDisplay display, VibrationMo
 
     public void Vibrate(Vibration vibration) => motor?.Play(vibration);
 
-    public void Quit() => HasQuit = true;
+    public void Quit() => _hasQuit = true;
 }
