@@ -9,7 +9,10 @@ sealed unsafe class DesktopHost(GameWindow window, IDisplay display, VibrationMo
     public CultureInfo SystemCulture { get; } = CultureInfo.CurrentUICulture;
     public IDisplay Display => display;
     public bool CanVibrate => motor is not null;
-    public bool HasQuit { get; private set; }
+    // Also set on the thread that a signal from the system is handled on.
+    volatile bool _hasQuit;
+
+    public bool HasQuit => _hasQuit;
 
     public string Clipboard
     {
@@ -33,11 +36,13 @@ sealed unsafe class DesktopHost(GameWindow window, IDisplay display, VibrationMo
 
     public void EndTextEntry() => SDL_StopTextInput(window.Handle);
 
-    public bool Open(Uri address)
+    public bool Open(Uri address) => Launch(address.AbsoluteUri);
+
+    public bool OpenFolder(string path) => Launch(FolderAddress.Of(path, OperatingSystem.IsWindows()));
+
+    static bool Launch(string address)
     {
-        // Windows' shell reads the escaped letters of a file address in the old code page, and finds no folder whose name
-        // has any beyond ASCII; it opens the plain path.
-        if (SDL_OpenURL(OperatingSystem.IsWindows() && address.IsFile ? address.LocalPath : address.AbsoluteUri))
+        if (SDL_OpenURL(address))
             return true;
         Runtime.Current.Log.Warning($"{address} cannot be opened: {SDL_GetError()}");
         return false;
@@ -45,5 +50,5 @@ sealed unsafe class DesktopHost(GameWindow window, IDisplay display, VibrationMo
 
     public void Vibrate(Vibration vibration) => motor?.Play(vibration);
 
-    public void Quit() => HasQuit = true;
+    public void Quit() => _hasQuit = true;
 }

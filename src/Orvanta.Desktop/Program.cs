@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Orvanta.Desktop.Video;
 using Orvanta.Game;
 using Orvanta.Game.Scenes;
@@ -47,6 +48,14 @@ static class Program
         using var window = GameWindow.Open(options.Window ?? Platform.ComfortableWindow(), options.Renderer, out var refusal);
         var display = new DesktopDisplay(window, options.Window) { VerticalSync = true };
         var host = new DesktopHost(window, display, options.Device == Device.Handheld ? VibrationMotor.Find() : null);
+
+        // The system's request to end, as at a shutdown, ends the game as a closed window does: after the frame, with what
+        // the scenes write as they go.
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ending =>
+        {
+            ending.Cancel = true;
+            host.Quit();
+        });
         var circumstances = new RuntimeOptions(content, options.DataFolder) { Device = options.Device, Seed = options.Seed };
         using var runtime = new Runtime(circumstances, host);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => runtime.Log.Error($"{crash.ExceptionObject}");

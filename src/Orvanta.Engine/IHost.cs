@@ -15,8 +15,11 @@ public interface IHost
 
     void EndTextEntry();
 
-    /// <summary>Hands a web address or a folder to the system. False when the system cannot open it.</summary>
+    /// <summary>Hands a web address to the system. False when the system cannot open it.</summary>
     bool Open(Uri address);
+
+    /// <summary>Shows a folder in the system's file manager. False when the system cannot.</summary>
+    bool OpenFolder(string path);
 
     void Quit();
 

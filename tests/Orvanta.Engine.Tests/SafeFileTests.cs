@@ -11,4 +11,12 @@ public sealed class SafeFileTests
         var failure = Assert.ThrowsAny<Exception>(() => SafeFile.Replace(Path.GetPathRoot(Path.GetTempPath())!, [1]));
         Assert.True(failure.IsFileFailure(), failure.GetType().Name);
     }
+
+    /// <summary>The form in which Windows deletes "COM1.dat" as a file, on a disk and in a shared folder alike.</summary>
+    [Theory]
+    [InlineData(@"C:\Users\Ann\COM1.dat", @"\\?\C:\Users\Ann\COM1.dat")]
+    [InlineData(@"\\server\share\aux.backup.dat", @"\\?\UNC\server\share\aux.backup.dat")]
+    [InlineData(@"\\?\C:\con.dat", @"\\?\C:\con.dat")]
+    public void AWindowsPathIsTakenAsItStands(string absolute, string extended) =>
+        Assert.Equal(extended, SafeFile.Extended(absolute));
 }

@@ -85,6 +85,16 @@ public sealed partial class LanguageTests
                 : Regex.Escape(name);
     }
 
+    /// <summary>No language has a plural of its own here: a count of ballots stands by their icon, so that one reads as well as many.</summary>
+    [Theory, MemberData(nameof(EveryLanguage))]
+    public void ACountOfBallotsStandsByTheirIcon(Language language)
+    {
+        var table = Table(language);
+        Assert.All(
+            ["Ballots:Returned", "Ballots:Settled", "Mayor:Propose", "Overload:Skip"],
+            key => Assert.Matches(@"<icon=vote> \{\d\}", table[key]));
+    }
+
     /// <summary>Chinese and Japanese write their own question marks, colons and stops, in the tables and between them.</summary>
     [Theory]
     [InlineData(Language.Japanese)]

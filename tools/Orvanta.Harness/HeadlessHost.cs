@@ -9,6 +9,7 @@ public sealed class HeadlessHost : IHost
     public string Clipboard { get; set; } = "";
     public bool IsEnteringText { get; private set; }
     public List<Uri> Opened { get; } = [];
+    public List<string> OpenedFolders { get; } = [];
 
     /// <summary>Whether the system would open an address, as one without a browser or a file manager would not.</summary>
     public bool CanOpen { get; set; } = true;
@@ -27,6 +28,13 @@ public sealed class HeadlessHost : IHost
     {
         if (CanOpen)
             Opened.Add(address);
+        return CanOpen;
+    }
+
+    public bool OpenFolder(string path)
+    {
+        if (CanOpen)
+            OpenedFolders.Add(path);
         return CanOpen;
     }
 

@@ -49,6 +49,22 @@ public static class SafeFile
         FolderFlush.Run(folder);
     }
 
+    /// <summary>
+    /// The path in a form that Windows takes for the file of that name even where it would take the name for a device, as
+    /// "COM1.dat": absolute, with the prefix that turns the parsing of names off. Elsewhere the path as it is.
+    /// </summary>
+    public static string AsPlainFile(string path) => OperatingSystem.IsWindows()
+        ? Extended(Path.Join(Path.GetFullPath(Path.GetDirectoryName(path) ?? "."), Path.GetFileName(path)))
+        : path;
+
+    /// <summary>An absolute Windows path with the prefix that has the system take it as it stands; one that has it is kept.</summary>
+    public static string Extended(string absolute) => absolute switch
+    {
+        _ when absolute.StartsWith(@"\\?\", StringComparison.Ordinal) => absolute,
+        _ when absolute.StartsWith(@"\\", StringComparison.Ordinal) => @"\\?\UNC\" + absolute[2..],
+        _ => @"\\?\" + absolute,
+    };
+
     /// <summary>Whether the disk refused (missing, full, locked, read-only), as opposed to a fault of the program.</summary>
     public static bool IsFileFailure(this Exception failure) => failure is IOException or UnauthorizedAccessException;
 }

@@ -18,11 +18,11 @@ public sealed class CustomChallengeSlot : Row
         if (record.authorName.Length > 0)
             facts.Add(Fact("account", Tr("Editor:CreatedBy", Form.Excerpt(40, _ => record.authorName))));
 
-        var description = Form.Excerpt(200, language => record.DescriptionIn(language).ReplaceLineEndings(" "));
+        var description = Form.Excerpt(200, language => ChallengeTexts.Shown(record.DescriptionIn)(language).ReplaceLineEndings(" "));
         Add(new GoalPicture(() => record.PlayedCondition) { Width = 300 });
         Add(new Column(
             4,
-            new Label(Form.Excerpt(60, record.NameIn), Theme.Title),
+            new Label(Form.Excerpt(60, ChallengeTexts.Shown(record.NameIn)), Theme.Title),
             new Widget(new Label(description, Theme.Caption) { Wraps = true, Anchor = Anchor.TopEdge }) { Grow = 1 },
             facts)
         {

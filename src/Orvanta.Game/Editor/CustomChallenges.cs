@@ -73,7 +73,7 @@ public sealed class CustomChallenges : Widget
     }
 
     void DeleteButton(IListedFile file) => Add(new WarningPanel(
-        "delete", Tr("Editor:DeleteTitle"), Tr("Editor:DeleteQuestion", file.Name), Tr("Editor:Delete"), () => DeleteChallenge(file))).Show();
+        "delete", Tr("Editor:DeleteTitle"), Tr("Editor:DeleteQuestion", file.ListedName), Tr("Editor:Delete"), () => DeleteChallenge(file))).Show();
 
     void DeleteChallenge(IListedFile file)
     {
@@ -86,7 +86,7 @@ public sealed class CustomChallenges : Widget
     void OpenFolder()
     {
         var location = _library.Folder.Location;
-        if (!_library.Folder.Create() || !Runtime.Host.Open(new Uri(location)))
+        if (!_library.Folder.Create() || !Runtime.Host.OpenFolder(location))
             _failure.ShowErrors(Tr("Editor:OpenFolderFailed", location));
     }
 }

@@ -72,7 +72,8 @@ public sealed class LoadChallenge : Widget
     {
         var record = file.Record;
         var card = new ChallengeCard { Grow = 1 };
-        card.Show(record.PlayedCondition, Words(record.NameIn), Words(record.DescriptionIn), record.ChallengeDifficult);
+        card.Show(
+            record.PlayedCondition, ChallengeTexts.Shown(record.NameIn), ChallengeTexts.Shown(record.DescriptionIn), record.ChallengeDifficult);
         return new Postcard(new Pressable(() => ClickSlot(file), card) { Grow = 1, HoverFill = SKColors.Empty })
         {
             Name = file.Name,
@@ -81,10 +82,6 @@ public sealed class LoadChallenge : Widget
             OutlineWidth = 5,
         };
     }
-
-    /// <summary>Built-in challenges hold text keys where a player's hold the texts.</summary>
-    Func<int, string> Words(Func<int, string> stored) => language =>
-        _showsBuiltIn && Runtime.Translator.Has(stored(language)) ? Tr(stored(language)).ToString() : stored(language);
 
     void ClickSlot(ChallengeFile? file)
     {

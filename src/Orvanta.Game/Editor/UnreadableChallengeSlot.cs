@@ -12,7 +12,7 @@ public sealed class UnreadableChallengeSlot : Row
         Add(new Widget(new Icon("file-alert-outline", 96, Theme.Danger) { Anchor = Anchor.Center }) { Width = 300 });
         Add(new Column(
             4,
-            new Label(Form.Excerpt(60, _ => file.FileName), Theme.Title with { Color = Theme.Danger }),
+            new Label(Form.Excerpt(60, _ => file.ListedName), Theme.Title with { Color = Theme.Danger }),
             new Label(Tr(file.HasDeviceName ? "Editor:DeviceName" : "Editor:Unreadable"), Theme.Caption) { Wraps = true })
         {
             Grow = 1,

@@ -6,4 +6,8 @@ public sealed record EventNotice(Phrase? Title, Phrase Text, string Picture, Eve
 
 /// <summary>The captions of the two answers, and who waits for one.</summary>
 /// <param name="Price">What a yes costs at once.</param>
-public sealed record EventQuestion(PassengerGenEvent Event, Phrase Yes, Phrase No, long Price);
+public sealed record EventQuestion(PassengerGenEvent Event, Phrase Yes, Phrase No, long Price)
+{
+    /// <summary>Whether a yes may be given: the money covers its price, by the rule of every button that takes money.</summary>
+    public bool IsAffordable => Event.Covers(Price);
+}

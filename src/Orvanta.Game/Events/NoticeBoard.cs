@@ -13,10 +13,13 @@ public sealed class NoticeBoard : Component
 
     public void Post(EventNotice notice) => Change(() => _waiting.Add(notice));
 
-    /// <summary>Takes the current notice down. One that asks nothing takes either answer for "read".</summary>
+    /// <summary>
+    /// Takes the current notice down. One that asks nothing takes either answer for "read"; a yes that the money does not
+    /// cover is not taken.
+    /// </summary>
     public void Answer(bool yes)
     {
-        if (Current is not { } notice)
+        if (Current is not { } notice || (yes && notice.Question is { IsAffordable: false }))
             return;
         Withdraw(notice);
         notice.Question?.Event.Answer(yes);

@@ -108,6 +108,9 @@ public abstract class PassengerGenEvent : Component
             NegativeAnswer();
     }
 
+    /// <summary>Whether the money covers a price, as every button that takes money asks; nothing to pay always is.</summary>
+    internal bool Covers(long price) => price <= 0 || GameData.Covers(price);
+
     internal void CloseEvent()
     {
         StopRoutines();

@@ -38,8 +38,6 @@ public sealed class GameData(TempSettings settings, Func<int> unlockedCountries)
 
     public void MinusMoney(double count) => SetMoney(Money - count);
 
-    public bool CanAfford(double price) => settings.PlayingInMinus || Money >= price;
-
     /// <summary>
     /// Whether the money covers a sum as the player sees the two: the money rounded down, as the HUD shows it, and the sum
     /// rounded up, as a button shows it. What this allows never leaves a debt, and what it refuses never looks covered.

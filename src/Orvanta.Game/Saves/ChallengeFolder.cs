@@ -7,16 +7,26 @@ namespace Orvanta.Game.Saves;
 public interface IListedFile
 {
     string Name { get; }
+
+    /// <summary>The file as the list shows it.</summary>
+    string ListedName { get; }
 }
 
 /// <summary>A challenge as it was read, with the name of its file less the extension.</summary>
-public sealed record ChallengeFile(string Name, SaveObjectUi Record) : IListedFile;
+public sealed record ChallengeFile(string Name, SaveObjectUi Record) : IListedFile
+{
+    public string ListedName => Name;
+}
 
 /// <summary>A file that is there but holds no challenge that can be read: it is damaged or too large, or has a device's name.</summary>
-public sealed record UnreadableFile(string Name, string FileName, bool HasDeviceName) : IListedFile;
+public sealed record UnreadableFile(string Name, string FileName, bool HasDeviceName) : IListedFile
+{
+    public string ListedName => FileName;
+}
 
 /// <summary>A folder of challenge files. They travel between players, so nothing in them is ever used as a path.</summary>
-public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
+/// <param name="holdsProgress">Whether the progress file lies among them, which is then neither listed, read nor deleted.</param>
+public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log, bool holdsProgress = false)
 {
     public const string Extension = ".dat";
     public const int LongestName = 60;
@@ -37,8 +47,11 @@ public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
     public static bool IsValidName(string name) =>
         name.Length is > 0 and <= LongestName && name.All(c => char.IsAsciiLetter(c) || char.IsNumber(c));
 
-    /// <summary>Whether nothing may be written under the name: it is the progress file's or, on Windows, a device's.</summary>
-    public static bool IsReserved(string name) => IsProgressFile(name) || DeviceNames.Contains(name.Split('.')[0].TrimEnd(' '));
+    /// <summary>
+    /// Whether nothing may be written under the name: it is the progress file's, which a challenge may not take in any
+    /// folder, for files are moved between them, or, on Windows, a device's.
+    /// </summary>
+    public static bool IsReserved(string name) => IsProgressName(name) || IsDeviceName(name);
 
     /// <summary>Whether a file has this name, be it a readable challenge or not. A reserved name is always taken.</summary>
     public bool IsTaken(string name) => IsReserved(name) || File.Exists(PathOf(name));
@@ -63,7 +76,7 @@ public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
                 orderby file.CreationTimeUtc, file.Name
                 let name = Path.GetFileNameWithoutExtension(file.Name)
                 where !IsProgressFile(name)
-                let isDevice = IsReserved(name)
+                let isDevice = IsDeviceName(name)
                 let record = isDevice ? null : Read(name)
                 select record is null ? new UnreadableFile(name, file.Name, isDevice) : (IListedFile)new ChallengeFile(name, record))
                 .DistinctBy(file => file.Name),
@@ -110,8 +123,11 @@ public sealed class ChallengeFolder(string folder, RecordCodec codec, Log log)
     /// <summary>Makes sure that the folder exists, so that it can be shown to the player.</summary>
     public bool Create() => log.Try($"Cannot create {folder}", () => Directory.CreateDirectory(folder));
 
-    // It lies among the built-in challenges.
-    static bool IsProgressFile(string name) => name.Equals(ProgressFile.Name, StringComparison.OrdinalIgnoreCase);
+    static bool IsProgressName(string name) => name.Equals(ProgressFile.Name, StringComparison.OrdinalIgnoreCase);
+
+    static bool IsDeviceName(string name) => DeviceNames.Contains(name.Split('.')[0].TrimEnd(' '));
+
+    bool IsProgressFile(string name) => holdsProgress && IsProgressName(name);
 
     /// <summary>The file of that name, which may end in ".DAT" when it came from elsewhere.</summary>
     string PathOf(string name)

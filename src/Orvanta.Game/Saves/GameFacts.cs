@@ -24,7 +24,7 @@ public sealed record GameFacts(int ChallengeId, int UnlockedCountries, string Fi
             for (var isLast = false; !isLast;)
             {
                 var read = 0;
-                while (filled < buffer.Length && (read = text.Read(buffer.AsSpan(filled))) > 0)
+                while (buffer.Length - filled >= TextDecryption.LeastBytes && (read = text.Read(buffer.AsSpan(filled))) > 0)
                     filled += read;
                 isLast = read == 0;
 
@@ -42,19 +42,19 @@ public sealed record GameFacts(int ChallengeId, int UnlockedCountries, string Fi
         return facts.Result();
     }
 
-    /// <summary>Moves what the reader left, a token cut by the piece's end, to the front; a buffer full of one grows.</summary>
+    /// <summary>
+    /// Moves what the reader left, a token cut by the piece's end, to the front; a buffer that would then have no room for
+    /// the decryption grows.
+    /// </summary>
     static int Keep(ref byte[] buffer, int filled, int consumed)
     {
         var left = filled - consumed;
-        if (consumed == 0 && filled == buffer.Length)
+        buffer.AsSpan(consumed, left).CopyTo(buffer);
+        if (buffer.Length - left < TextDecryption.LeastBytes)
         {
             if (buffer.Length >= LongestToken)
                 throw new InvalidDataException("A value is too long.");
             Array.Resize(ref buffer, buffer.Length * 2);
-        }
-        else
-        {
-            buffer.AsSpan(consumed, left).CopyTo(buffer);
         }
 
         return left;

@@ -12,7 +12,7 @@ static class GuardedDisk
         T? value = null;
         if (file.Exists)
         {
-            log.Try($"Cant read file: {file.Name}, at: {path}", () =>
+            log.TryReading(path, () =>
                 value = file.Length <= maxBytes ? decode(File.ReadAllBytes(path)) : throw new InvalidDataException("It is too large."));
         }
 
@@ -27,7 +27,7 @@ static class GuardedDisk
     {
         T? value = null;
         if (File.Exists(path))
-            log.Try($"Cant read file: {Path.GetFileName(path)}, at: {path}", () => value = decode(ReadRecord(path, maxBytes)));
+            log.TryReading(path, () => value = decode(ReadRecord(path, maxBytes)));
         return value;
     }
 
@@ -37,7 +37,7 @@ static class GuardedDisk
         T? value = null;
         if (File.Exists(path))
         {
-            log.Try($"Cant read file: {Path.GetFileName(path)}, at: {path}", () =>
+            log.TryReading(path, () =>
             {
                 using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
                 value = read(file);
@@ -54,9 +54,20 @@ static class GuardedDisk
     public static bool TryWrite(this Log log, string path, Action<Stream> write) =>
         log.Try($"Cannot write {path}", () => SafeFile.Replace(path, write));
 
-    /// <summary>True when the file is gone, whether or not it was there.</summary>
-    public static bool TryDelete(this Log log, string path) =>
-        !File.Exists(path) || log.Try($"Cannot delete {path}", () => File.Delete(path));
+    /// <summary>
+    /// True when the file is gone, whether or not it was there. A file that Windows would take for a device by its name is
+    /// deleted as the file it is, and one that is still there after the delete is reported as not deleted.
+    /// </summary>
+    public static bool TryDelete(this Log log, string path)
+    {
+        var file = SafeFile.AsPlainFile(path);
+        return !File.Exists(file) || log.Try($"Cannot delete {path}", () =>
+        {
+            File.Delete(file);
+            if (File.Exists(file))
+                throw new IOException("It is still there.");
+        });
+    }
 
     /// <summary>Gives a damaged file a name that nothing reads or writes over. It throws if the disk refuses.</summary>
     public static void SetAside(string path) =>
@@ -77,6 +88,25 @@ static class GuardedDisk
         file.Position = 0;
         file.ReadExactly(record);
         return record;
+    }
+
+    /// <summary>
+    /// As <see cref="Try"/> for reading a file, where a failure of any kind is the file's: whatever it holds that the readers
+    /// do not expect is damage, and is shown as such. A file without a byte is not even opened, for no file that the game
+    /// writes is empty, and what has no length may be a pipe or a device, which would hold the game until something came.
+    /// </summary>
+    static void TryReading(this Log log, string path, Action read)
+    {
+        try
+        {
+            if (new FileInfo(path).Length == 0)
+                throw new InvalidDataException("It is empty.");
+            read();
+        }
+        catch (Exception failure)
+        {
+            log.Warning($"Cant read file: {Path.GetFileName(path)}, at: {path} ({failure.Message})");
+        }
     }
 
     public static bool Try(this Log log, string complaint, Action operation)

@@ -25,6 +25,13 @@ public sealed class ProgressFile(DataFolder data, RecordCodec codec, Log log)
 
     bool _hasReadWaiting;
 
+    /// <summary>Removes what writes that were cut off, by the end of the last run, left beside the two files.</summary>
+    public void ClearCutWrites()
+    {
+        log.TryDelete(_path + SafeFile.TemporarySuffix);
+        log.TryDelete(_waitingPath + SafeFile.TemporarySuffix);
+    }
+
     /// <summary>The stored counts; zeros when there are none or they cannot be read.</summary>
     public SaveProgress Read() => TryRead() is { } stored ? WriteUnwritten(stored) : Unwritten ?? new SaveProgress();
 

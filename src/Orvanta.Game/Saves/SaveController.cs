@@ -154,9 +154,12 @@ public sealed class SaveController : Component
     void SetUnlockedCountriesForStats(int count, bool inBackground = false)
     {
         var key = _simulation.Mode.IsFreeMode ? "FreeMode" : "AllCountries";
-        if (!_simulation.Mode.IsAllCountriesOrFree || _stores.GamePrefs.GetInt(key) >= count)
+        if (!_simulation.Mode.IsAllCountriesOrFree)
             return;
-        if (inBackground)
+        // A count that the disk refused is held in memory, and written again as soon as the disk takes it.
+        if (_stores.GamePrefs.GetInt(key) >= count)
+            _stores.GamePrefs.CatchUpInBackground();
+        else if (inBackground)
             _stores.GamePrefs.SetIntInBackground(key, count);
         else
             _stores.GamePrefs.SetInt(key, count);

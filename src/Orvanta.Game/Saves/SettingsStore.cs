@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Orvanta.Game.Saves.Format;
 using Orvanta.Game.Saves.Records;
 
@@ -22,7 +24,12 @@ public sealed class SettingsStore(string path, string codeword, Log log)
     readonly Lock _disk = new();
     int _changes;
     int _written;
+    bool _isBehind;
     Task _writing = Task.CompletedTask;
+
+    // Changes made together are written once, when the last of them is made.
+    int _together;
+    bool _isChangedTogether;
 
     StoredValues Values => field ??= Load();
 
@@ -43,14 +50,33 @@ public sealed class SettingsStore(string path, string codeword, Log log)
     /// Sets it at once and writes the file on another thread, for a value set in the middle of play: a small file still
     /// waits for the disk, which may be flushing other files, and a frame must not.
     /// </summary>
-    public void SetIntInBackground(string key, int value)
+    public void SetIntInBackground(string key, int value) => InBackground(Put(Values.IntData, key, value));
+
+    /// <summary>
+    /// Writes the values again, in the background, if the disk refused the last write, which left some only in memory: one
+    /// that is not set again would go with the program.
+    /// </summary>
+    public void CatchUpInBackground()
     {
-        if (Put(Values.IntData, key, value) is { } write)
-            _writing = _writing.ContinueWith(_ => write(), TaskScheduler.Default);
+        lock (_disk)
+        {
+            if (!_isBehind)
+                return;
+        }
+
+        InBackground(Write(Values));
     }
 
     /// <summary>Waits for the writes in the background, however they end.</summary>
     public void FinishWriting() => Task.WaitAny(_writing);
+
+    /// <summary>Removes what a write that was cut off, by the end of the last run, left beside the file.</summary>
+    public void ClearCutWrite()
+    {
+        FinishWriting();
+        lock (_disk)
+            log.TryDelete(path + SafeFile.TemporarySuffix);
+    }
 
     public void SetFloat(string key, float value) => Set(Values.FloatData, key, value);
 
@@ -71,7 +97,33 @@ public sealed class SettingsStore(string path, string codeword, Log log)
     public void DeleteString(string key)
     {
         if (Values.StringData.RemoveAll(item => item.Key == key) > 0)
-            Write(Values);
+            Changed()?.Invoke();
+    }
+
+    /// <summary>Makes the changes of <paramref name="changes"/> with one write of the file, after the last.</summary>
+    public void Together(Action changes)
+    {
+        _together++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            _together--;
+        }
+
+        if (_together == 0 && _isChangedTogether)
+        {
+            _isChangedTogether = false;
+            Write(Values)?.Invoke();
+        }
+    }
+
+    void InBackground(Action? write)
+    {
+        if (write is not null)
+            _writing = _writing.ContinueWith(_ => write(), TaskScheduler.Default);
     }
 
     static int IndexOf<T>(List<StoredValue<T>> items, string key) => items.FindIndex(item => item.Key == key);
@@ -89,7 +141,16 @@ public sealed class SettingsStore(string path, string codeword, Log log)
             items.Add(new(key, value));
         else
             items[index] = new(key, value);
-        return Write(Values);
+        return Changed();
+    }
+
+    /// <summary>The write that a change calls for: none yet while changes are made together.</summary>
+    Action? Changed()
+    {
+        if (_together == 0)
+            return Write(Values);
+        _isChangedTogether = true;
+        return null;
     }
 
     StoredValues Load()
@@ -105,12 +166,38 @@ public sealed class SettingsStore(string path, string codeword, Log log)
         try
         {
             // A float beyond its range is read as infinite, which no later write of the file could store.
-            var values = RecordJson.Read<StoredValues>(Scramble(text));
+            var values = RecordJson.Read<StoredValues>(WithoutNulls(Scramble(text)));
             return values.FloatData.All(item => float.IsFinite(item.Value)) ? values : Reset("A number is out of range.");
         }
         catch (InvalidDataException failure)
         {
             return Reset(failure.Message);
+        }
+    }
+
+    /// <summary>
+    /// Drops the entries of the lists whose value is null, as a later version may store under a key that this one does not
+    /// know: such an entry holds nothing to read, and the other values are sound. Text that is no tree of JSON is left to the
+    /// reader.
+    /// </summary>
+    static string WithoutNulls(string json)
+    {
+        try
+        {
+            if (JsonNode.Parse(json) is not JsonObject root)
+                return json;
+            foreach (var items in root.Select(member => member.Value).OfType<JsonArray>())
+            {
+                foreach (var empty in items.Where(item => item is JsonObject entry && entry.TryGetPropertyValue("Value", out var value) && value is null).ToList())
+                    items.Remove(empty);
+            }
+
+            return root.ToJsonString();
+        }
+        catch (Exception failure) when (failure is JsonException or ArgumentException)
+        {
+            // Not JSON, or an object with a member twice, which the tree does not hold.
+            return json;
         }
     }
 
@@ -140,7 +227,7 @@ public sealed class SettingsStore(string path, string codeword, Log log)
                 if (change < _written)
                     return;
                 _written = change;
-                log.TryWrite(path, () => bytes);
+                _isBehind = !log.TryWrite(path, () => bytes);
             }
         };
     }

@@ -16,8 +16,20 @@ public sealed class Stores
         EditedChallenges = new EditedChallenges(data, log);
         Progress = new ProgressFile(data, codec, log);
         ShippedChallenges = new ChallengeFolder(runtime.Content.Root, codec, log);
-        BuiltInChallenges = new ChallengeFolder(data.Root, codec, log);
+        BuiltInChallenges = new ChallengeFolder(data.Root, codec, log, holdsProgress: true);
         UserChallenges = new ChallengeFolder(data.PathOf("/UserChallenges"), codec, log);
+    }
+
+    /// <summary>
+    /// Settles what writes that the last run was stopped in left behind: the slots' staged files, and the temporary files
+    /// beside the settings and the progress.
+    /// </summary>
+    public void SettleCutWrites()
+    {
+        Slots.SettleStagedWrites();
+        foreach (var store in new[] { Settings, GamePrefs, Preferences })
+            store.ClearCutWrite();
+        Progress.ClearCutWrites();
     }
 
     /// <summary>The options, the first-run flags and the analytics counters.</summary>

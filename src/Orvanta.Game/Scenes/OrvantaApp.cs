@@ -51,12 +51,12 @@ public sealed class OrvantaApp : Component, ISceneBuilder
     }
 
     /// <summary>
-    /// Settles the slots that writes cut off by the last run left, applies the options and opens the first scene:
+    /// Settles what writes cut off by the last run left, applies the options and opens the first scene:
     /// consent if it is needed, then the splash, then the menu or the tutorial.
     /// </summary>
     public void Launch()
     {
-        Stores.Slots.SettleStagedWrites();
+        Stores.SettleCutWrites();
         Options.LoadSettings();
         if (!Runtime.IsHandheld)
             Add(new CursorToggler());

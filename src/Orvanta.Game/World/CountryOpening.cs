@@ -77,7 +77,7 @@ public sealed class CountryOpening
     public bool Buy(Country country)
     {
         var price = _simulation.GameData.GetCountryPrice();
-        if (Access(country) != CountryAccess.Allowed || !_simulation.GameData.CanAfford(price))
+        if (Access(country) != CountryAccess.Allowed || !_simulation.GameData.Covers(price))
             return false;
 
         _simulation.Bus.SendOnUserActionsEvent(EnumUserActions.UNLOCK_COUNTRY, (int)price);

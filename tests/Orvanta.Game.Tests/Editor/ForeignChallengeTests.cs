@@ -31,9 +31,11 @@ public sealed class ForeignChallengeTests
     public void AScriptOfNonsenseIsPlayedThroughAndTheGameStillSaves()
     {
         using var game = TestGame.Challenge(Nonsense());
+        var notices = game.Game.Events.Notices;
         game.PlayUntil(() =>
         {
-            game.Game.Events.Notices.Answer(yes: true);
+            // The money is far below nothing, and covers no yes that costs any.
+            notices.Answer(yes: notices.Current?.Question?.IsAffordable != false);
             return game.World.ElapsedTime > 3;
         });
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Orvanta.Atlas;
@@ -43,17 +44,35 @@ public sealed class PlayerEditorTests : IDisposable
         // Readable here, but a device on Windows, and so no file that the game opens anywhere.
         _editor.Folder.Write("Copy", TestGame.QuietChallenge() with { challengeDescription = "-" });
         File.Move(Path.Combine(_editor.Folder.Location, "Copy.dat"), Path.Combine(_editor.Folder.Location, "Lpt9.Dat"));
+        // A pipe, which nothing writes to, would hold the game as long as it was open.
+        Process.Start("mkfifo", Path.Combine(_editor.Folder.Location, "Pipe.dat")).WaitForExit();
         _editor.OpenList();
         Assert.Empty(Listed());
         var (damaged, device) = (Tr("Editor:Unreadable"), Tr("Editor:DeviceName"));
         Assert.Equal(
-            [$"Broken.dat {damaged}", $"Huge.dat {damaged}", $"Lpt9.Dat {device}"],
+            [$"Broken.dat {damaged}", $"Huge.dat {damaged}", $"Lpt9.Dat {device}", $"Pipe.dat {damaged}"],
             _editor.All<UnreadableChallengeSlot>().OrderBy(slot => slot.Name).Select(slot => string.Join(' ', slot.Descendants().OfType<Label>().Select(label => label.Text.ToString()).Where(text => text.Length > 0))));
 
-        _editor.Click(_editor.Find<UnreadableChallengeSlot>("Broken").Descendants().OfType<Button>().Single());
-        _editor.Click(Tr("Editor:Delete"));
-        Assert.False(File.Exists(Path.Combine(_editor.Folder.Location, "Broken.dat")));
-        Assert.Equal(2, _editor.All<UnreadableChallengeSlot>().Count);
+        foreach (var (name, file) in new[] { ("Broken", "Broken.dat"), ("Lpt9", "Lpt9.Dat") })
+        {
+            _editor.Click(_editor.Find<UnreadableChallengeSlot>(name).Descendants().OfType<Button>().Single());
+            Assert.True(_editor.Sees(Tr("Editor:DeleteQuestion", file)), file);
+            _editor.Click(Tr("Editor:Delete"));
+            Assert.False(File.Exists(Path.Combine(_editor.Folder.Location, file)));
+        }
+
+        Assert.Equal(["Huge", "Pipe"], _editor.All<UnreadableChallengeSlot>().Select(slot => slot.Name).Order());
+    }
+
+    [Fact]
+    public void ABuiltInChallengeCopiedAmongThePlayersShowsItsOwnName()
+    {
+        _editor.Folder.Create();
+        File.Copy(TestHost.Content.PathOf("SilkRoad.dat"), Path.Combine(_editor.Folder.Location, "SilkRoad.dat"));
+        _editor.OpenList();
+
+        Assert.True(_editor.Sees(Tr("Challenge10:Name")));
+        Assert.DoesNotContain(_editor.Texts(), text => text.Contains("Challenge10:", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -65,7 +84,8 @@ public sealed class PlayerEditorTests : IDisposable
         _editor.Click(Tr("Editor:OpenFolder"));
 
         Assert.False(_editor.Sees(Tr("Editor:JoinChat")));
-        Assert.Equal(["/chat", _editor.Folder.Location], _editor.Host.Opened.Select(address => address.LocalPath));
+        Assert.Equal(["/chat"], _editor.Host.Opened.Select(address => address.LocalPath));
+        Assert.Equal([_editor.Folder.Location], _editor.Host.OpenedFolders);
 
         _editor.Host.CanOpen = false;
         _editor.Click(Tr("Editor:OpenFolder"));

@@ -88,6 +88,7 @@ public sealed class CatalogueTests
         foreach (var route in game.Simulation.Routes.PlaneWaysList)
             game.Simulation.Registry.BlockCity(route.curCityB); // No fares come in.
         (game.FrameSeconds, game.Simulation.Settings.secondsTillNextCity) = (0.25f, int.MaxValue);
+        game.Money = 100_000_000; // Enough for every stake, which no yes may leave unpaid.
         for (var round = 0; round < Rounds; round++)
         {
             var (money, began) = (game.Money, game.Runtime.Time.Now);
@@ -104,6 +105,29 @@ public sealed class CatalogueTests
         Assert.Equal(values.PercentOfSuccess + (yes ? values.BoostFactorOfSuccess : 0), 100.0 * wins / Rounds, tolerance: 14);
 
         static double ForFourCountries(float coefficient) => Math.Floor(coefficient * 1.21550625);
+    }
+
+    /// <summary>The lawyer, a bet's stake and a deal: a yes that the money does not cover pales and is not taken.</summary>
+    [Theory]
+    [InlineData("Lugage")]
+    [InlineData("PlaneShow")]
+    [InlineData("UpgradeAllAirports")]
+    public void AYesThatTheMoneyDoesNotCoverIsNotTaken(string name)
+    {
+        using var game = EventActions.WorldForEvents();
+        var notices = game.Game.Events.Notices;
+        game.StartEvent(name);
+        var price = notices.Current!.Question!.Price;
+        game.Money = price - 0.5;
+        game.Step();
+        Assert.False(game.Find<Button>("event-yes").IsInteractable);
+        notices.Answer(yes: true);
+        Assert.Equal((price - 0.5, true), (game.Money, notices.Current?.Question is not null));
+
+        game.Money = price;
+        game.Step();
+        game.Click("event-yes");
+        Assert.Equal(0, game.Money);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Orvanta.Game.Saves;
+using Orvanta.Game.Saves.Format;
 using Orvanta.Game.Ui.Menus;
 using Orvanta.Game.Ui.Menus.Decor;
 using Orvanta.Game.World;
@@ -39,7 +40,10 @@ public sealed class MainMenuTests
         }
     }
 
-    /// <summary>A huge settings file, sparse so that it costs no disk, and what a write that was killed leaves in the slots.</summary>
+    /// <summary>
+    /// A huge settings file, sparse so that it costs no disk, and what writes that were killed leave in the slots and beside
+    /// the settings and the progress.
+    /// </summary>
     [Fact]
     public void AFolderWithADamagedSettingsFileOpensTheMenuSettledAndSaysSo()
     {
@@ -53,6 +57,9 @@ public sealed class MainMenuTests
             File.Copy(Path.Combine(saves, staged[..(staged.IndexOf('.') - 1)] + "1.dat"), Path.Combine(saves, staged));
         using (var settings = File.Create(Path.Combine(folder.Path, "saveDataSettings.txt")))
             settings.SetLength(1_300_000_000);
+        string[] cut = ["saveDataSettings.txt.tmp", "saveData.txt.tmp", "preferences.json.tmp", "SaveProgress.dat.tmp", "SaveProgress.waiting.tmp"];
+        foreach (var name in (string[])[.. cut, "Notes.txt.tmp"])
+            File.WriteAllText(Path.Combine(folder.Path, name), "cut off");
 
         using var program = new TestProgram(setup, isNewPlayer: true);
         program.WaitForMenu();
@@ -61,6 +68,30 @@ public sealed class MainMenuTests
         Assert.True(File.Exists(Path.Combine(folder.Path, "saveDataSettings.txt.damaged1")));
         Assert.Equal(["save1.dat", "save2.dat", "saveInfo1.dat", "saveInfo2.dat"],
             Directory.GetFiles(saves).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal(["Notes.txt.tmp"], Directory.GetFiles(folder.Path, "*.tmp").Select(Path.GetFileName));
+    }
+
+    /// <summary>Text that is no cipher text, after a head that is right: the decryption gives blocks that no reader expects.</summary>
+    [Theory]
+    [InlineData(128 << 10)]
+    [InlineData(1 << 20)]
+    public void ASlotOfRubbishBehindARightHeadIsShownAsDamaged(int length)
+    {
+        using var folder = new TemporaryFolder();
+        var setup = new TestSetup { DataFolder = folder.Path };
+        using (var first = TestGame.FreeMode(setup))
+            first.Game.Saves.SaveGame(1);
+        var rubbish = Nrbf.BlankString(length, out var text);
+        text.Fill((byte)'A');
+        File.WriteAllBytes(Path.Combine(folder.Path, "PlayerSaves", "save1.dat"), rubbish);
+
+        using var program = TestProgram.AtMenu(setup);
+        program.Click(Tr("Menu:Load"));
+        program.Click("slot1");
+        program.PlayUntil(() => program.Sees(Tr("Save:Damaged")));
+        program.Click("OK");
+
+        Assert.True(program.Sees(Tr("Save:Unreadable", 1)));
     }
 
     [Fact]

@@ -36,6 +36,18 @@ public sealed class OptionsTests
         }
     }
 
+    /// <summary>Each write that the disk refuses is told in the log, and so counted.</summary>
+    [Fact]
+    public void OneSaveOfTheOptionsWritesTheFileOnce()
+    {
+        using var game = TestProgram.AtMenu();
+        Directory.CreateDirectory(game.Runtime.Data.PathOf("saveDataSettings.txt" + SafeFile.TemporarySuffix));
+        ChangeEverything(game);
+        game.Click(Tr("Options:Save"));
+
+        Assert.Single(game.Warnings, warning => warning.StartsWith("Cannot write", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

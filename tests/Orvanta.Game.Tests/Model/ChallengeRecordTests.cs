@@ -27,6 +27,14 @@ public sealed class ChallengeRecordTests
     [InlineData(""" "startCountry":"Antarctica","openCountryVariant":1 """, "Refused:NowhereToBegin")]
     [InlineData(""" "startCountry":"Antarctica","editorEvents":[{"time":30,"events":["","Antarctica"]}] """, "Refused:NowhereToBegin")]
     [InlineData(""" "startCountry":"Antarctica","editorEvents":[{"time":30,"events":["","Peru"]}] """, null)]
+    [InlineData(""" "startCountry":"Antarctica","winConditionNumber":4,"number":3000,"stringTargetCountry":"720","editorEvents":[{"time":100000,"events":["","Italy"]}] """,
+        "Refused:NowhereToBegin")]
+    [InlineData(""" "startCountry":"Antarctica","winConditionNumber":4,"number":3000,"stringTargetCountry":"720","editorEvents":[{"time":719,"events":["","Italy"]}] """, null)]
+    [InlineData(""" "startCountry":"Antarctica","winConditionNumber":1,"number":60,"editorEvents":[{"time":60,"events":["","Italy"]}] """, "Refused:NowhereToBegin")]
+    [InlineData(""" "startCountry":"Antarctica","winCountryStrings":["Peru"],"number":60,"editorEvents":[{"time":90,"events":["","Peru"]}] """,
+        "Refused:NowhereToBegin")]
+    [InlineData(""" "startCountry":"Antarctica","winConditionNumber":1,"number":60,"editorEvents":[{"time":50,"targetContries":["Peru"],"targetTime":500,"events":["","","","","","","x"]},{"time":400,"events":["","Italy"]}] """,
+        null)]
     [InlineData(""" "startCountry":"","editorEvents":[{"time":-1,"events":["","Peru"]},{"events":["","Atlantis"]}] """,
         "Refused:NowhereToBegin")]
     public void AChallengeThatCannotBePlayedIsRefusedWithItsReason(string members, string? reason)

@@ -54,6 +54,25 @@ public sealed class AutoSaveTests
         Assert.Empty(Directory.GetFiles(game.Runtime.Data.PathOf("PlayerSaves"), "*.new"));
     }
 
+    [Fact]
+    public void TheBestProgressThatAFullDiskRefusedIsWrittenOnceItHasRoom()
+    {
+        using var game = TestGame.FreeMode();
+        var full = Directory.CreateDirectory(game.Runtime.Data.PathOf("saveData.txt.tmp"));
+        game.World.Countries.UnLockCountry(game.Country("Poland"), Payment.Free);
+        game.Play(1.1);
+        game.App.Stores.GamePrefs.FinishWriting();
+        var reached = game.Simulation.Registry.UnlockedCountries.Count;
+        Assert.Equal(0, Written(game));
+
+        full.Delete();
+        game.Game.Saves.SaveGame(1);
+        game.App.Stores.GamePrefs.FinishWriting();
+        Assert.Equal(reached, Written(game));
+    }
+
+    static int Written(TestGame game) => new Stores(game.Runtime, AppSettings.Load(game.Runtime.Content)).GamePrefs.GetInt("FreeMode");
+
     /// <summary>The auto-save's JSON as it stands in the file, byte for byte.</summary>
     static string WrittenJson(TestGame game)
     {

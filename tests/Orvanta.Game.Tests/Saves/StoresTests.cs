@@ -1,4 +1,5 @@
 using Orvanta.Game.Model.Challenges;
+using Orvanta.Game.Online.Account;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Records;
 using Orvanta.Game.Model;
@@ -68,9 +69,12 @@ public sealed class StoresTests : IDisposable
     [Fact]
     public void ASettingOutOfRangeIsSetAsideAndAnUnknownNullSkipped()
     {
-        const string Unknown = """{"IntData":[{"Key":"lang","Value":3,"Note":null}],"FloatData":[],"Later":null}""";
+        const string Unknown =
+            """{"IntData":[{"Key":"lang","Value":3,"Note":null},{"Key":"someFutureKey","Value":null}],"FloatData":[],"Later":null}""";
         File.WriteAllText(PathOf("preferences.json"), Unknown);
-        Assert.Equal(3, Fresh.Preferences.GetInt("lang"));
+        Assert.Equal((3, false), (Fresh.Preferences.GetInt("lang"), Fresh.Preferences.HasKey("someFutureKey")));
+        File.WriteAllText(PathOf("preferences.json"), """{"IntData":[],"IntData":[{"Key":"lang","Value":4}]}""");
+        Assert.Equal(4, Fresh.Preferences.GetInt("lang"));
         Assert.Empty(_host.Warnings);
 
         const string Infinite = """{"FloatData":[{"Key":"sfxVol","Value":1e39}]}""";
@@ -81,6 +85,19 @@ public sealed class StoresTests : IDisposable
         store.SetFloat("mosicVol", 0.5f);
         Assert.Equal((0.5f, 1), (Fresh.Preferences.GetFloat("mosicVol"), _host.Warnings.Count));
         Assert.Equal(Infinite, File.ReadAllText(PathOf("preferences.json.damaged1")));
+    }
+
+    [Fact]
+    public void TheLastOfflineScoreThatTheServerTookIsGoneFromTheFile()
+    {
+        var records = new OfflineRecords(Fresh.GamePrefs);
+        records.SetRecords("Quick 120");
+        records.SetRecords("Normal 300");
+        records.Remove("Quick 120");
+        Assert.Equal(["Normal 300"], new OfflineRecords(Fresh.GamePrefs).GetRecords());
+
+        records.Remove("Normal 300");
+        Assert.False(Fresh.GamePrefs.HasKey("records"));
     }
 
     /// <summary>Sparse, so that they cost no disk. Reading one whole would take seconds, and more memory than the game has.</summary>
@@ -208,6 +225,19 @@ public sealed class StoresTests : IDisposable
         Assert.Equal([0], Enumerable.Range(0, SlotFiles.Count).Where(stores.Slots.IsOccupied));
     }
 
+    /// <summary>A name of wide letters that runs past the reader's first piece, ending in any of the places within a letter.</summary>
+    [Theory]
+    [InlineData(21_840)]
+    [InlineData(21_841)]
+    [InlineData(21_842)]
+    public void TheFactsOfAGameWithALongNameAreReadWhole(int letters)
+    {
+        var name = new string('€', letters) + ".dat";
+        Fresh.Slots.Write(3, new SaveObject { challenge_id = 7, fileName = name }, new SaveInfo { ChallengeID = 7 });
+
+        Assert.Equal(new GameFacts(7, 0, name, ""), Fresh.Slots.ReadFacts(3));
+    }
+
     [Fact]
     public void ProgressOnlyMovesForwardAndADamagedFileIsSetAside()
     {
@@ -258,6 +288,14 @@ public sealed class StoresTests : IDisposable
         var file = Assert.Single(folder.ReadAll());
         Assert.Equal(("Alps2", "Over the Alps"), (file.Name, file.Record.challengeName));
         Assert.True(folder.IsTaken("Broken"));
+
+        // Among the player's own, where the progress is not, a challenge of that name is one like any other.
+        var own = Fresh.UserChallenges;
+        own.Create();
+        File.Copy(PathOf("Alps2.dat"), PathOf("UserChallenges/SaveProgress.dat"));
+        Assert.Equal(("SaveProgress", "Over the Alps"), (Assert.Single(own.ReadAll()).Name, own.Read("SaveProgress")?.challengeName));
+        Assert.True(own.Delete("SaveProgress"));
+        Assert.Empty(own.ReadListing());
     }
 
     string PathOf(string name) => _host.Runtime.Data.PathOf(name);

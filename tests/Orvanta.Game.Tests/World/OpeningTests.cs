@@ -34,6 +34,17 @@ public sealed class OpeningTests
         Assert.Equal((money, 1), (game.Money, game.Simulation.Registry.UnlockedCountries.Count));
     }
 
+    /// <summary>The purchase asks what its button asks: the money as the HUD shows it against the price as the button does.</summary>
+    [Fact]
+    public void APurchaseThatItsButtonRefusesIsRefused()
+    {
+        using var game = TestGame.Challenge(TestGame.QuietChallenge() with { openCountryVariant = 2, primaryCountryPrice = 300.4f });
+        game.Money = 300.6;
+        Assert.False(game.World.Countries.Buy(game.Country("Poland")));
+        game.Money = 301;
+        Assert.True(game.World.Countries.Buy(game.Country("Poland")));
+    }
+
     [Fact]
     public void ACountryThatOpensAsAnotherIsPaidForOnlyOnce()
     {

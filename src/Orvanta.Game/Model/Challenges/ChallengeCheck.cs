@@ -13,12 +13,39 @@ public static class ChallengeCheck
         BalanceFault(challenge) ?? StartFault(challenge, map) ?? GoalFault(challenge, map);
 
     /// <summary>
-    /// Whether no city would ever open: no country at the start, none by script and no first one to be bought, or only
-    /// countries that have no city, such as Antarctica, whose opening leaves nothing to fly from.
+    /// Whether no city would ever open: no country at the start, none by script before the game's clock has run out and no
+    /// first one to be bought, or only countries that have no city, such as Antarctica, whose opening leaves nothing to fly from.
     /// </summary>
     public static bool HasNowhereToBegin(SaveObjectUi c, WorldMap map) =>
-        !HasCities(c.startCountry, map) && c.openCountryVariant != AnyCountry
-        && !c.editorEvents.Any(e => e.time >= 0 && e.Has(EventSlot.OpenCountry) && HasCities(e[EventSlot.OpenCountry], map));
+        !HasCities(c.startCountry, map) && c.openCountryVariant != AnyCountry && !OpensACountryInTime(c, map);
+
+    /// <summary>
+    /// Whether the script opens a country with cities before the game is over. Until then nothing is reached that would add
+    /// time; only a script's deadline may set the clock anew, the first one, and not while a goal list runs from the start.
+    /// </summary>
+    static bool OpensACountryInTime(SaveObjectUi c, WorldMap map)
+    {
+        var (end, isListRunning) = (ClockSeconds(c) ?? long.MaxValue, c.winCountryStrings.Count > 0);
+        foreach (var e in c.editorEvents.Where(e => e.time >= 0).OrderBy(e => e.time))
+        {
+            if (e.time >= end)
+                return false;
+            if (e.Has(EventSlot.OpenCountry) && HasCities(e[EventSlot.OpenCountry], map))
+                return true;
+            if (!isListRunning && e.Has(EventSlot.CountryDeadline) && e.targetContries.Any(name => map.FindCountry(name) is not null))
+                (end, isListRunning) = ((long)e.time + Math.Max(0, e.targetTime), true);
+        }
+
+        return false;
+    }
+
+    /// <summary>The seconds that the game's clock starts with, by the win condition; null when it has none.</summary>
+    static long? ClockSeconds(SaveObjectUi c) => c.PlayedCondition switch
+    {
+        WinCondition.None => null,
+        _ when c.PlayedCondition == WinCondition.Survive || c.winCountryStrings.Count > 0 => c.number,
+        _ => c.GoalSeconds,
+    };
 
     static bool HasCities(string country, WorldMap map) => map.FindCountry(country) is { Cities.Count: > 0 };
 
@@ -53,8 +80,7 @@ public static class ChallengeCheck
         if (listsGoals && goals.Count == 0)
             return Tr("Refused:Countries");
 
-        var seconds = c.PlayedCondition == WinCondition.Survive || listsGoals ? c.number : c.GoalSeconds;
-        if (c.PlayedCondition != WinCondition.None && seconds <= 0)
+        if (ClockSeconds(c) <= 0)
             return Tr("Refused:Time");
 
         var isMetAtTheStart = c.PlayedCondition switch

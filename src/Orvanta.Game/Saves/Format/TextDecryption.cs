@@ -11,6 +11,9 @@ namespace Orvanta.Game.Saves.Format;
 /// </summary>
 public sealed class TextDecryption : IDisposable
 {
+    /// <summary>The room that <see cref="Read"/> needs: one character of UTF-8 at the most.</summary>
+    public const int LeastBytes = 4;
+
     const int BlockBytes = 16;
     const int WholeGroup = 64;
 
@@ -33,7 +36,7 @@ public sealed class TextDecryption : IDisposable
 
     internal TextDecryption(ICryptoTransform cipher, Stream source, long length) => (_cipher, _source, _left) = (cipher, source, length);
 
-    /// <summary>Fills some of <paramref name="utf8"/>, which must hold four bytes at least; 0 once the text has ended.</summary>
+    /// <summary>Fills some of <paramref name="utf8"/>, which must hold <see cref="LeastBytes"/> at least; 0 once the text has ended.</summary>
     /// <exception cref="InvalidDataException">The text is damaged, or was made with another password.</exception>
     public int Read(Span<byte> utf8)
     {

@@ -41,6 +41,9 @@ public sealed class EventPopUp : Modal
         notices.Changed.Listen(this, Fill);
     }
 
+    // A yes that the money does not cover pales, as a panel's button does.
+    protected override void Update() => _yes.Interactable = _notices.Current?.Question?.IsAffordable != false;
+
     void Fill()
     {
         if (_notices.Current is not { } notice)

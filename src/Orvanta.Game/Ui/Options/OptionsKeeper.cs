@@ -51,18 +51,21 @@ public sealed class OptionsKeeper : Component
     public void SaveSettings(PlayerOptions options)
     {
         Saved = options;
-        Store.SetInt("lang", (int)options.Language);
-        Store.SetInt("palette", options.Palette);
-        if (options.Resolution >= 0)
-            Store.SetInt("Res", options.Resolution);
-        if (!Runtime.IsHandheld)
-            SetFlag("fullScreen", options.FullScreen);
-        SetFlag("vsync", options.VerticalSync);
-        SetFlag("vignette", options.Vignette);
-        SetFlag("vibro", options.Vibrations);
-        Store.SetFloat("mosicVol", options.MusicVolume);
-        Store.SetFloat("sfxVol", options.EffectsVolume);
-        Store.SetBool("blur", false);
+        Store.Together(() =>
+        {
+            Store.SetInt("lang", (int)options.Language);
+            Store.SetInt("palette", options.Palette);
+            if (options.Resolution >= 0)
+                Store.SetInt("Res", options.Resolution);
+            if (!Runtime.IsHandheld)
+                SetFlag("fullScreen", options.FullScreen);
+            SetFlag("vsync", options.VerticalSync);
+            SetFlag("vignette", options.Vignette);
+            SetFlag("vibro", options.Vibrations);
+            Store.SetFloat("mosicVol", options.MusicVolume);
+            Store.SetFloat("sfxVol", options.EffectsVolume);
+            Store.SetBool("blur", false);
+        });
         ApplySettings();
     }
 
