@@ -156,7 +156,7 @@ public sealed class InputRouter
             return;
 
         press.MoveTo(position);
-        if (press.Holder is { IsLive: false })
+        if (press.HolderWasHidden)
             Cancel(press);
 
         // A drag that starts on a button in a list scrolls the list.
@@ -173,7 +173,7 @@ public sealed class InputRouter
     {
         Move(press.Pointer, position);
         _presses.Remove(press.Pointer);
-        if (press.Holder is { IsLive: true } holder)
+        if (press is { Holder: { } holder, HolderWasHidden: false })
             holder.OnRelease(press);
         else
             Cancel(press);
