@@ -144,7 +144,7 @@ public sealed class TutorialTests
             game.Click("speed");
         game.Play(3);
         PlaneBehavior? plane = null;
-        game.PlayUntil(() => (plane = MidFlight()) is not null, atMostSeconds: 30);
+        game.PlayUntil(() => (plane = MidFlight(game)) is not null, atMostSeconds: 30);
         var seen = game.Map.ToCanvas(plane!.WorldPosition);
 
         // Most of a second behind a plane at 40 pixels a second, in canvas units; half a second for the slower planes under a
@@ -159,11 +159,28 @@ public sealed class TutorialTests
         game.Play(3);
         game.ClickAt(game.Map.ToCanvas(game.Simulation.Routes.PlaneWaysList[0].path.PointAt(0.5f)));
         Assert.IsType<RouteSelected>(game.Map.Selection.Current);
-
-        PlaneBehavior? MidFlight() => game.Simulation.Routes.PlaneWaysList.SelectMany(route => route.planes).FirstOrDefault(flying =>
-            flying.IsVisible && game.Simulation.Registry.OpenedCitiesList.All(city =>
-                Vector2.Distance(game.Map.ToCanvas(city.WorldPosition), game.Map.ToCanvas(flying.WorldPosition)) > 120));
     }
+
+    [Theory]
+    [InlineData(Device.Desktop)]
+    [InlineData(Device.Handheld)]
+    public void WhileTheStageAsksForARouteAClickOnOneOfItsPlanesTakesTheRoute(Device device)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device, Window = new SKSizeI(1280, 720) });
+        var pupil = new TutorialPupil(game);
+        pupil.PlayTo(14);
+        game.Simulation.Routes.PlaneWaysList[0].planes[0].Plane.LevelUp(withBallots: true);
+        pupil.PlayTo(16);
+        game.Play(3);
+        PlaneBehavior? plane = null;
+        game.PlayUntil(() => (plane = MidFlight(game)) is not null, atMostSeconds: 30);
+        game.ClickAt(game.Map.ToCanvas(plane!.WorldPosition));
+        Assert.Equal(new RouteSelected(plane.PlaneMover), game.Map.Selection.Current);
+    }
+
+    static PlaneBehavior? MidFlight(TestGame game) => game.Simulation.Routes.PlaneWaysList.SelectMany(route => route.planes).FirstOrDefault(flying =>
+        flying.IsVisible && game.Simulation.Registry.OpenedCitiesList.All(city =>
+            Vector2.Distance(game.Map.ToCanvas(city.WorldPosition), game.Map.ToCanvas(flying.WorldPosition)) > 120));
 
     /// <summary>
     /// Sped up, a plane seen near the end of a short route had landed by the time a person's click came, and the click fell
