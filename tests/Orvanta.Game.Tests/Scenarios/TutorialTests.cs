@@ -38,6 +38,43 @@ public sealed class TutorialTests
     }
 
     [Theory]
+    [InlineData(Device.Desktop, 1024, 768)]
+    [InlineData(Device.Desktop, 1280, 720)]
+    [InlineData(Device.Desktop, 1366, 768)]
+    [InlineData(Device.Desktop, 1920, 1080)]
+    [InlineData(Device.Handheld, 1024, 768)]
+    [InlineData(Device.Handheld, 1280, 720)]
+    [InlineData(Device.Handheld, 1366, 768)]
+    [InlineData(Device.Handheld, 1920, 1080)]
+    public void ThePointersAndTheCardsKeepClearOfTheNamesAndThePlanesThroughout(Device device, int width, int height)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device, Window = new SKSizeI(width, height) });
+        var clearance = game.Add(new HintClearance(game));
+        new TutorialPupil(game).Finish();
+
+        // A hand at Frankfurt has Stuttgart's name under it from every side, as the first route begins on a handheld.
+        string[] known = device == Device.Handheld ? ["stage 6: the hand that drags covers Stuttgart's name"] : [];
+        if (clearance.Faults.Except(known).ToList() is { Count: > 0 } faults)
+            Assert.Fail(string.Join("; ", faults));
+    }
+
+    [Theory]
+    [InlineData(Device.Desktop, 1280, 720)]
+    [InlineData(Device.Handheld, 1024, 768)]
+    public void ThePointerAtARouteKeepsOffItsPlanesAsTheyFly(Device device, int width, int height)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device, Window = new SKSizeI(width, height) });
+        var pupil = new TutorialPupil(game);
+        pupil.PlayTo(14);
+        game.Simulation.Routes.PlaneWaysList[0].planes[0].Plane.LevelUp(withBallots: true);
+        pupil.PlayTo(16);
+        var clearance = game.Add(new HintClearance(game));
+        game.Play(30);
+        Assert.NotEmpty(pupil.Pointers());
+        Assert.True(clearance.Faults.Count == 0, string.Join("; ", clearance.Faults));
+    }
+
+    [Theory]
     [InlineData(Device.Desktop)]
     [InlineData(Device.Handheld)]
     public void AClumsyPlayerStillFinishes(Device device)
