@@ -74,6 +74,24 @@ public sealed class TutorialTests
         Assert.True(clearance.Faults.Count == 0, string.Join("; ", clearance.Faults));
     }
 
+    [Fact]
+    public void TheCitiesMakeWayForTheEventsCardUnderTheHud()
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = Device.Handheld, Window = new SKSizeI(1024, 768) });
+        new TutorialPupil(game).PlayTo(22);
+        game.PlayUntil(() => !game.Map.Camera.IsFlying, atMostSeconds: 5);
+        var (camera, hamburg) = (game.Map.Camera, game.City("Hamburg").WorldPosition);
+        camera.JumpTo(camera.CenterFor(hamburg, new Vector2(160, 260) - game.Map.Bounds.TopLeft(), camera.Zoom));
+        game.PlayUntil(() => game.All<Modal>().Count > 0, atMostSeconds: 10);
+        game.Click(game.All<Modal>()[0].Descendants().OfType<Button>().Last());
+        Assert.NotEmpty(game.Game.Hud.LeftColumn.Children.ToArray());
+
+        game.Play(1.5);
+        var clearance = game.Add(new HintClearance(game));
+        game.Play(3);
+        Assert.Empty(clearance.Faults);
+    }
+
     [Theory]
     [InlineData(Device.Desktop)]
     [InlineData(Device.Handheld)]
