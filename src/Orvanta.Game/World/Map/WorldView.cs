@@ -45,7 +45,7 @@ public sealed class WorldView : MapView
     readonly MapPicker _picker;
     (Vector2? Pointer, Vector3 Camera) _hoveredAt;
     MapTarget? _hovered;
-    MapTarget? _aimedAt;
+    (MapTarget? Target, bool WasGone) _aimedAt;
 
     public WorldView(Simulation simulation, WorldColorizer world, PaletteManager palettes) : base(MapStyle.Light)
     {
@@ -266,7 +266,8 @@ public sealed class WorldView : MapView
     protected override bool OnPress(Press press)
     {
         // A click goes to what was drawn under the pointer as it went down, though the camera or the planes move before it lifts.
-        _aimedAt = TargetAt(press.Position);
+        var aimed = TargetAt(press.Position);
+        _aimedAt = (aimed, aimed?.IsGone == true);
         var held = base.OnPress(press);
         if (Controls.WasPinched)
             RouteDrawing.WayRemove();
@@ -307,10 +308,10 @@ public sealed class WorldView : MapView
             return;
 
         // What has gone since then is not clicked, and nothing else in its place.
-        if (_aimedAt is { IsGone: true })
+        var (target, wasGone) = _aimedAt;
+        if (target is { IsGone: true } && !wasGone)
             return;
 
-        var target = _aimedAt;
         if (Selection.Current is RouteOffer)
             Selection.Deselect();
         else if (target is CountrySelected country)

@@ -19,6 +19,24 @@ public sealed class ClickAimTests : MapTest
         Assert.Equal(new CitySelected(Game.City("Berlin")), Selected);
     }
 
+    [Fact]
+    public void WhatIsGoneByTheReleaseIsNotClickedWhileTheOwnCountryStillIs()
+    {
+        var route = Game.Connect("Berlin", "Munich");
+        Game.PlayUntil(() => route.planes[0].IsVisible && Vector2.Distance(At("Berlin"), View.ToCanvas(route.planes[0].WorldPosition)) > 80);
+        var (plane, changes) = (View.ToCanvas(route.planes[0].WorldPosition), 0);
+        View.Selection.Changed.Listen(Game.Game, _ => changes++);
+        Game.MovePointer(plane);
+        Game.PressAt(plane);
+        route.planes[0].RemovePlane();
+        Game.ReleaseAt(plane);
+        Assert.Equal(0, changes);
+
+        Game.ClickCity("Hamburg");
+        Game.ClickAt(At("Hamburg") + new Vector2(0, 150));
+        Assert.Null(Selected);
+    }
+
     [Theory]
     [InlineData("an overfull city")]
     [InlineData("a country's opening")]

@@ -15,7 +15,7 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     const float PlaneRound = 150;
 
     /// <summary>How far from a plane's middle a pointer at a route keeps its tip: off the plane's picture, and out of a click's reach of it.</summary>
-    public const float PlaneRoom = 50;
+    const float PlaneRoom = 50;
 
     public IEnumerable<Vector2> Spots => this.OfType<Hint>().SelectMany(hint => hint.Spots);
 
@@ -212,7 +212,7 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
         foreach (var plane in routes.PlaneWaysList.SelectMany(route => route.planes).Where(plane => plane.IsVisible))
         {
             // Where it is drawn, and where it will be drawn, a little beside the line.
-            var path = plane.Ahead(flown, Steps).ToList();
+            var path = plane.Ahead(flown, ahead ? Steps : 1).ToList();
             var beside = plane.WorldPosition - path[0];
             foreach (var point in ahead ? path : path[..1])
                 gap = Math.Min(gap, Vector2.Distance(map.ToCanvas(point + beside), spot));
@@ -226,22 +226,29 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
 
     /// <summary>
     /// It begins when the camera has arrived. The pointer comes from the side, and a hand in the pose, in which it passes
-    /// over fewest of the cities' names, the usual one where that is none. Only the hand's body counts, or the mouse's: the tip draws the line, which
-    /// leaves a city beside its name.
+    /// over fewest of the cities' names, the usual one where that is none. Only the hand's body counts, or the mouse's:
+    /// the tip draws the line, which leaves a city beside its name.
     /// </summary>
     public void HintCreateRoute(City cityA, City cityB)
     {
         var curve = new RouteCurve(cityA.WorldPosition, cityB.WorldPosition);
         Func<float, Vector2> way = share => map.ToCanvas(curve.PointAt(share));
-        (bool FromLeft, bool Beside)[] poses = Runtime.IsHandheld ? [(false, false), (true, false), (false, true), (true, true)] : [(false, false), (true, false)];
-        Add(new DragHint(delay: 1, RouteSeconds, way) { DrawsRoute = true, Pose = () => poses.MinBy(NamesPassed) });
+        (bool FromLeft, bool Beside)[] poses = Runtime.IsHandheld
+            ? [(false, false), (true, false), (false, true), (true, true)]
+            : [(false, false), (true, false)];
+        Add(new DragHint(delay: 1, RouteSeconds, way) { DrawsRoute = true, Pose = ClearestPose });
+
+        (bool FromLeft, bool Beside) ClearestPose()
+        {
+            var names = map.CityMarks().Select(mark => mark.Name).OfType<SKRect>().ToList();
+            return poses.MinBy(pose => NamesPassed(pose, names));
+        }
 
         // Counted over the moments of a round: above all those at the ends, where the pointer rests, and then those on its
         // way, which passes close by the names of the cities that it leaves and reaches.
-        int NamesPassed((bool FromLeft, bool Beside) pose)
+        int NamesPassed((bool FromLeft, bool Beside) pose, List<SKRect> names)
         {
             const int AtRest = 100;
-            var names = map.CityMarks().Select(mark => mark.Name).OfType<SKRect>().ToList();
             return DragHint.Moments.Sum(moment =>
             {
                 var body = PointerArt.Parts(way(moment.Share), Runtime.IsHandheld, pose.FromLeft, pose.Beside).Body;
