@@ -4,6 +4,7 @@ namespace Orvanta.Atlas;
 public class MapView : Widget
 {
     readonly TileCache _tiles;
+    readonly List<Action> _heldMoves = [];
 
     public MapView(MapStyle style)
     {
@@ -13,6 +14,7 @@ public class MapView : Widget
         Land = Add(new LandLayer(World, style));
         CountryNames = Add(new CountryNameLayer(World, Land, style));
         _tiles = Own(new TileCache(Print));
+        Runtime.Input.LetGo.Listen(this, MoveAsHeld);
     }
 
     public WorldMap World { get; }
@@ -32,6 +34,19 @@ public class MapView : Widget
     public MapFrame FrameAt(float pixelsPerUnit) => new(
         Camera.Scale * pixelsPerUnit, Vector2.Round(Camera.ToScreen(Vector2.Zero) * pixelsPerUnit),
         Vector2.Round(Camera.Viewport * pixelsPerUnit), pixelsPerUnit, Camera.Zoom);
+
+    /// <summary>
+    /// Moves the camera of the map's own accord: at once, or, while a finger or a button is down, once the last lifts, so
+    /// that nothing slides away from under a click. The move then decides afresh whether it is still wanted. What the
+    /// player asks for goes to the camera straight.
+    /// </summary>
+    public void MoveOfItsOwn(Action move)
+    {
+        if (Runtime.Input.IsPressed)
+            _heldMoves.Add(move);
+        else
+            move();
+    }
 
     /// <summary>Has the layers print a box of the world anew.</summary>
     public void Reprint(Vector2 min, Vector2 max) => _tiles.Invalidate(min, max);
@@ -98,6 +113,14 @@ public class MapView : Widget
 
     /// <summary>A press that lifted where it went down, at a point of the canvas.</summary>
     protected virtual void OnClick(Vector2 point) { }
+
+    void MoveAsHeld()
+    {
+        Action[] moves = [.. _heldMoves];
+        _heldMoves.Clear();
+        foreach (var move in moves)
+            move();
+    }
 
     void Print(SKCanvas canvas, MapFrame tile)
     {

@@ -44,6 +44,9 @@ public class Component : IEnumerable<Component>
 
     internal long Serial { get; }
 
+    /// <summary>How often it has come into the tree's life, so that one hidden and shown again is told from one that stayed.</summary>
+    internal int Showings { get; private set; }
+
     /// <summary>Goes up whenever this component's routines are to end; a routine lives only in its own era.</summary>
     internal int RoutineEra { get; private set; }
 
@@ -179,6 +182,7 @@ public class Component : IEnumerable<Component>
             return;
 
         IsLive = live;
+        Showings += live ? 1 : 0;
         if (!live)
             StopRoutines();
         else if (!_started)

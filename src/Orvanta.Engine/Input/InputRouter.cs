@@ -33,6 +33,9 @@ public sealed class InputRouter
 
     public Signal ControlClicked { get; } = new();
 
+    /// <summary>The last finger or button that was down has lifted, or been taken away.</summary>
+    public Signal LetGo { get; } = new();
+
     /// <summary>Something is held down, or this frame brought an event.</summary>
     internal bool IsBusy => IsPressed || _hadEvents;
 
@@ -116,8 +119,13 @@ public sealed class InputRouter
                 break;
             case FocusLost:
                 CancelPresses();
-                _presses.Clear();
                 _keys.Clear();
+                if (IsPressed)
+                {
+                    _presses.Clear();
+                    LetGo.Raise();
+                }
+
                 break;
         }
     }
@@ -148,7 +156,7 @@ public sealed class InputRouter
             return;
 
         press.MoveTo(position);
-        if (press.Holder is { IsLive: false })
+        if (press.HolderWasHidden)
             Cancel(press);
 
         // A drag that starts on a button in a list scrolls the list.
@@ -165,13 +173,15 @@ public sealed class InputRouter
     {
         Move(press.Pointer, position);
         _presses.Remove(press.Pointer);
-        if (press.Holder is { IsLive: true } holder)
+        if (press is { Holder: { } holder, HolderWasHidden: false })
             holder.OnRelease(press);
         else
             Cancel(press);
 
         if (_stage.Runtime.IsHandheld && !IsPressed)
             PointerPosition = null;
+        if (!IsPressed)
+            LetGo.Raise();
     }
 
     /// <summary>A key that the focused widget leaves alone presses the topmost button in sight that has it as its shortcut.</summary>

@@ -38,6 +38,61 @@ public sealed class TutorialTests
     }
 
     [Theory]
+    [InlineData(Device.Desktop, 1024, 768)]
+    [InlineData(Device.Desktop, 1280, 720)]
+    [InlineData(Device.Desktop, 1366, 768)]
+    [InlineData(Device.Desktop, 1920, 1080)]
+    [InlineData(Device.Handheld, 1024, 768)]
+    [InlineData(Device.Handheld, 1280, 720)]
+    [InlineData(Device.Handheld, 1366, 768)]
+    [InlineData(Device.Handheld, 1920, 1080)]
+    public void ThePointersAndTheCardsKeepClearOfTheNamesAndThePlanesThroughout(Device device, int width, int height)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device, Window = new SKSizeI(width, height) });
+        var clearance = game.Add(new HintClearance(game));
+        new TutorialPupil(game).Finish();
+
+        // A hand at Frankfurt has Stuttgart's name under it from every side, as the first route begins on a handheld.
+        string[] known = device == Device.Handheld ? ["stage 6: the hand that drags covers Stuttgart's name"] : [];
+        if (clearance.Faults.Except(known).ToList() is { Count: > 0 } faults)
+            Assert.Fail(string.Join("; ", faults));
+    }
+
+    [Theory]
+    [InlineData(Device.Desktop, 1280, 720)]
+    [InlineData(Device.Handheld, 1024, 768)]
+    public void ThePointerAtARouteKeepsOffItsPlanesAsTheyFly(Device device, int width, int height)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device, Window = new SKSizeI(width, height) });
+        var pupil = new TutorialPupil(game);
+        pupil.PlayTo(14);
+        game.Simulation.Routes.PlaneWaysList[0].planes[0].Plane.LevelUp(withBallots: true);
+        pupil.PlayTo(16);
+        var clearance = game.Add(new HintClearance(game));
+        game.Play(30);
+        Assert.NotEmpty(pupil.Pointers());
+        Assert.True(clearance.Faults.Count == 0, string.Join("; ", clearance.Faults));
+    }
+
+    [Fact]
+    public void TheCitiesMakeWayForTheEventsCardUnderTheHud()
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = Device.Handheld, Window = new SKSizeI(1024, 768) });
+        new TutorialPupil(game).PlayTo(22);
+        game.PlayUntil(() => !game.Map.Camera.IsFlying, atMostSeconds: 5);
+        var (camera, hamburg) = (game.Map.Camera, game.City("Hamburg").WorldPosition);
+        camera.JumpTo(camera.CenterFor(hamburg, new Vector2(160, 260) - game.Map.Bounds.TopLeft(), camera.Zoom));
+        game.PlayUntil(() => game.All<Modal>().Count > 0, atMostSeconds: 10);
+        game.Click(game.All<Modal>()[0].Descendants().OfType<Button>().Last());
+        Assert.NotEmpty(game.Game.Hud.LeftColumn.Children.ToArray());
+
+        game.Play(1.5);
+        var clearance = game.Add(new HintClearance(game));
+        game.Play(3);
+        Assert.Empty(clearance.Faults);
+    }
+
+    [Theory]
     [InlineData(Device.Desktop)]
     [InlineData(Device.Handheld)]
     public void AClumsyPlayerStillFinishes(Device device)
@@ -144,7 +199,7 @@ public sealed class TutorialTests
             game.Click("speed");
         game.Play(3);
         PlaneBehavior? plane = null;
-        game.PlayUntil(() => (plane = MidFlight()) is not null, atMostSeconds: 30);
+        game.PlayUntil(() => (plane = MidFlight(game)) is not null, atMostSeconds: 30);
         var seen = game.Map.ToCanvas(plane!.WorldPosition);
 
         // Most of a second behind a plane at 40 pixels a second, in canvas units; half a second for the slower planes under a
@@ -159,11 +214,28 @@ public sealed class TutorialTests
         game.Play(3);
         game.ClickAt(game.Map.ToCanvas(game.Simulation.Routes.PlaneWaysList[0].path.PointAt(0.5f)));
         Assert.IsType<RouteSelected>(game.Map.Selection.Current);
-
-        PlaneBehavior? MidFlight() => game.Simulation.Routes.PlaneWaysList.SelectMany(route => route.planes).FirstOrDefault(flying =>
-            flying.IsVisible && game.Simulation.Registry.OpenedCitiesList.All(city =>
-                Vector2.Distance(game.Map.ToCanvas(city.WorldPosition), game.Map.ToCanvas(flying.WorldPosition)) > 120));
     }
+
+    [Theory]
+    [InlineData(Device.Desktop)]
+    [InlineData(Device.Handheld)]
+    public void WhileTheStageAsksForARouteAClickOnOneOfItsPlanesTakesTheRoute(Device device)
+    {
+        using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device, Window = new SKSizeI(1280, 720) });
+        var pupil = new TutorialPupil(game);
+        pupil.PlayTo(14);
+        game.Simulation.Routes.PlaneWaysList[0].planes[0].Plane.LevelUp(withBallots: true);
+        pupil.PlayTo(16);
+        game.Play(3);
+        PlaneBehavior? plane = null;
+        game.PlayUntil(() => (plane = MidFlight(game)) is not null, atMostSeconds: 30);
+        game.ClickAt(game.Map.ToCanvas(plane!.WorldPosition));
+        Assert.Equal(new RouteSelected(plane.PlaneMover), game.Map.Selection.Current);
+    }
+
+    static PlaneBehavior? MidFlight(TestGame game) => game.Simulation.Routes.PlaneWaysList.SelectMany(route => route.planes).FirstOrDefault(flying =>
+        flying.IsVisible && game.Simulation.Registry.OpenedCitiesList.All(city =>
+            Vector2.Distance(game.Map.ToCanvas(city.WorldPosition), game.Map.ToCanvas(flying.WorldPosition)) > 120));
 
     /// <summary>
     /// Sped up, a plane seen near the end of a short route had landed by the time a person's click came, and the click fell

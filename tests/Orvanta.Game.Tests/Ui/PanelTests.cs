@@ -236,6 +236,21 @@ public sealed class PanelTests : IDisposable
 
     static double Figure(Phrase text) => double.Parse([.. text.ToString().Where(char.IsAsciiDigit)], provider: null);
 
+    [Fact]
+    public void APanelShownForSomethingElseWhileItsButtonIsHeldTakesNoClick()
+    {
+        _game.Money = 1e6;
+        var other = _game.Connect("Berlin", "Hamburg");
+        Open(new RouteSelected(_route));
+        var button = _game.Control("add-plane");
+        _game.MovePointer(button.ShownCenter);
+        _game.PressAt(button.ShownCenter);
+        _game.Map.Selection.Select(new RouteSelected(other));
+        _game.Step();
+        _game.ReleaseAt(button.ShownCenter);
+        Assert.Equal((1, 1), (_route.planes.Count, other.planes.Count));
+    }
+
     void Open(MapTarget target)
     {
         _game.Map.Selection.Select(target);

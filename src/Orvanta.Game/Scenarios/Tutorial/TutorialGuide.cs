@@ -29,7 +29,7 @@ sealed class TutorialGuide : Widget
         Panel = Add(new TutorialPanel(KeepClear, RatherClear));
         Helper = Add(new TutorialsHelper(game.Map));
         Hints = Add(new TutorialHints(game.Map, game.Simulation.Routes));
-        game.Map.Overlays = () => OnHud(Hints.Covers);
+        game.Map.Overlays = () => OnHud(Hints.Covers).Concat(HudTiles());
 
         // Its stages are about its few cities, which its own panels therefore never hide.
         game.Map.CitiesInSight = () => game.Simulation.Registry.OpenedCitiesList;
@@ -132,14 +132,11 @@ sealed class TutorialGuide : Widget
     }
 
     /// <summary>
-    /// Flies the camera somewhere, unless the player has a hand on the map. The open cities stay clear of the HUD and of a
-    /// pointer that hangs down from it, and the pointers on the map stay in view whole.
+    /// Flies the camera somewhere, once the player has no hand on the map. The open cities stay clear of the HUD, of a
+    /// pointer that hangs down from it and of the tiles under it, and the pointers on the map stay in view whole.
     /// </summary>
-    public void Look(Vector2 center, float zoom)
+    public void Look(Vector2 center, float zoom) => _game.Map.MoveOfItsOwn(() =>
     {
-        if (Runtime.Input.IsPressed)
-            return;
-
         var map = _game.Map;
         var onMap = new List<(Vector2, SKRect)>();
         foreach (var tap in Hints.Taps)
@@ -149,9 +146,14 @@ sealed class TutorialGuide : Widget
                 onMap.Add((map.ToWorld(tap), SKRect.Create(covers.Left - tap.X, covers.Top - tap.Y, covers.Width, covers.Height)));
         }
 
-        var below = OnHud(Hints.Covers).Select(covers => covers.Bottom + PanelFraming.Gap - map.Bounds.Top).DefaultIfEmpty(0).Max();
+        var below = OnHud(Hints.Covers).Concat(HudTiles()).Select(covers => covers.Bottom + PanelFraming.Gap - map.Bounds.Top).DefaultIfEmpty(0).Max();
         map.Show(center, FlightSeconds, zoom, _game.Simulation.Registry.OpenedCitiesList, below, onMap);
-    }
+    });
+
+    /// <summary>What the HUD shows under its top row, such as the card of a running event, where it lies on the canvas.</summary>
+    IEnumerable<SKRect> HudTiles() => ((Widget[])[_game.Hud.LeftColumn, _game.Hud.RightColumn])
+        .SelectMany(column => column.Children.ToArray()).OfType<Widget>().Where(tile => tile.IsLive).Select(tile => tile.ShownBounds)
+        .Where(bounds => bounds.Width > 0 && bounds.Height > 0);
 
     /// <summary>The pointers at the HUD's buttons, which hang down over the map from the band that it keeps clear.</summary>
     IEnumerable<SKRect> OnHud(IEnumerable<SKRect> pointers) => pointers.Where(IsOnHud);

@@ -27,8 +27,11 @@ public sealed class MapGates(MapControls controls)
     /// <summary>While set, a route can be drawn only from the one city to the other.</summary>
     public (City From, City To)? RouteGuard { get; set; }
 
-    /// <summary>While set, a click anywhere near a plane takes the plane, before the city or the route that lies there.</summary>
-    public bool PlanesFirst { get; set; }
+    /// <summary>
+    /// While set, the kind of thing that the player is asked to click, such as <see cref="PlaneSelected"/>: a click anywhere
+    /// near one takes it, before whatever else lies there.
+    /// </summary>
+    public Type? Sought { get; set; }
 
     public void OpenAll() => SetAll(true);
 

@@ -17,27 +17,35 @@ sealed class MapPicker(WorldView view, Geography geography, VisibleCities cities
 
     public City? CityAt(Vector2 point, bool generous = false) => cities.CityAt(point, generous ? 2 * Reach : Reach);
 
-    /// <summary>Of things that overlap, the one drawn on top; a direct hit goes before a near miss.</summary>
+    /// <summary>
+    /// Of things that overlap, the one drawn on top; a direct hit goes before a near miss. What the player is asked to
+    /// click goes before all, and is taken from further away.
+    /// </summary>
     public MapTarget? TargetAt(Vector2 point)
     {
-        if (view.Gates.PlanesFirst && planes.PlaneAt(point, PlaneReach) is { } wanted)
+        var sought = view.Gates.Sought;
+        if (sought == typeof(PlaneSelected) && planes.PlaneAt(point, PlaneReach) is { } wanted)
             return new PlaneSelected(wanted);
+        if (sought == typeof(RouteSelected) && RouteAt(point, Reach) is { } asked)
+            return asked;
         if (cities.CityAt(point, reach: 0) is { } hit)
             return new CitySelected(hit);
 
         // A plane followed to the end of its flight may have landed by the time the click comes; it stands at the city.
-        if (view.Gates.PlanesFirst && planes.LandedAt(point, PlaneReach) is { } landed)
+        if (sought == typeof(PlaneSelected) && planes.LandedAt(point, PlaneReach) is { } landed)
             return new PlaneSelected(landed);
         if (planes.PlaneAt(point, Reach * 0.6f) is { } plane)
             return new PlaneSelected(plane);
         if (CityAt(point) is { } near)
             return new CitySelected(near);
-
-        var world = view.ToWorld(point);
-        if (routes.RouteAt(world, Reach * 0.5f / view.Camera.Scale) is { } route)
-            return new RouteSelected(route);
+        if (RouteAt(point, Reach * 0.5f) is { } route)
+            return route;
         if (cities.NameAt(point) is { } named)
             return new CitySelected(named);
-        return view.World.CountryAt(world) is { } country ? new CountrySelected(geography.Countries[country.Index]) : null;
+        return view.World.CountryAt(view.ToWorld(point)) is { } country ? new CountrySelected(geography.Countries[country.Index]) : null;
     }
+
+    /// <param name="reach">In canvas units.</param>
+    RouteSelected? RouteAt(Vector2 point, float reach) =>
+        routes.RouteAt(view.ToWorld(point), reach / view.Camera.Scale) is { } route ? new RouteSelected(route) : null;
 }

@@ -45,6 +45,7 @@ public sealed class WorldView : MapView
     readonly MapPicker _picker;
     (Vector2? Pointer, Vector3 Camera) _hoveredAt;
     MapTarget? _hovered;
+    (MapTarget? Target, bool WasGone) _aimedAt;
 
     public WorldView(Simulation simulation, WorldColorizer world, PaletteManager palettes) : base(MapStyle.Light)
     {
@@ -62,10 +63,10 @@ public sealed class WorldView : MapView
         Add(new PriceTag(this, simulation.GameData));
 
         Camera.JumpTo(new Vector2(0, OpeningNorth));
-        world.CameraWanted.Listen(this, country => Camera.FlyTo(country.Map, CountryFlightSeconds));
+        world.CameraWanted.Listen(this, country => MoveOfItsOwn(() => Camera.FlyTo(country.Map, CountryFlightSeconds)));
         simulation.Overload.CountdownStarted.Listen(this, _ => InterruptPurchase());
-        simulation.Overload.ProblemCityChanged.Listen(this, ShowProblemCity);
-        world.Cities.Announced.Listen(this, BringOutFromUnderTheHud);
+        simulation.Overload.ProblemCityChanged.Listen(this, city => MoveOfItsOwn(() => ShowProblemCity(city)));
+        world.Cities.Announced.Listen(this, city => MoveOfItsOwn(() => BringOutFromUnderTheHud(city)));
         Controls.Panned.Listen(this, StopFollowing);
 
         world.Started.Listen(this, origin =>
@@ -264,6 +265,9 @@ public sealed class WorldView : MapView
 
     protected override bool OnPress(Press press)
     {
+        // A click goes to what was drawn under the pointer as it went down, though the camera or the planes move before it lifts.
+        var aimed = TargetAt(press.Position);
+        _aimedAt = (aimed, aimed?.IsGone == true);
         var held = base.OnPress(press);
         if (Controls.WasPinched)
             RouteDrawing.WayRemove();
@@ -303,7 +307,11 @@ public sealed class WorldView : MapView
         if (!Time.IsRunning || !Gates.Select)
             return;
 
-        var target = TargetAt(point);
+        // What has gone since then is not clicked, and nothing else in its place.
+        var (target, wasGone) = _aimedAt;
+        if (target is { IsGone: true } && !wasGone)
+            return;
+
         if (Selection.Current is RouteOffer)
             Selection.Deselect();
         else if (target is CountrySelected country)
@@ -351,11 +359,11 @@ public sealed class WorldView : MapView
 
     /// <summary>
     /// A city that opens where the HUD covers it would fill unseen: the map slides down just far enough to show it, unless
-    /// the player has a hand on the map, a panel open or the camera on its way somewhere.
+    /// a panel is open or the camera on its way somewhere.
     /// </summary>
     void BringOutFromUnderTheHud(City city)
     {
-        if (Runtime.Input.IsPressed || Camera.IsFlying || Selection.Current is not null)
+        if (Camera.IsFlying || Selection.Current is not null)
             return;
 
         var (point, reach, band) = (Camera.ToScreen(city.WorldPosition), ReachOf(city, Camera.Zoom), Camera.Uncovered.Top);

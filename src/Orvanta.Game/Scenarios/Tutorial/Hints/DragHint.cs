@@ -7,22 +7,38 @@ public sealed class DragHint(float delay, float period, Func<float, Vector2> way
     /// <summary>From the pointer's appearance to its fading; the rest of the round it is away.</summary>
     public const float Seconds = 3;
 
+    /// <summary>When in a round the pointer sets off, and for how long it travels.</summary>
+    const float Setting = 0.5f, Travel = 2;
+
+    bool _mirrored, _beside;
+
     public override IEnumerable<Vector2> Spots => [way(0), way(1)];
 
-    public override IEnumerable<SKRect> Covers => [Sweep(way, Runtime.IsHandheld, Mirrored)];
+    public override IEnumerable<SKRect> Covers => [Sweep(way, Runtime.IsHandheld, Mirrored, _beside)];
+
+    /// <summary>Where the pointer covers the canvas in this picture; none while it is away.</summary>
+    public (SKRect Tip, SKRect Body)? Hand =>
+        IsShowing && PointerOpacity > 0 && !IsGivingWay ? PointerArt.Parts(way(Travelled), Runtime.IsHandheld, Mirrored, _beside) : null;
 
     /// <summary>Where a pointer that travels a way from end to end covers the canvas, at some moment of its travel.</summary>
-    internal static SKRect Sweep(Func<float, Vector2> way, bool handheld, bool mirrored)
+    internal static SKRect Sweep(Func<float, Vector2> way, bool handheld, bool mirrored, bool beside = false) =>
+        Footprints(way, handheld, mirrored, beside).Aggregate(SKRect.Union);
+
+    /// <summary>Where such a pointer covers the canvas at moments spread along its travel.</summary>
+    internal static SKRect[] Footprints(Func<float, Vector2> way, bool handheld, bool mirrored, bool beside = false)
     {
         const int Steps = 8;
-        var swept = PointerArt.Covers(way(0), handheld, mirrored);
-        for (var step = 1; step <= Steps; step++)
-            swept = SKRect.Union(swept, PointerArt.Covers(way((float)step / Steps), handheld, mirrored));
-        return swept;
+        return [.. Enumerable.Range(0, Steps + 1).Select(step => PointerArt.Covers(way((float)step / Steps), handheld, mirrored, beside))];
     }
 
-    /// <summary>A left hand, for the other half of a spread.</summary>
-    public bool Mirrored { get; init; }
+    /// <summary>A left hand, for the other half of a spread, or where <see cref="Pose"/> says so.</summary>
+    public bool Mirrored { get => _mirrored; init => _mirrored = value; }
+
+    /// <summary>
+    /// How the pointer is to come at its way: from the left, and, a hand, laid on its side. Asked in each round until it
+    /// goes down, and while it is away.
+    /// </summary>
+    public Func<(bool FromLeft, bool Beside)>? Pose { get; init; }
 
     /// <summary>A bold line that stands for a route, in place of a soft streak.</summary>
     public bool DrawsRoute { get; init; }
@@ -39,17 +55,42 @@ public sealed class DragHint(float delay, float period, Func<float, Vector2> way
         canvas.DrawPath(path, paint);
     }
 
+    float PointerOpacity => During(0, 0.2f) - During(Seconds - 0.2f, 0.2f);
+
+    float Travelled => TravelledAt(Moment);
+
+    /// <summary>The pointer stands at an end of its way, coming down on it or lifting from it, rather than travelling.</summary>
+    public bool IsResting => !IsOnTheWay(Moment);
+
+    /// <summary>
+    /// How far along its way the pointer is at each tenth of a second of a round while it shows, and whether it travels
+    /// then.
+    /// </summary>
+    internal static IEnumerable<(float Share, bool Travels)> Moments =>
+        Enumerable.Range(0, (int)(Seconds * 10) + 1).Select(tenth => (TravelledAt(tenth / 10f), IsOnTheWay(tenth / 10f)));
+
+    static float TravelledAt(float moment) => Ease.InOutSine.At(Math.Clamp((moment - Setting) / Travel, 0, 1));
+
+    static bool IsOnTheWay(float moment) => moment > Setting && moment < Setting + Travel;
+
+    /// <summary>The player's own hand is at work, and a second one would only confuse.</summary>
+    bool IsGivingWay => Runtime.Input.IsPressed;
+
+    protected override void Update()
+    {
+        base.Update();
+        if (Pose is { } pose && (Moment < 0.2f || Moment >= Seconds))
+            (_mirrored, _beside) = pose();
+    }
+
     protected override void DrawRound(SKCanvas canvas)
     {
-        // The player's own hand is at work, and a second one would only confuse.
-        if (DrawsRoute && Runtime.Input.IsPressed)
+        if (IsGivingWay)
             return;
 
-        var opacity = During(0, 0.2f) - During(Seconds - 0.2f, 0.2f);
         var pressed = During(0.2f, 0.3f) - During(2.5f, 0.3f);
-        var travelled = Ease.InOutSine.At(During(0.5f, 2));
         var (strength, width) = DrawsRoute ? (0.85f, 6) : (0.16f, 30);
-        DrawTrail(canvas, way, travelled, Paints.Stroke(Theme.Accent.Faded(strength * opacity), width));
-        PointerArt.DrawPointer(canvas, way(travelled), pressed, opacity, Mirrored);
+        DrawTrail(canvas, way, Travelled, Paints.Stroke(Theme.Accent.Faded(strength * PointerOpacity), width));
+        PointerArt.DrawPointer(canvas, way(Travelled), pressed, PointerOpacity, Mirrored, _beside);
     }
 }

@@ -11,6 +11,12 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     /// <summary>A drag takes three seconds, and each is followed by a pause before the next.</summary>
     const float GestureSeconds = DragHint.Seconds + 3.1f, RouteSeconds = DragHint.Seconds + 3.5f;
 
+    /// <summary>About as far as a plane flies on the screen in a round of a pointer that taps.</summary>
+    const float PlaneRound = 150;
+
+    /// <summary>How far from a plane's middle a pointer at a route keeps its tip: off the plane's picture, and out of a click's reach of it.</summary>
+    const float PlaneRoom = 50;
+
     public IEnumerable<Vector2> Spots => this.OfType<Hint>().SelectMany(hint => hint.Spots);
 
     /// <summary>Where the pointers that tap are drawn, or will be once they show.</summary>
@@ -26,8 +32,18 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
         _ => hint.Spots.Any() && !hint.Spots.Any(spot => view.Contains(spot.X, spot.Y)),
     });
 
-    /// <summary>The drag is aslant, because the stage waits for a move along both axes.</summary>
-    public void HintCameraMove() => Add(new DragHint(delay: 2, GestureSeconds, Across(new(-140, 190), new(380, 20))));
+    /// <summary>
+    /// The drag is aslant, because the stage waits for a move along both axes. It is shown a little below the middle, or
+    /// in the nearest place where the hand passes over no city's dot or name, chosen as each round begins.
+    /// </summary>
+    public void HintCameraMove()
+    {
+        var (from, to, shift) = (new Vector2(-140, 190), new Vector2(380, 20), Vector2.Zero);
+        Choose();
+        Add(new DragHint(delay: 2, GestureSeconds, share => Across(from, to)(share) + shift) { RoundBegins = Choose });
+
+        void Choose() => shift = ClearShift(shift => DragHint.Footprints(share => Across(from, to)(share) + shift, Runtime.IsHandheld, mirrored: false));
+    }
 
     /// <summary>
     /// The gesture is shown a little below and right of the middle, or, where it would cover a city there, in the nearest
@@ -107,8 +123,6 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
 
     (PlaneBehavior Plane, bool FromLeft)? PlaneToTap((PlaneBehavior Plane, bool FromLeft)? kept)
     {
-        // About as far as a plane flies on the screen in a round of the pointer.
-        const float Ahead = 150;
         const int Steps = 6;
         var marks = CityMarks();
         if (kept is { Plane.IsVisible: true } held && Clearance(held).Steps > Steps)
@@ -122,7 +136,7 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
         // For how many steps of its flight the pointer stays clear of the cities, and how far from them it is now.
         (int Steps, float Apart) Clearance((PlaneBehavior Plane, bool FromLeft) tap)
         {
-            var apart = tap.Plane.Ahead(Ahead / map.Camera.Scale, Steps)
+            var apart = tap.Plane.Ahead(PlaneRound / map.Camera.Scale, Steps)
                 .Select(point => Apart(PointerArt.Covers(map.ToCanvas(point), Runtime.IsHandheld, tap.FromLeft), marks)).ToList();
             var first = apart.FindIndex(gap => gap <= 0);
             return (first < 0 ? apart.Count : first, apart[0]);
@@ -137,42 +151,110 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
         .DefaultIfEmpty(float.MaxValue).Min();
 
     /// <summary>
-    /// Each pointer taps its route as near the middle as it can without covering a city's dot or name. A route too short
-    /// for that gets none, as long as another route has one; failing that, each taps its middle, unless a press there would
-    /// land on one of its cities.
+    /// Each pointer taps its route as near the middle as it can without covering a city's dot or name, where none of the
+    /// planes will pass under it in the round ahead, or else where they keep furthest from it. It keeps its spot while no
+    /// plane is under it and no name comes there, and looks again as a round begins, so that it does not slide along the
+    /// line while it taps. A route whose planes leave no such spot free gets none, as long as another route has one, and
+    /// so does a route too short to be tapped clear of the names; failing that, each taps its middle, unless a press there
+    /// would land on one of its cities.
     /// </summary>
-    public void HintRouteClick() => Add(new TapHint(delay: 1, () =>
+    public void HintRouteClick()
     {
-        var marks = CityMarks();
-        var clear = routes.PlaneWaysList.Select(route => ClearSpot(route, marks)).OfType<Vector2>().ToList();
-        return clear.Count > 0 ? clear : routes.PlaneWaysList.Select(route => map.ToCanvas(route.path.PointAt(0.5f))).Where(OnRoute);
-    }));
+        var kept = new Dictionary<PlaneMover, float>();
+        Add(new TapHint(delay: 1, () =>
+        {
+            var marks = CityMarks();
+            var clear = routes.PlaneWaysList.Select(route => KeptSpot(route, marks, kept)).OfType<(Vector2 Spot, bool Free)>().ToList();
+            return clear.Exists(spot => spot.Free) ? clear.Where(spot => spot.Free).Select(spot => spot.Spot)
+                : clear.Count > 0 ? clear.Select(spot => spot.Spot)
+                : routes.PlaneWaysList.Select(route => map.ToCanvas(route.path.PointAt(0.5f))).Where(OnRoute);
+        })
+        { RoundBegins = kept.Clear });
+    }
 
-    /// <summary>The point of a route nearest its middle at which a pointer covers none of these marks, if any.</summary>
-    Vector2? ClearSpot(PlaneMover route, List<SKRect> marks)
+    /// <summary>The spot at which to tap a route, if any is clear of the names, and whether the planes leave it free.</summary>
+    (Vector2 Spot, bool Free)? KeptSpot(PlaneMover route, List<SKRect> marks, Dictionary<PlaneMover, float> kept)
     {
+        if (kept.TryGetValue(route, out var share) && IsClear(Spot(share), marks) && PlaneGap(Spot(share), ahead: false) > PlaneRoom)
+            return (Spot(share), true);
+
+        // Of the spots clear of the names, nearest the middle, the first that the planes leave alone for a round, or else
+        // the one that they keep furthest from.
         const int Steps = 8;
         const float Reach = 0.4f;
-        for (var step = 0; step <= 2 * Steps; step++)
+        var (best, widest) = ((float?)null, float.MinValue);
+        for (var step = 0; step <= 2 * Steps && widest <= PlaneRoom; step++)
         {
-            var share = 0.5f + (step + 1) / 2 * Reach / Steps * (step % 2 == 1 ? -1 : 1);
-            var spot = map.ToCanvas(route.path.PointAt(share));
-            var covers = PointerArt.Covers(spot, Runtime.IsHandheld);
-            if (!marks.Exists(covers.IntersectsWith) && OnRoute(spot))
-                return spot;
+            var along = 0.5f + (step + 1) / 2 * Reach / Steps * (step % 2 == 1 ? -1 : 1);
+            if (!IsClear(Spot(along), marks))
+                continue;
+            var gap = PlaneGap(Spot(along), ahead: true);
+            if (gap > widest)
+                (best, widest) = (along, gap);
         }
 
-        return null;
+        if (best is not { } chosen)
+            return null;
+        kept[route] = chosen;
+        return (Spot(chosen), widest > PlaneRoom);
+
+        Vector2 Spot(float along) => map.ToCanvas(route.path.PointAt(along));
+
+        bool IsClear(Vector2 spot, List<SKRect> names) => !names.Exists(PointerArt.Covers(spot, Runtime.IsHandheld).IntersectsWith) && OnRoute(spot);
+    }
+
+    /// <summary>How near to a point of the canvas the planes in the air come at the closest: now, or in the round ahead.</summary>
+    float PlaneGap(Vector2 spot, bool ahead)
+    {
+        const int Steps = 6;
+        var flown = PlaneRound * Math.Max(1, Time.Speed) / map.Camera.Scale;
+        var gap = float.MaxValue;
+        foreach (var plane in routes.PlaneWaysList.SelectMany(route => route.planes).Where(plane => plane.IsVisible))
+        {
+            // Where it is drawn, and where it will be drawn, a little beside the line.
+            var path = plane.Ahead(flown, ahead ? Steps : 1).ToList();
+            var beside = plane.WorldPosition - path[0];
+            foreach (var point in ahead ? path : path[..1])
+                gap = Math.Min(gap, Vector2.Distance(map.ToCanvas(point + beside), spot));
+        }
+
+        return gap;
     }
 
     /// <summary>A press there lands on the route rather than on one of its cities.</summary>
     bool OnRoute(Vector2 spot) => map.TargetAt(spot) is not CitySelected;
 
-    /// <summary>It begins when the camera has arrived.</summary>
+    /// <summary>
+    /// It begins when the camera has arrived. The pointer comes from the side, and a hand in the pose, in which it passes
+    /// over fewest of the cities' names, the usual one where that is none. Only the hand's body counts, or the mouse's:
+    /// the tip draws the line, which leaves a city beside its name.
+    /// </summary>
     public void HintCreateRoute(City cityA, City cityB)
     {
         var curve = new RouteCurve(cityA.WorldPosition, cityB.WorldPosition);
-        Add(new DragHint(delay: 1, RouteSeconds, share => map.ToCanvas(curve.PointAt(share))) { DrawsRoute = true });
+        Func<float, Vector2> way = share => map.ToCanvas(curve.PointAt(share));
+        (bool FromLeft, bool Beside)[] poses = Runtime.IsHandheld
+            ? [(false, false), (true, false), (false, true), (true, true)]
+            : [(false, false), (true, false)];
+        Add(new DragHint(delay: 1, RouteSeconds, way) { DrawsRoute = true, Pose = ClearestPose });
+
+        (bool FromLeft, bool Beside) ClearestPose()
+        {
+            var names = map.CityMarks().Select(mark => mark.Name).OfType<SKRect>().ToList();
+            return poses.MinBy(pose => NamesPassed(pose, names));
+        }
+
+        // Counted over the moments of a round: above all those at the ends, where the pointer rests, and then those on its
+        // way, which passes close by the names of the cities that it leaves and reaches.
+        int NamesPassed((bool FromLeft, bool Beside) pose, List<SKRect> names)
+        {
+            const int AtRest = 100;
+            return DragHint.Moments.Sum(moment =>
+            {
+                var body = PointerArt.Parts(way(moment.Share), Runtime.IsHandheld, pose.FromLeft, pose.Beside).Body;
+                return names.Count(body.IntersectsWith) * (moment.Travels ? 1 : AtRest);
+            });
+        }
     }
 
     /// <summary>

@@ -37,15 +37,8 @@ sealed class Upgrades(TutorialGame game, TutorialGuide guide, TutorialCities cit
         Map.Gates.RouteGuard = null;
     }
 
-    IEnumerable<Wait> UpgradePlane()
-    {
-        // The planes are small and quick, and fly over their own route's line.
-        Map.Gates.PlanesFirst = true;
-        foreach (var wait in BuyForFleet<PlaneSelected>(
-            "airplane", Tr("Set:Stage14"), Guide.Watchers.CheckUserPlaneUpgrade, Guide.Hints.HintPlaneClick, Game.Panels.Plane.BuyButton))
-            yield return wait;
-        Map.Gates.PlanesFirst = false;
-    }
+    IEnumerable<Wait> UpgradePlane() => BuyForFleet<PlaneSelected>(
+        "airplane", Tr("Set:Stage14"), Guide.Watchers.CheckUserPlaneUpgrade, Guide.Hints.HintPlaneClick, Game.Panels.Plane.BuyButton);
 
     IEnumerable<Wait> AddPlane() => BuyForFleet<RouteSelected>(
         "airplane-plus", Tr("Set:Stage16"), Guide.Watchers.CheckUserPlaneAdd, Guide.Hints.HintRouteClick, Game.Panels.Route.BuyButton);
@@ -55,11 +48,15 @@ sealed class Upgrades(TutorialGame game, TutorialGuide guide, TutorialCities cit
     {
         Say(icon, text);
         Guide.Purse.Floor = Game.Simulation.GameData.GetPlanePrice(step: 1);
+
+        // A plane flies over its own route's line, and the route's line lies under its planes: the one asked for is taken.
+        Map.Gates.Sought = typeof(TTarget);
         yield return Guide.Lead(isDone, buttonFor: target => target is TTarget ? button : null, onMap: () =>
         {
             Guide.Look(Cities.Home);
             hint();
         });
+        Map.Gates.Sought = null;
         yield return Wait.Seconds(1);
     }
 

@@ -40,9 +40,10 @@ sealed class WiderWorld(TutorialGame game, TutorialGuide guide, TutorialCities c
         yield return Unpaused;
         Game.Events.GenerateCustomEvent(Guide.Runtime.Random.Pick(EventCodes));
 
-        // The event's window holds a pause for as long as it is up.
+        // The event's window holds a pause for as long as it is up; its card under the HUD then stays, and the cities make way.
         yield return Wait.NextFrame;
         yield return Unpaused;
+        Guide.Look(Cities.Home);
         Guide.Panel.ShowDone();
         yield return Wait.RealSeconds(5);
     }
