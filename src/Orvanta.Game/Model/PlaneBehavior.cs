@@ -20,12 +20,6 @@ public sealed class PlaneBehavior
     /// <summary>Longer than any route. A challenge may ask for a speed that would make the distance infinite.</summary>
     const float LongestStep = 10_000;
 
-    /// <summary>
-    /// Room for the groups that a loaded plane boards beyond those it was saved with. In a late game, nine planes in ten
-    /// never need more, and a list that grows in play is one more young object for the collector to copy.
-    /// </summary>
-    const int RoomForNewGroups = 64;
-
     readonly Airline _airline;
     readonly List<Passangers> _groups = [];
 
@@ -166,40 +160,12 @@ public sealed class PlaneBehavior
     {
         (isForward, Distance) = (saved.IsForward, saved.Distance);
         foreach (var group in saved.Passengers) Seat(new Passangers(group.Destination, Math.Min(group.Count, FreeSeats)));
-
-        // Boarding in play takes more groups than a save holds. The larger list is made here, in the frame of the load, where
-        // the collector goes through it with the rest of the loaded world, and not in the first departures of play.
-        _groups.EnsureCapacity(2 * _groups.Count + RoomForNewGroups);
         WorldPosition = PlaneMover.path.PointAt(Math.Clamp(Progress, 0, 1));
 
         // An empty plane at an end was in a stop-over; one with passengers there had just taken off.
         State = PassengersCount == 0 && Distance <= 0 ? PlaneState.AtPointA
             : PassengersCount == 0 && Distance >= PlaneMover.path.Length ? PlaneState.AtPointB
             : isForward ? PlaneState.MovingToB : PlaneState.MovingToA;
-    }
-
-    /// <summary>
-    /// Makes room for the groups that a plane of a loaded game may board when it leaves the end it stands at, which all such
-    /// planes do in the first frames of play: grown there, a late game's thousand lists would set off a collection.
-    /// Changes nothing of the game.
-    /// </summary>
-    internal void MakeRoomToLeave()
-    {
-        if (PassengersCount > 0) return;
-        var path = PlaneMover.path;
-        var atEnd = !IsFlying || Vector2.DistanceSquared(WorldPosition, isForward ? path.P3 : path.P0) <= ArrivalRadius * ArrivalRadius;
-        if (!atEnd) return;
-
-        // It leaves from where it stands, towards the other end.
-        var leavesFromA = IsFlying ? !isForward : State == PlaneState.AtPointA;
-        var (from, to) = leavesFromA ? (PlaneMover.curCityA, PlaneMover.curCityB) : (PlaneMover.curCityB, PlaneMover.curCityA);
-        var boarding = 0;
-        foreach (var group in from.Hall.View)
-        {
-            if (FliesVia(group, to) || IsStranded(group, from)) boarding++;
-        }
-
-        _groups.EnsureCapacity(Math.Min(boarding, FreeSeats));
     }
 
     void LoadingPassengers(City current, City target)

@@ -25,14 +25,6 @@ public sealed class PlanesMover(RouteNetwork network, TempSettings settings, Tic
             if (!plane.IsRemoved && !plane.PlaneMover.IsBlocked) plane.Depart();
     }
 
-    /// <summary>See <see cref="PlaneBehavior.MakeRoomToLeave"/>: for a game just loaded, whose planes at the ends all leave at once.</summary>
-    public void MakeRoomToLeave()
-    {
-        foreach (var route in network.PlaneWaysList)
-            foreach (var plane in route.Fleet)
-                plane.MakeRoomToLeave();
-    }
-
     void Move(float seconds)
     {
         _landed.Clear();

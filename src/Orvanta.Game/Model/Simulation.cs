@@ -31,7 +31,7 @@ public sealed class Simulation : Component
         Balancer = Add(new FreeModeBalancer(Settings.Asset.FreeMode, Registry));
         Penalty = Add(new OverloadPenalty(mode, Settings.Asset.FreeMode, Registry));
         Tickets = new TicketOffice(mode, GameData, Balancer, Penalty, Bus);
-        Planes = Add(new PlanesMover(Routes, Settings, Tickets));
+        Add(new PlanesMover(Routes, Settings, Tickets));
         Overload = Add(new OverloadWatch(mode, Registry, Speed, Bus));
     }
 
@@ -49,7 +49,6 @@ public sealed class Simulation : Component
     public FreeModeBalancer Balancer { get; }
     public OverloadPenalty Penalty { get; }
     public TicketOffice Tickets { get; }
-    public PlanesMover Planes { get; }
     public OverloadWatch Overload { get; }
 
     /// <summary>The country that a new game opens with; null when the player picks it.</summary>

@@ -54,9 +54,6 @@ sealed class WaitingHall(int citiesOnMap)
         DropEmpty();
     }
 
-    /// <summary>Makes the list hold at least this many groups before it next grows.</summary>
-    public void MakeRoom(int groups) => _groups.EnsureCapacity(groups);
-
     public void Clear()
     {
         _groups.Clear();

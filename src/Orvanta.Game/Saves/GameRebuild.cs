@@ -15,13 +15,6 @@ sealed class GameRebuild(SaveObject save, Simulation simulation, WorldColorizer 
     const float LargestOvershoot = 5;
     const float LongestRoute = 500;
 
-    /// <summary>
-    /// Room in each hall for groups bound for destinations that it holds none for yet. Twice the saved groups alone left a
-    /// small hall of a resumed late game to outgrow its list over and over in the first minutes of play; with this, fewer
-    /// than one in sixty do in their first two minutes.
-    /// </summary>
-    const int RoomForNewDestinations = 256;
-
     Geography Geography => simulation.Geography;
     PlaneWayData Registry => simulation.Registry;
     IEnumerable<SaveAirport> Airports => save.OpenedCities.Where(airport => !Geography.IsExcluded(airport.code));
@@ -97,11 +90,6 @@ sealed class GameRebuild(SaveObject save, Simulation simulation, WorldColorizer 
         foreach (var airport in Airports)
         {
             var city = Geography.Cities[airport.code];
-
-            // A hall goes on taking groups for new destinations, and each time its list is full a larger one is made. Made
-            // now, that list is old to the collector with the rest of the loaded world; made in play, it would be young
-            // and copied in the pauses of the next collections, as many halls of a resumed late game outgrow theirs early on.
-            city.Hall.MakeRoom(2 * airport.passengers.Count + RoomForNewDestinations);
             foreach (var group in Groups(airport.passengers))
                 city.RestorePassengers(group.Destination, group.Count);
         }

@@ -86,7 +86,6 @@ public sealed class SaveController : Component
     public void LoadGame(SaveObject save)
     {
         new GameRebuild(save, _simulation, _world).Run(Parts);
-        _simulation.Planes.MakeRoomToLeave();
 
         // The room that the auto-save's snapshot needs for a world this size is made now, in the frame of the load, and the
         // code that takes it is compiled here rather than in the frame of that save.

@@ -43,9 +43,6 @@ public sealed class OrvantaApp : Component, ISceneBuilder
     /// <summary>Sets up what outlives scenes. No scene is open until <see cref="Launch"/>.</summary>
     public static OrvantaApp Create(Runtime runtime, AppSettings settings)
     {
-        // A late game holds a hundred megabytes of small objects; a collection that stops the frames to go through them all
-        // is felt as a stall, one that runs beside them is not.
-        System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
         runtime.MakeCurrent();
         return runtime.Stage.Keep(new OrvantaApp(settings));
     }

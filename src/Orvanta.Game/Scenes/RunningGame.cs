@@ -18,9 +18,6 @@ namespace Orvanta.Game.Scenes;
 /// </summary>
 public sealed class RunningGame : Scene
 {
-    // From a load until its first picture is drawn.
-    bool _isFirstPictureDue;
-
     public RunningGame(OrvantaApp app, GameSetup setup) : base("Game")
     {
         (App, Setup) = (app, setup);
@@ -105,27 +102,5 @@ public sealed class RunningGame : Scene
         if (Setup.Origin == GameOrigin.Restarted)
             Simulation.Balancer.BalancerCoefficient = 1;
         World.Start(Setup.Origin);
-
-        // A loaded world is young to the collector, which would go through all of it in a frame of play some seconds later.
-        // The frame of the load, long as it is already, takes that pause instead, and the last game's remains go with it.
-        // A collection moves what it keeps up by one generation, so it takes two to leave nothing of the world young.
-        if (Setup.Save is not null)
-        {
-            GC.Collect();
-            GC.Collect();
-            _isFirstPictureDue = true;
-        }
-    }
-
-    protected override void DrawOver(SKCanvas canvas)
-    {
-        if (!_isFirstPictureDue)
-            return;
-
-        // What the first picture of a loaded game makes to keep, such as every city's name set in type, would be copied
-        // from one young generation to the next in play. Collecting only the young ones costs little.
-        _isFirstPictureDue = false;
-        GC.Collect(1);
-        GC.Collect(1);
     }
 }
