@@ -18,9 +18,6 @@ namespace Orvanta.Game.Scenes;
 /// </summary>
 public sealed class RunningGame : Scene
 {
-    // From a load until its first picture is drawn.
-    bool _isFirstPictureDue;
-
     public RunningGame(OrvantaApp app, GameSetup setup) : base("Game")
     {
         (App, Setup) = (app, setup);
@@ -105,20 +102,5 @@ public sealed class RunningGame : Scene
         if (Setup.Origin == GameOrigin.Restarted)
             Simulation.Balancer.BalancerCoefficient = 1;
         World.Start(Setup.Origin);
-        _isFirstPictureDue = Setup.Save is not null;
-    }
-
-    protected override void DrawOver(SKCanvas canvas)
-    {
-        if (!_isFirstPictureDue)
-            return;
-
-        // What a load and its first picture make to keep (the world, every city's name set in type) is young to the
-        // collector, which would copy it from one young generation to the next in frames of play. Collected here, in the
-        // frame of the load, it leaves only play's own garbage young. Each collection moves what it keeps up by one
-        // generation, so it takes two; only the young ones are gone through, which costs little.
-        _isFirstPictureDue = false;
-        GC.Collect(1);
-        GC.Collect(1);
     }
 }
