@@ -1,6 +1,7 @@
 using Orvanta.Game.Model;
 using Orvanta.Game.Scenarios.Tutorial.Hints;
 using Orvanta.Game.World.Map;
+using Orvanta.Game.World.Map.Framing;
 
 namespace Orvanta.Game.Scenarios.Tutorial;
 
@@ -30,9 +31,6 @@ sealed class TutorialGuide : Widget
         Helper = Add(new TutorialsHelper(game.Map));
         Hints = Add(new TutorialHints(game.Map, game.Simulation.Routes));
         game.Map.Overlays = () => OnHud(Hints.Covers);
-
-        // Its stages are about its few cities, which its own panels therefore never hide.
-        game.Map.CitiesInSight = () => game.Simulation.Registry.OpenedCitiesList;
 
         // The pointer at the button on the last row of a purchase's or a city's panel hangs below it, and is seen whole.
         game.Map.Footing = target => target is RouteOffer or CitySelected
@@ -149,7 +147,7 @@ sealed class TutorialGuide : Widget
                 onMap.Add((map.ToWorld(tap), SKRect.Create(covers.Left - tap.X, covers.Top - tap.Y, covers.Width, covers.Height)));
         }
 
-        var below = OnHud(Hints.Covers).Select(covers => covers.Bottom + PanelFraming.Gap - map.Bounds.Top).DefaultIfEmpty(0).Max();
+        var below = OnHud(Hints.Covers).Select(covers => covers.Bottom + CardPlace.Gap - map.Bounds.Top).DefaultIfEmpty(0).Max();
         map.Show(center, FlightSeconds, zoom, _game.Simulation.Registry.OpenedCitiesList, below, onMap);
     }
 

@@ -1,0 +1,84 @@
+namespace Orvanta.Game.World.Map.Framing;
+
+/// <summary>
+/// Where a card sits beside its subject: below it, above it or at one of its sides, and along that side a little either
+/// way. Of the places within its room, the one that covers none of its subject wins, then the one that covers the
+/// fewest other cities, then the one on the least of a country's own land, then one that the room did not push off its
+/// subject; of equals, the one the card has already, and then below before above before the sides.
+/// </summary>
+static class CardPlace
+{
+    /// <summary>The distance between a card and what it is beside.</summary>
+    public const float Gap = 12;
+
+    /// <summary>The shares of the card's length by which it may slide along a side of its subject, either way.</summary>
+    static readonly float[] _slides = [0, 0.25f, -0.25f, 0.45f, -0.45f];
+
+    /// <summary>How many places a card has.</summary>
+    public static int Count => 4 * _slides.Length;
+
+    /// <summary>How good a place is: lower is better, in the order of the rules.</summary>
+    public readonly record struct Score(int Own, int Others, float Land, bool Pushed) : IComparable<Score>
+    {
+        public bool Clean => Own == 0 && Others == 0 && !Pushed;
+
+        public int CompareTo(Score other) => (Own, Others, MathF.Round(Land * 10), Pushed).CompareTo((other.Own, other.Others, MathF.Round(other.Land * 10), other.Pushed));
+    }
+
+    /// <summary>A place of the card: its box on the canvas, which place it is, and how good.</summary>
+    public readonly record struct Placed(SKRect Card, int Index, Score Score);
+
+    /// <summary>The box of a card of a size at one of its places beside a box, before its room has its say.</summary>
+    public static SKRect Beside(SKRect subject, Vector2 card, int index)
+    {
+        var (side, slide) = (index / _slides.Length, _slides[index % _slides.Length]);
+        var (x, y) = (subject.MidX - card.X / 2, subject.MidY - card.Y / 2);
+        (x, y) = side switch
+        {
+            0 => (x + slide * card.X, subject.Bottom + Gap),
+            1 => (x + slide * card.X, subject.Top - Gap - card.Y),
+            2 => (subject.Right + Gap, y + slide * card.Y),
+            _ => (subject.Left - Gap - card.X, y + slide * card.Y),
+        };
+        return SKRect.Create(x, y, card.X, card.Y);
+    }
+
+    /// <summary>The box moved as little as will bring it into its room, or to its top left corner where it is larger.</summary>
+    public static SKRect InRoom(SKRect card, SKRect room)
+    {
+        var x = Math.Max(room.Left, Math.Min(card.Left, room.Right - card.Width));
+        var y = Math.Max(room.Top, Math.Min(card.Top, room.Bottom - card.Height));
+        return SKRect.Create(x, y, card.Width, card.Height);
+    }
+
+    /// <summary>How good a box is for the card at a view.</summary>
+    public static Score Rate(SKRect card, bool pushed, CardSubject subject, CardView view, List<SKRect> own, List<(Model.City City, SKRect Mark)> marks)
+    {
+        var (owned, others) = (0, 0);
+        foreach (var mark in own)
+            owned += card.IntersectsWith(mark) ? 1 : 0;
+        foreach (var (city, mark) in marks)
+            others += !subject.Owns(city) && card.IntersectsWith(mark) ? 1 : 0;
+        return new(owned, others, subject.OnLand(card, view), pushed);
+    }
+
+    /// <summary>The best place for a card of a size at a view, the one it has winning among equals.</summary>
+    public static Placed Best(CardSubject subject, Vector2 card, SKRect room, CardView view, List<(Model.City City, SKRect Mark)> marks, int current)
+    {
+        var (beside, own) = (subject.Beside(view, marks), subject.Marks(view, marks));
+        Placed? best = null;
+        for (var i = 0; i < Count; i++)
+        {
+            var index = i == 0 && current >= 0 ? current : current >= 0 && i <= current ? i - 1 : i;
+            var wanted = Beside(beside, card, index);
+            var shown = InRoom(wanted, room);
+            var score = Rate(shown, shown != wanted, subject, view, own, marks);
+            if (best is not { } found || score.CompareTo(found.Score) < 0)
+                best = new Placed(shown, index, score);
+            if (best.Value.Score.Clean)
+                break;
+        }
+
+        return best!.Value;
+    }
+}
