@@ -40,7 +40,7 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
 
     public Framing Find()
     {
-        (Framing Framing, (int Cut, int Own, int Step, int Others, float Distance) Rank)? best = null;
+        (Framing Framing, (int Cut, int Own, int Step, int Others, float Land, float Distance) Rank)? best = null;
         for (var step = 0; step < _steps.Length; step++)
         {
             var zoom = Math.Min(From.Zoom * _steps[step], map.Camera.FarthestZoom);
@@ -70,7 +70,7 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
 
                 var placed = card == Vector2.Zero ? default : CardPlace.Best(_subject, card, room, view, _marks.At(view), place);
                 var distance = Vector2.Distance(CityMarksAt.Canvas(map, target.Anchor, view), CityMarksAt.Canvas(map, target.Anchor, From));
-                var rank = (cut, placed.Score.Own, step, placed.Score.Others, distance);
+                var rank = (cut, placed.Score.Own, step, placed.Score.Others, MathF.Round(placed.Score.Land * 10), distance);
                 if (best is not { } found || rank.CompareTo(found.Rank) < 0)
                     best = (new Framing(view, placed.Index, cut == 0 && placed.Score.Clean, step > 0), rank);
             }

@@ -1,8 +1,8 @@
 namespace Orvanta.Game.World.Map.Framing;
 
 /// <summary>
-/// Where a card sits beside its subject: below it, above it or at one of its sides, and along that side a little either
-/// way. Of the places within its room, the one that covers none of its subject wins, then the one that covers the
+/// Where a card sits beside its subject: below it, above it or at one of its sides, slid along that side either way as far
+/// as to touch the subject at a corner, or off one of its corners, which leaves a line through the subject clear. Of the places within its room, the one that covers none of its subject wins, then the one that covers the
 /// fewest other cities, then the one on the least of a country's own land, then one that the room did not push off its
 /// subject; of equals, the one the card has already, and then below before above before the sides.
 /// </summary>
@@ -12,10 +12,10 @@ static class CardPlace
     public const float Gap = 12;
 
     /// <summary>The shares of the card's length by which it may slide along a side of its subject, either way.</summary>
-    static readonly float[] _slides = [0, 0.25f, -0.25f, 0.45f, -0.45f];
+    static readonly float[] _slides = [0, 0.125f, -0.125f, 0.25f, -0.25f, 0.375f, -0.375f, 0.5f, -0.5f];
 
-    /// <summary>How many places a card has.</summary>
-    public static int Count => 4 * _slides.Length;
+    /// <summary>How many places a card has: along its four sides, and off its four corners.</summary>
+    public static int Count => 4 * _slides.Length + 4;
 
     /// <summary>How good a place is: lower is better, in the order of the rules.</summary>
     public readonly record struct Score(int Own, int Others, float Land, bool Pushed) : IComparable<Score>
@@ -31,6 +31,12 @@ static class CardPlace
     /// <summary>The box of a card of a size at one of its places beside a box, before its room has its say.</summary>
     public static SKRect Beside(SKRect subject, Vector2 card, int index)
     {
+        if (index >= 4 * _slides.Length)
+        {
+            var (right, below) = ((index & 1) == 0, (index & 2) == 0);
+            return SKRect.Create(right ? subject.Right + Gap : subject.Left - Gap - card.X, below ? subject.Bottom + Gap : subject.Top - Gap - card.Y, card.X, card.Y);
+        }
+
         var (side, slide) = (index / _slides.Length, _slides[index % _slides.Length]);
         var (x, y) = (subject.MidX - card.X / 2, subject.MidY - card.Y / 2);
         (x, y) = side switch
@@ -43,11 +49,14 @@ static class CardPlace
         return SKRect.Create(x, y, card.X, card.Y);
     }
 
-    /// <summary>The box moved as little as will bring it into its room, or to its top left corner where it is larger.</summary>
+    /// <summary>
+    /// The box at a whole unit, as the card is drawn, moved as little as will bring it into its room, or to its top left
+    /// corner where it is larger.
+    /// </summary>
     public static SKRect InRoom(SKRect card, SKRect room)
     {
-        var x = Math.Max(room.Left, Math.Min(card.Left, room.Right - card.Width));
-        var y = Math.Max(room.Top, Math.Min(card.Top, room.Bottom - card.Height));
+        var x = Math.Max(MathF.Ceiling(room.Left), Math.Min(MathF.Round(card.Left), MathF.Floor(room.Right - card.Width)));
+        var y = Math.Max(MathF.Ceiling(room.Top), Math.Min(MathF.Round(card.Top), MathF.Floor(room.Bottom - card.Height)));
         return SKRect.Create(x, y, card.Width, card.Height);
     }
 
@@ -72,7 +81,7 @@ static class CardPlace
             var index = i == 0 && current >= 0 ? current : current >= 0 && i <= current ? i - 1 : i;
             var wanted = Beside(beside, card, index);
             var shown = InRoom(wanted, room);
-            var score = Rate(shown, shown != wanted, subject, view, own, marks);
+            var score = Rate(shown, Math.Abs(shown.Left - wanted.Left) + Math.Abs(shown.Top - wanted.Top) > 1, subject, view, own, marks);
             if (best is not { } found || score.CompareTo(found.Score) < 0)
                 best = new Placed(shown, index, score);
             if (best.Value.Score.Clean)

@@ -23,13 +23,22 @@ sealed class CardSubject(WorldView map, MapTarget target)
     /// <summary>Whether a city is one that the card is about.</summary>
     public bool Owns(City city) => _cities.Contains(city);
 
-    /// <summary>The box that the card is put beside.</summary>
+    /// <summary>The box that the card is put beside: its anchor's, with the dots and names of its cities that it meets.</summary>
     public SKRect Beside(CardView view, List<(City City, SKRect Mark)> marks)
     {
-        if (target is CitySelected city && marks.Find(mark => mark.City == city.City) is { Mark: var own } && own.Width > 0)
-            return own;
         var (at, radius) = (CityMarksAt.Canvas(map, target.Anchor, view), target.Radius(new MarkerSizes(view.Zoom, 1)));
-        return SKRect.Create(at.X - radius, at.Y - radius, 2 * radius, 2 * radius);
+        var box = SKRect.Create(at.X - radius, at.Y - radius, 2 * radius, 2 * radius);
+        for (var grown = true; grown;)
+        {
+            grown = false;
+            foreach (var (city, mark) in marks)
+            {
+                if (_cities.Contains(city) && mark.IntersectsWith(box) && !box.Contains(mark))
+                    (box, grown) = (SKRect.Union(box, mark), true);
+            }
+        }
+
+        return box;
     }
 
     /// <summary>What the card must leave uncovered: its cities' dots and names, the box it is beside, and its route's line.</summary>

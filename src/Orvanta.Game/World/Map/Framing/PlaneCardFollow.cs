@@ -24,6 +24,7 @@ public static class PlaneCardFollow
         var camera = map.Camera;
         var held = camera.ToScreen(plane.WorldPosition);
         var aim = held;
+        map.Cards.Moving();
         while (true)
         {
             yield return Wait.EndOfFrame;

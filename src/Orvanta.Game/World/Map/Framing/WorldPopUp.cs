@@ -62,11 +62,25 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 
     protected override void ArrangeContent(SKRect area)
     {
+        var (view, marks, subject) = (new CardView(Map.Camera.Center, Map.Camera.Zoom), Map.CityMarksNow(), new CardSubject(Map, Target!));
         var (size, scale) = Fit();
-        var view = new CardView(Map.Camera.Center, Map.Camera.Zoom);
-        var placed = CardPlace.Best(new CardSubject(Map, Target!), size * scale, Room, view, Map.CityMarksNow(), _place);
+        var placed = CardPlace.Best(subject, size * scale, Room, view, marks, _place);
+
+        // A handheld's larger card that finds no place clear of what it is about, as its plane flies on, is shown at the
+        // usual size from then on, where that finds one.
+        if (placed.Score.Own > 0 && scale > 1 && !_shrunk)
+        {
+            _shrunk = true;
+            (size, scale) = Fit();
+            var smaller = CardPlace.Best(subject, size * scale, Room, view, marks, _place);
+            if (smaller.Score.Own == 0)
+                placed = smaller;
+            else
+                (_shrunk, (size, scale)) = (false, Fit());
+        }
+
         _place = placed.Index;
-        var corner = Vector2.Round(placed.Card.Center() - size / 2);
+        var corner = placed.Card.Center() - size / 2;
         foreach (var card in Shown)
         {
             card.Scale = scale;
