@@ -246,8 +246,12 @@ public sealed class FramingSweepTests
 
         // Where some place beside its subject would leave them clear, within the room, the card should be there.
         var room = new SKRect(now.Window.Left + Margin + 8, now.Band + 32, now.Window.Right - Margin - 8, now.Window.Bottom - (now.Game.Game.News.Current is null ? Margin : now.Window.Height * 0.12f) - 8);
-        var beside = own[0].Box;
-        foreach (var place in Places(beside, card.Size))
+        // Beside its anchor or, for a route, beside the whole of it; with a little room to spare around it, as the card's
+        // own search foresees the names a unit or two apart.
+        var places = Places(own[0].Box, card.Size);
+        if (selected is RouteSelected or RouteOffer)
+            places = places.Concat(Places(own.Select(part => part.Box).Aggregate(SKRect.Union), card.Size));
+        foreach (var place in places.Select(place => SKRect.Inflate(place, 6, 6)))
         {
             if (!room.Contains(place) || own.Exists(part => place.IntersectsWith(part.Box)))
                 continue;
@@ -264,7 +268,8 @@ public sealed class FramingSweepTests
         if (!now.Rested || now.Selected is PlaneSelected)
             return null;
         var (window, band) = (now.Window, now.Band);
-        var cut = now.Marks.Where(mark => mark.Bounds.IntersectsWith(window) && (!window.Contains(mark.Bounds) || mark.Bounds.Top < band)).Select(mark => mark.City.name).ToList();
+        var cut = now.Marks.Where(mark => mark.Bounds.IntersectsWith(window) && (!window.Contains(mark.Bounds) || mark.Bounds.Top < band))
+            .Select(mark => mark.City.name + Detail(mark.Bounds, SKRect.Create(0, band, 0, 0))).ToList();
         return cut.Count > 0 ? $"the camera came to rest with {string.Join(", ", cut)} cut by the window's edge or in the HUD's band" : null;
     }
 

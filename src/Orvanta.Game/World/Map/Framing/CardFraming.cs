@@ -49,10 +49,13 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
 
             var start = Start(zoom);
             var marks = _marks.At(start);
-            var (beside, seen) = (_subject.Beside(start, marks), _subject.Seen(start, marks));
+            var (beside, whole, seen) = (_subject.Beside(start, marks), _subject.Whole(start, marks), _subject.Seen(start, marks));
             for (var place = 0; place < (card == Vector2.Zero ? 1 : CardPlace.Count); place++)
             {
-                var focus = card == Vector2.Zero ? seen : CardPlace.Beside(beside, card, place);
+                var box = CardPlace.Box(place, beside, whole ?? SKRect.Empty);
+                if (box.IsEmpty && card != Vector2.Zero)
+                    continue;
+                var focus = card == Vector2.Zero ? seen : CardPlace.Beside(box, card, place);
                 var wanted = SKRect.Union(focus, seen);
                 if (wanted.Width > room.Width || wanted.Height > room.Height)
                     continue;

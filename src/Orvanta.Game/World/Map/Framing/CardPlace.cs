@@ -14,8 +14,14 @@ static class CardPlace
     /// <summary>The shares of the card's length by which it may slide along a side of its subject, either way.</summary>
     static readonly float[] _slides = [0, 0.125f, -0.125f, 0.25f, -0.25f, 0.375f, -0.375f, 0.5f, -0.5f];
 
-    /// <summary>How many places a card has: along its four sides, and off its four corners.</summary>
-    public static int Count => 4 * _slides.Length + 4;
+    /// <summary>The box on the canvas that a place is beside: the first places are beside the anchor, the rest beside the whole subject.</summary>
+    public static SKRect Box(int index, SKRect anchor, SKRect whole) => index < PerBox ? anchor : whole;
+
+    /// <summary>How many places a card has beside a box: along its four sides, and off its four corners.</summary>
+    static readonly int PerBox = 4 * _slides.Length + 4;
+
+    /// <summary>How many places a card has: beside the subject's anchor and, for a route, beside the whole route.</summary>
+    public static int Count => 2 * PerBox;
 
     /// <summary>How good a place is: lower is better, in the order of the rules.</summary>
     public readonly record struct Score(int Own, int Others, float Land, bool Pushed) : IComparable<Score>
@@ -31,6 +37,7 @@ static class CardPlace
     /// <summary>The box of a card of a size at one of its places beside a box, before its room has its say.</summary>
     public static SKRect Beside(SKRect subject, Vector2 card, int index)
     {
+        index %= PerBox;
         if (index >= 4 * _slides.Length)
         {
             var (right, below) = ((index & 1) == 0, (index & 2) == 0);
@@ -74,12 +81,14 @@ static class CardPlace
     /// <summary>The best place for a card of a size at a view, the one it has winning among equals.</summary>
     public static Placed Best(CardSubject subject, Vector2 card, SKRect room, CardView view, List<(Model.City City, SKRect Mark)> marks, int current)
     {
-        var (beside, own) = (subject.Beside(view, marks), subject.Marks(view, marks));
+        var (beside, whole, own) = (subject.Beside(view, marks), subject.Whole(view, marks), subject.Marks(view, marks));
         Placed? best = null;
-        for (var i = 0; i < Count; i++)
+        for (var i = 0; i < (whole is null ? PerBox : Count); i++)
         {
             var index = i == 0 && current >= 0 ? current : current >= 0 && i <= current ? i - 1 : i;
-            var wanted = Beside(beside, card, index);
+            if (index >= PerBox && whole is null)
+                continue;
+            var wanted = Beside(Box(index, beside, whole ?? beside), card, index);
             var shown = InRoom(wanted, room);
             var score = Rate(shown, Math.Abs(shown.Left - wanted.Left) + Math.Abs(shown.Top - wanted.Top) > 1, subject, view, own, marks);
             if (best is not { } found || score.CompareTo(found.Score) < 0)

@@ -13,6 +13,9 @@ sealed class CardSubject(WorldView map, MapTarget target)
     /// <summary>How many pieces a route's line is cut into, for the card to keep off each.</summary>
     const int LinePieces = 24;
 
+    /// <summary>How far the card keeps from what it is about, beyond its edges, as the card is drawn at a whole unit.</summary>
+    const float Clearance = 2;
+
     /// <summary>The points of a country's land that a card is tried on, across and down.</summary>
     const int LandSamples = 6;
 
@@ -41,17 +44,24 @@ sealed class CardSubject(WorldView map, MapTarget target)
         return box;
     }
 
+    /// <summary>
+    /// For a route, the box around the whole of it, its cities and its line, beside which a card covers none of it where
+    /// no place beside its middle does; none for other subjects.
+    /// </summary>
+    public SKRect? Whole(CardView view, List<(City City, SKRect Mark)> marks) =>
+        Line() is null ? null : Marks(view, marks).Aggregate(SKRect.Union);
+
     /// <summary>What the card must leave uncovered: its cities' dots and names, the box it is beside, and its route's line.</summary>
     public List<SKRect> Marks(CardView view, List<(City City, SKRect Mark)> marks)
     {
-        var own = marks.Where(mark => _cities.Contains(mark.City)).Select(mark => mark.Mark).Append(Beside(view, marks)).ToList();
+        var own = marks.Where(mark => _cities.Contains(mark.City)).Select(mark => SKRect.Inflate(mark.Mark, Clearance, Clearance)).Append(Beside(view, marks)).ToList();
         if (Line() is { } line)
         {
             var width = new MarkerSizes(view.Zoom, 1).RouteWidth;
             for (var piece = 0; piece < LinePieces; piece++)
             {
                 var (from, to) = (CityMarksAt.Canvas(map, line.PointAt((float)piece / LinePieces), view), CityMarksAt.Canvas(map, line.PointAt((piece + 1f) / LinePieces), view));
-                own.Add(SKRect.Inflate(new SKRect(Math.Min(from.X, to.X), Math.Min(from.Y, to.Y), Math.Max(from.X, to.X), Math.Max(from.Y, to.Y)), width, width));
+                own.Add(SKRect.Inflate(new SKRect(Math.Min(from.X, to.X), Math.Min(from.Y, to.Y), Math.Max(from.X, to.X), Math.Max(from.Y, to.Y)), width + Clearance, width + Clearance));
             }
         }
 
