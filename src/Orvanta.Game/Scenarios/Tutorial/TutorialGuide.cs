@@ -32,6 +32,9 @@ sealed class TutorialGuide : Widget
         Hints = Add(new TutorialHints(game.Map, game.Simulation.Routes));
         game.Map.Overlays = () => OnHud(Hints.Covers);
 
+        // Its stages are about its few cities, which its own panels therefore never hide.
+        game.Map.CitiesInSight = () => game.Simulation.Registry.OpenedCitiesList;
+
         // The pointer at the button on the last row of a purchase's or a city's panel hangs below it, and is seen whole.
         game.Map.Footing = target => target is RouteOffer or CitySelected
             ? Math.Max(0, PointerArt.Covers(Vector2.Zero, Runtime.IsHandheld).Bottom - ButtonDepth - Theme.ScreenMargin)

@@ -157,8 +157,9 @@ public sealed class WorldView : MapView
     /// </summary>
     public Tween Glance(MapTarget place, float seconds, float zoom, Clock clock = Clock.Real)
     {
-        var view = new CardFraming(this, place, Vector2.Zero, CardRoom, new CardView(Camera.Center, zoom)).Find().View;
-        return Camera.FlyTo(view.Center, seconds, view.Zoom, clock);
+        var framing = new CardFraming(this, place, Vector2.Zero, CardRoom, new CardView(Camera.Center, zoom));
+        var view = framing.Find().View;
+        return Camera.FlyTo(view.Center, seconds, view.Zoom, clock).Then(() => framing.Settle(clock));
     }
 
     /// <summary>
@@ -169,6 +170,9 @@ public sealed class WorldView : MapView
 
     /// <summary>How much room, besides the screen's margin, a target's card leaves below it, for what hangs from its buttons.</summary>
     public Func<MapTarget, float> Footing { get; set; } = _ => 0;
+
+    /// <summary>The cities that no card may cover, besides those that it is about, as it covers none of those.</summary>
+    public Func<IEnumerable<City>> CitiesInSight { get; set; } = () => [];
 
     /// <summary>Where the HUD's parts at the top lie on the canvas; the band that the camera keeps clear holds them all.</summary>
     public Func<IEnumerable<SKRect>> HudParts { get; set; } = () => [];
@@ -327,8 +331,9 @@ public sealed class WorldView : MapView
         if (!mark.IntersectsWith(window) || window.Contains(mark) && mark.Top >= band)
             return;
 
-        var view = new CardFraming(this, new CitySelected(city), Vector2.Zero, CardRoom, centred: false).Find().View;
-        Camera.FlyTo(view.Center, GlanceSeconds, view.Zoom);
+        var framing = new CardFraming(this, new CitySelected(city), Vector2.Zero, CardRoom, centred: false);
+        var view = framing.Find().View;
+        Camera.FlyTo(view.Center, GlanceSeconds, view.Zoom).Then(() => framing.Settle());
     }
 
     /// <summary>The camera travels with a selected plane, so taking hold of the map lets the plane go.</summary>

@@ -86,6 +86,28 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
         return best?.Framing ?? new Framing(From, 0, false, false);
     }
 
+    /// <summary>
+    /// Once the camera has come to rest, the names are laid out where it looks, and one may have taken another side of its
+    /// dot than was foreseen from another zoom: where that leaves a city cut, the map slides as little as clears it, with
+    /// the card and its subject kept in the room.
+    /// </summary>
+    public Tween? Settle(Clock clock = Clock.Real)
+    {
+        const float Seconds = 0.15f;
+        var view = new CardView(map.Camera.Center, map.Camera.Zoom);
+        var marks = map.CityMarksNow();
+        var keep = _subject.Seen(view, marks);
+        if (card != Vector2.Zero)
+            keep = SKRect.Union(keep, CardPlace.Best(_subject, card, room, view, marks, -1).Card);
+
+        var slack = new SKRect(room.Left - keep.Left, room.Top - keep.Top, room.Right - keep.Right, room.Bottom - keep.Bottom);
+        var (shift, cut) = ClearView.Clearing(map, marks, slack);
+        if (shift == Vector2.Zero || cut >= ClearView.Cut(map, marks))
+            return null;
+        var to = Moved(view, shift);
+        return map.Camera.FlyTo(to.Center, Seconds, to.Zoom, clock);
+    }
+
     /// <summary>The view at a zoom that the search starts from, with the subject where it is on the screen now.</summary>
     CardView Start(float zoom) =>
         Reachable(new CardView(map.Camera.CenterFor(target.Anchor, CityMarksAt.Canvas(map, target.Anchor, From) - map.Bounds.TopLeft(), zoom), zoom));

@@ -21,10 +21,13 @@ sealed class CardSubject(WorldView map, MapTarget target)
 
     readonly HashSet<City> _cities = [.. target.About.Union(target.Cities)];
 
+    /// <summary>The cities that the card covers no more than its own, though they are not what it is about.</summary>
+    readonly HashSet<City> _inSight = [.. map.CitiesInSight()];
+
     public MapTarget Target => target;
 
     /// <summary>Whether a city is one that the card is about.</summary>
-    public bool Owns(City city) => _cities.Contains(city);
+    public bool Owns(City city) => _cities.Contains(city) || _inSight.Contains(city);
 
     /// <summary>The box that the card is put beside: its anchor's, with the dots and names of its cities that it meets.</summary>
     public SKRect Beside(CardView view, List<(City City, SKRect Mark)> marks)
@@ -49,12 +52,13 @@ sealed class CardSubject(WorldView map, MapTarget target)
     /// no place beside its middle does; none for other subjects.
     /// </summary>
     public SKRect? Whole(CardView view, List<(City City, SKRect Mark)> marks) =>
-        Line() is null ? null : Marks(view, marks).Aggregate(SKRect.Union);
+        Line() is null ? null : Marks(view, marks, inSight: false).Aggregate(SKRect.Union);
 
     /// <summary>What the card must leave uncovered: its cities' dots and names, the box it is beside, and its route's line.</summary>
-    public List<SKRect> Marks(CardView view, List<(City City, SKRect Mark)> marks)
+    public List<SKRect> Marks(CardView view, List<(City City, SKRect Mark)> marks, bool inSight = true)
     {
-        var own = marks.Where(mark => _cities.Contains(mark.City)).Select(mark => SKRect.Inflate(mark.Mark, Clearance, Clearance)).Append(Beside(view, marks)).ToList();
+        var own = marks.Where(mark => _cities.Contains(mark.City) || inSight && _inSight.Contains(mark.City)).Select(mark => SKRect.Inflate(mark.Mark, Clearance, Clearance))
+            .Append(Beside(view, marks)).ToList();
         if (Line() is { } line)
         {
             var width = new MarkerSizes(view.Zoom, 1).RouteWidth;

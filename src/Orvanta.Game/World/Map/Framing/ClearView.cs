@@ -8,8 +8,8 @@ namespace Orvanta.Game.World.Map.Framing;
 /// </summary>
 static class ClearView
 {
-    /// <summary>How far from an edge a city is kept, as its name, once laid out where the camera comes to rest, may lie a few units from where it was foreseen.</summary>
-    const float Margin = 6;
+    /// <summary>How far from an edge a city is kept: half the screen's margin, and a little for a name laid out a few units from where it was foreseen.</summary>
+    const float Margin = Theme.ScreenMargin / 2 + 2;
 
     /// <summary>How many moves of each way the search tries, the shortest first.</summary>
     const int Moves = 14;
@@ -61,7 +61,8 @@ static class ClearView
     static List<float> Ways(IEnumerable<float> ways, float least, float most) =>
         [0, .. ways.Where(way => way >= least && way <= most && way != 0).Distinct().OrderBy(Math.Abs).Take(Moves)];
 
-    static SKRect Window(WorldView map) => SKRect.Intersect(map.Runtime.Stage.Bounds, SKRect.Create(map.Bounds.Left, map.Bounds.Top, map.Camera.Viewport.X, map.Camera.Viewport.Y));
+    static SKRect Window(WorldView map) =>
+        SKRect.Intersect(SKRect.Create(map.Runtime.Stage.Size.X, map.Runtime.Stage.Size.Y), SKRect.Create(map.Bounds.Left, map.Bounds.Top, map.Camera.Viewport.X, map.Camera.Viewport.Y));
 
     /// <summary>Where on the canvas the band that the HUD's parts span ends.</summary>
     static float Band(WorldView map) => map.Bounds.Top + map.Camera.Uncovered.Top;

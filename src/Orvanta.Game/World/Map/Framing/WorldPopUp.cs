@@ -37,19 +37,14 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 
     protected WorldView Map { get; }
 
-    /// <summary>Where the card may lie on the canvas.</summary>
-    protected SKRect Room
-    {
-        get
-        {
-            var room = Map.CardRoom;
-            room.Bottom = Math.Min(room.Bottom, Runtime.Stage.Size.Y - Theme.ScreenMargin - Map.Footing(Target!));
-            return room;
-        }
-    }
+    /// <summary>Where the card may lie on the canvas, with what hangs from its buttons.</summary>
+    protected SKRect Room => Map.CardRoom;
 
-    /// <summary>The card's size on the screen.</summary>
-    Vector2 CardSize => Fit() is var (size, scale) ? size * scale : default;
+    /// <summary>What hangs below the card from its buttons, which covers the map as the card does.</summary>
+    float Footing => Map.Footing(Target!);
+
+    /// <summary>The card's size on the screen, with what hangs from it.</summary>
+    Vector2 CardSize => Fit() is var (size, scale) ? size * scale + new Vector2(0, Footing) : default;
 
     public void Close()
     {
@@ -64,7 +59,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     {
         var (view, marks, subject) = (new CardView(Map.Camera.Center, Map.Camera.Zoom), Map.CityMarksNow(), new CardSubject(Map, Target!));
         var (size, scale) = Fit();
-        var placed = CardPlace.Best(subject, size * scale, Room, view, marks, _place);
+        var placed = CardPlace.Best(subject, CardSize, Room, view, marks, _place);
 
         // A handheld's larger card that finds no place clear of what it is about, as its plane flies on, is shown at the
         // usual size from then on, where that finds one.
@@ -72,7 +67,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         {
             _shrunk = true;
             (size, scale) = Fit();
-            var smaller = CardPlace.Best(subject, size * scale, Room, view, marks, _place);
+            var smaller = CardPlace.Best(subject, CardSize, Room, view, marks, _place);
             if (smaller.Score.Own == 0)
                 placed = smaller;
             else
@@ -80,7 +75,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         }
 
         _place = placed.Index;
-        var corner = placed.Card.Center() - size / 2;
+        var corner = new Vector2(placed.Card.MidX, placed.Card.Top + size.Y * scale / 2) - size / 2;
         foreach (var card in Shown)
         {
             card.Scale = scale;
@@ -118,7 +113,8 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         }
         else
         {
-            yield return Frame();
+            foreach (var wait in Frame())
+                yield return wait;
         }
 
         Active = true;
@@ -132,7 +128,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     /// Moves the camera for the card. A handheld's larger card that would have the camera step back, or leave a rule
     /// broken, is shown at the usual size where that does better.
     /// </summary>
-    protected Tween Frame()
+    IEnumerable<Wait> Frame()
     {
         _shrunk = false;
         var framing = Framing().Find();
@@ -148,9 +144,10 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 
         _place = framing.Place;
         Map.Cards.Moving();
-        var flight = Map.Camera.FlyTo(framing.View.Center, CameraSeconds, framing.View.Zoom).With(Ease.Linear);
-        flight.Then(Map.Cards.Moved);
-        return flight;
+        yield return Map.Camera.FlyTo(framing.View.Center, CameraSeconds, framing.View.Zoom).With(Ease.Linear);
+        if (Framing().Settle() is { } settling)
+            yield return settling;
+        Map.Cards.Moved();
     }
 
     /// <summary>
@@ -163,14 +160,17 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         {
             yield return Wait.Until(() => Map.NewsShowing() != news);
             if (!Framing().Here().Fits)
-                yield return Frame();
+            {
+                foreach (var wait in Frame())
+                    yield return wait;
+            }
         }
     }
 
     /// <summary>The card's own size and the scale at which it is shown.</summary>
     (Vector2 Size, float Scale) Fit()
     {
-        var room = Room.Extent() - new Vector2(0, SubjectHeight);
+        var room = Room.Extent() - new Vector2(0, SubjectHeight + Footing);
         var size = Vector2.Max(Vector2.One, MeasureContent(Runtime.Stage.Size));
         return (size, Math.Min(Runtime.IsHandheld && !_shrunk ? HandheldScale : 1, Math.Min(room.X / size.X, room.Y / size.Y)));
     }
