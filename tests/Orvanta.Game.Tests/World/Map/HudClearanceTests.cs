@@ -329,22 +329,6 @@ public sealed class HudClearanceTests
         Assert.Contains(game.Map.CityMarks(), mark => mark.City == stuttgart && camera.Uncovered.Contains(mark.Bounds));
     }
 
-    /// <summary>The cities whose dot or name the card with the tutorial's text covers.</summary>
-    static List<string> UnderTheTutorialCard(TestGame game)
-    {
-        game.Runtime.Stage.LayOut();
-        var card = game.Find<TutorialPanel>().ShownBounds;
-        return [.. game.Map.CityMarks().Where(mark => card.IntersectsWith(mark.Bounds)).Select(mark => mark.City.name)];
-    }
-
-    /// <summary>The cities whose dots and names the view shows whole, below the HUD.</summary>
-    static List<City> InView(TestGame game)
-    {
-        var view = game.Map.Camera.Uncovered;
-        view.Offset(game.Map.Bounds.Left, game.Map.Bounds.Top);
-        return [.. game.Map.CityMarks().Where(mark => view.Contains(mark.Bounds)).Select(mark => mark.City)];
-    }
-
     /// <summary>A game with the first of Germany's cities in the map's list open, and no news line.</summary>
     static TestGame CrowdedGermany(TestSetup setup, int cities)
     {
