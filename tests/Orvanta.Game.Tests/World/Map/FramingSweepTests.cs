@@ -73,6 +73,14 @@ public sealed class FramingSweepTests
             Case($"{closed}'s card", () => game.Map.Selection.Select(new CountrySelected(game.Country(closed))));
             Case($"{lines[0].curCityA.name}-{lines[0].curCityB.name}'s plane", () => game.Map.Selection.Select(new PlaneSelected(lines[0].planes[0])), seconds: 30);
             Case($"{cities[2]} overfull", () => game.Overcrowd(cities[2], cities[0]), seconds: 3);
+            if (news)
+            {
+                Case("the news camera", () =>
+                {
+                    if (game.Game.News.Current is not null)
+                        game.Click("news");
+                }, seconds: 2);
+            }
             game.City(cities[2]).RestorePassengers(game.City(cities[0]), 0);
             game.Play(0.5);
         }
@@ -182,7 +190,7 @@ public sealed class FramingSweepTests
         }
 
         /// <summary>Fails with each rule broken, in each case, and the frames it was broken on.</summary>
-        public void AssertKept() => Assert.True(_broken.Count == 0, string.Join("\n", _broken.GroupBy(broken => (broken.Case, broken.Rule)).Take(40)
+        public void AssertKept() => Assert.True(_broken.Count == 0, string.Join("\n", _broken.GroupBy(broken => (broken.Case, broken.Rule)).Take(400)
             .Select(group => $"{group.Key.Case}, frame {group.First().Frame}{(group.Count() > 1 ? $" and {group.Count() - 1} more" : "")}: {group.Key.Rule}")));
 
         void Check()

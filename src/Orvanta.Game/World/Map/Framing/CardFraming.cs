@@ -40,7 +40,7 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
 
     public Framing Find()
     {
-        (Framing Framing, (int Cut, int Own, int Step, int Others, float Land, float Distance) Rank)? best = null;
+        (Framing Framing, (int Cut, int Own, int InSight, int Step, int Others, float Land, float Distance) Rank)? best = null;
         for (var step = 0; step < _steps.Length; step++)
         {
             var zoom = Math.Min(From.Zoom * _steps[step], map.Camera.FarthestZoom);
@@ -73,13 +73,13 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
 
                 var placed = card == Vector2.Zero ? default : CardPlace.Best(_subject, card, room, view, _marks.At(view), place);
                 var distance = Vector2.Distance(CityMarksAt.Canvas(map, target.Anchor, view), CityMarksAt.Canvas(map, target.Anchor, From));
-                var rank = (cut, placed.Score.Own, step, placed.Score.Others, MathF.Round(placed.Score.Land * 10), distance);
+                var rank = (cut, placed.Score.Own, placed.Score.InSight, step, placed.Score.Others, MathF.Round(placed.Score.Land * 10), distance);
                 if (best is not { } found || rank.CompareTo(found.Rank) < 0)
                     best = (new Framing(view, placed.Index, cut == 0 && placed.Score.Clean, step > 0), rank);
             }
 
             // A step back is for a camera that could keep no rule at its own depth: a city under the card only asks for another place.
-            if (best is { Rank: { Cut: 0, Own: 0 } } kept)
+            if (best is { Rank: { Cut: 0, Own: 0, InSight: 0 } } kept)
                 return kept.Framing;
         }
 

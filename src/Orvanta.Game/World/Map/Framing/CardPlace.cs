@@ -24,11 +24,12 @@ static class CardPlace
     public static int Count => 2 * PerBox;
 
     /// <summary>How good a place is: lower is better, in the order of the rules.</summary>
-    public readonly record struct Score(int Own, int Others, float Land, bool Pushed) : IComparable<Score>
+    public readonly record struct Score(int Own, int InSight, int Others, float Land, bool Pushed) : IComparable<Score>
     {
-        public bool Clean => Own == 0 && Others == 0 && !Pushed;
+        public bool Clean => Own == 0 && InSight == 0 && Others == 0 && !Pushed;
 
-        public int CompareTo(Score other) => (Own, Others, MathF.Round(Land * 10), Pushed).CompareTo((other.Own, other.Others, MathF.Round(other.Land * 10), other.Pushed));
+        public int CompareTo(Score other) =>
+            (Own, InSight, Others, MathF.Round(Land * 10), Pushed).CompareTo((other.Own, other.InSight, other.Others, MathF.Round(other.Land * 10), other.Pushed));
     }
 
     /// <summary>A place of the card: its box on the canvas, which place it is, and how good.</summary>
@@ -70,12 +71,20 @@ static class CardPlace
     /// <summary>How good a box is for the card at a view.</summary>
     public static Score Rate(SKRect card, bool pushed, CardSubject subject, CardView view, List<SKRect> own, List<(Model.City City, SKRect Mark)> marks)
     {
-        var (owned, others) = (0, 0);
+        var (owned, inSight, others) = (0, 0, 0);
         foreach (var mark in own)
             owned += card.IntersectsWith(mark) ? 1 : 0;
         foreach (var (city, mark) in marks)
-            others += !subject.Owns(city) && card.IntersectsWith(mark) ? 1 : 0;
-        return new(owned, others, subject.OnLand(card, view), pushed);
+        {
+            if (subject.Owns(city) || !card.IntersectsWith(mark))
+                continue;
+            if (subject.InSight(city))
+                inSight++;
+            else
+                others++;
+        }
+
+        return new(owned, inSight, others, subject.OnLand(card, view), pushed);
     }
 
     /// <summary>The best place for a card of a size at a view, the one it has winning among equals.</summary>

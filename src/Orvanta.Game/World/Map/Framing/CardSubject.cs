@@ -21,13 +21,16 @@ sealed class CardSubject(WorldView map, MapTarget target)
 
     readonly HashSet<City> _cities = [.. target.About.Union(target.Cities)];
 
-    /// <summary>The cities that the card covers no more than its own, though they are not what it is about.</summary>
+    /// <summary>The cities that the map keeps in sight, which a card covers only where no place leaves them clear, before any other.</summary>
     readonly HashSet<City> _inSight = [.. map.CitiesInSight()];
 
     public MapTarget Target => target;
 
     /// <summary>Whether a city is one that the card is about.</summary>
-    public bool Owns(City city) => _cities.Contains(city) || _inSight.Contains(city);
+    public bool Owns(City city) => _cities.Contains(city);
+
+    /// <summary>Whether a city is one that the card keeps clear as if it were its own, where it can.</summary>
+    public bool InSight(City city) => _inSight.Contains(city) && !_cities.Contains(city);
 
     /// <summary>The box that the card is put beside: its anchor's, with the dots and names of its cities that it meets.</summary>
     public SKRect Beside(CardView view, List<(City City, SKRect Mark)> marks)
@@ -52,12 +55,12 @@ sealed class CardSubject(WorldView map, MapTarget target)
     /// no place beside its middle does; none for other subjects.
     /// </summary>
     public SKRect? Whole(CardView view, List<(City City, SKRect Mark)> marks) =>
-        Line() is null ? null : Marks(view, marks, inSight: false).Aggregate(SKRect.Union);
+        Line() is null ? null : Marks(view, marks).Aggregate(SKRect.Union);
 
     /// <summary>What the card must leave uncovered: its cities' dots and names, the box it is beside, and its route's line.</summary>
-    public List<SKRect> Marks(CardView view, List<(City City, SKRect Mark)> marks, bool inSight = true)
+    public List<SKRect> Marks(CardView view, List<(City City, SKRect Mark)> marks)
     {
-        var own = marks.Where(mark => _cities.Contains(mark.City) || inSight && _inSight.Contains(mark.City)).Select(mark => SKRect.Inflate(mark.Mark, Clearance, Clearance))
+        var own = marks.Where(mark => _cities.Contains(mark.City)).Select(mark => SKRect.Inflate(mark.Mark, Clearance, Clearance))
             .Append(Beside(view, marks)).ToList();
         if (Line() is { } line)
         {
