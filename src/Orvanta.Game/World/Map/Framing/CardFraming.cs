@@ -49,6 +49,7 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
 
             var start = Start(zoom);
             var marks = _marks.At(start);
+            var search = new ClearView.Search(map, marks);
             var (beside, whole, seen) = (_subject.Beside(start, marks), _subject.Whole(start, marks), _subject.Seen(start, marks));
             for (var place = 0; place < (card == Vector2.Zero ? 1 : CardPlace.Count); place++)
             {
@@ -68,7 +69,8 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
                 var view = Moved(start, into);
                 var moved = Offset(wanted, Shift(start, view));
                 var slack = new SKRect(room.Left - moved.Left, room.Top - moved.Top, room.Right - moved.Right, room.Bottom - moved.Bottom);
-                var (clearing, cut) = ClearView.Clearing(map, _marks.At(view), slack);
+                var slid = Shift(start, view);
+                var (clearing, cut) = Vector2.Distance(slid, into) < 0.01f ? search.Clearing(into, slack) : ClearView.Clearing(map, _marks.At(view), slack);
                 view = Moved(view, clearing);
 
                 var placed = card == Vector2.Zero ? default : CardPlace.Best(_subject, card, room, view, _marks.At(view), place);

@@ -91,6 +91,9 @@ static class CardPlace
     public static Placed Best(CardSubject subject, Vector2 card, SKRect room, CardView view, List<(Model.City City, SKRect Mark)> marks, int current)
     {
         var (beside, whole, own) = (subject.Beside(view, marks), subject.Whole(view, marks), subject.Marks(view, marks));
+
+        // A card lies within its room, and covers nothing beyond it.
+        marks = marks.FindAll(mark => mark.Mark.IntersectsWith(room));
         Placed? best = null;
         for (var i = 0; i < (whole is null ? PerBox : Count); i++)
         {
