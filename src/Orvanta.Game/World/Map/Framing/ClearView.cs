@@ -12,7 +12,7 @@ static class ClearView
     const float Margin = Theme.ScreenMargin / 2 + 2;
 
     /// <summary>How many moves of each way the search tries, the shortest first.</summary>
-    const int Moves = 6;
+    const int Moves = 4;
 
     /// <summary>How many cities at a view break the rule.</summary>
     public static int Cut(WorldView map, List<(City City, SKRect Mark)> marks, Vector2 shift = default)
