@@ -1,6 +1,7 @@
 using Orvanta.Game.Model;
 using Orvanta.Game.Scenarios.Tutorial.Hints;
 using Orvanta.Game.World.Map;
+using Orvanta.Game.World.Map.Framing;
 
 namespace Orvanta.Game.Scenarios.Tutorial;
 
@@ -146,7 +147,7 @@ sealed class TutorialGuide : Widget
                 onMap.Add((map.ToWorld(tap), SKRect.Create(covers.Left - tap.X, covers.Top - tap.Y, covers.Width, covers.Height)));
         }
 
-        var below = OnHud(Hints.Covers).Concat(HudTiles()).Select(covers => covers.Bottom + PanelFraming.Gap - map.Bounds.Top).DefaultIfEmpty(0).Max();
+        var below = OnHud(Hints.Covers).Concat(HudTiles()).Select(covers => covers.Bottom + CardPlace.Gap - map.Bounds.Top).DefaultIfEmpty(0).Max();
         map.Show(center, FlightSeconds, zoom, _game.Simulation.Registry.OpenedCitiesList, below, onMap);
     });
 

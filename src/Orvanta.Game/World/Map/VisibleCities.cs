@@ -75,14 +75,14 @@ sealed class VisibleCities : MapLayer
 
     public City? NameAt(Vector2 point) => Marks().Find(mark => mark.Name?.Contains(point) == true).City;
 
-    /// <summary>Where each city in view has its dot and its name, if it has room for one, in the map's units.</summary>
-    public List<CityMark> Marks()
+    /// <summary>Where each city in view, or also around it, has its dot and its name, if it has room for one, in the map's units.</summary>
+    public List<CityMark> Marks(bool around = false)
     {
         var frame = View.FrameAt(1);
         var (sizes, cities) = (new MarkerSizes(frame), InView(frame));
         var names = _names.LayOut(cities, frame).ToDictionary(name => name.City, name => (SKRect?)name.Box);
         return [.. cities.Select(city => new CityMark(city, Around(frame.ToPixels(city.WorldPosition), sizes.Marker(city)), names.GetValueOrDefault(city)))
-            .Where(mark => frame.Shows(mark.Bounds.Center(), mark.Bounds.Width))];
+            .Where(mark => around || frame.Shows(mark.Bounds.Center(), mark.Bounds.Width))];
     }
 
     /// <summary>
@@ -107,32 +107,10 @@ sealed class VisibleCities : MapLayer
     }
 
     /// <summary>
-    /// How many cities, with the camera looking at a centre from a zoom, would have their dot or name, in the view's units,
-    /// where something covers it, which lies in a band at the top of the view.
-    /// </summary>
-    public int CountUnder(float band, Func<SKRect, bool> covers, Vector2 center, float zoom)
-    {
-        var (count, camera) = (0, View.Camera);
-        foreach (var city in Near(center, zoom))
-        {
-            // No dot and no name reaches this far, so the city's name need not be set.
-            var point = camera.ToScreen(city.WorldPosition, center, zoom);
-            if (point.Y > band + FarReach || point.Y < -FarReach || point.X < -FarReach || point.X > camera.Viewport.X + FarReach)
-                continue;
-
-            var reach = Reach(city, zoom);
-            if (covers(SKRect.Create(point.X + reach.Left, point.Y + reach.Top, reach.Width, reach.Height)))
-                count++;
-        }
-
-        return count;
-    }
-
-    /// <summary>
     /// The cities that may have their dot or name in a view, or in one up to a screen's height away from the same zoom:
     /// a camera's search tries many views from one zoom, a little apart, and a late game has thousands of cities.
     /// </summary>
-    List<City> Near(Vector2 center, float zoom)
+    public List<City> Near(Vector2 center, float zoom)
     {
         var (camera, near, opened, blocked) = (View.Camera, _near, _registry.OpenedCitiesList, _registry.ForbidenCities);
         var (slack, count) = (camera.Viewport.Y, opened.Count + blocked.Count);
