@@ -99,7 +99,16 @@ public sealed class WorldView : MapView
     internal List<CityMark> CityMarksAround() => _cities.Marks(around: true);
 
     /// <summary>The cities in and around the view, each with its dot and name, as the cards weigh them.</summary>
-    internal List<(City City, SKRect Mark)> CityMarksNow() => [.. CityMarksAround().Select(mark => (mark.City, mark.Bounds))];
+    internal CityMarks CityMarksNow()
+    {
+        var now = (Runtime.Time.Frame, Camera.Center, Camera.Zoom, Bounds.TopLeft());
+        if (_marksNow is not { } known || known.At != now)
+            _marksNow = known = (now, new CityMarks([.. CityMarksAround().Select(mark => (mark.City, mark.Bounds))]));
+        return known.Marks;
+    }
+
+    /// <summary>The marks laid out last, and for which frame and view: the cards ask for them several times as they open.</summary>
+    ((long, Vector2, float, Vector2) At, CityMarks Marks)? _marksNow;
 
     /// <summary>The cities that may have their dot or name in a view, or in one up to a screen's height away from the same zoom.</summary>
     internal List<City> CitiesNear(Vector2 center, float zoom) => _cities.Near(center, zoom);

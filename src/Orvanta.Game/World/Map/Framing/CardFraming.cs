@@ -40,7 +40,8 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
 
     public Framing Find()
     {
-        (Framing Framing, (int Cut, int Own, int InSight, int Step, int Others, float Land, float Distance) Rank)? best = null;
+        // Each place is weighed where the camera would go for it; the card then takes the best place where the camera went.
+        Candidate? best = null;
         for (var step = 0; step < _steps.Length; step++)
         {
             var zoom = Math.Min(From.Zoom * _steps[step], map.Camera.FarthestZoom);
@@ -51,7 +52,8 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
             var marks = _marks.At(start);
             var search = new ClearView.Search(map, marks);
             var (beside, whole, seen) = (_subject.Beside(start, marks), _subject.Whole(start, marks), _subject.Seen(start, marks));
-            for (var place = 0; place < (card == Vector2.Zero ? 1 : CardPlace.Count); place++)
+            var own = card == Vector2.Zero ? [] : _subject.Marks(start, marks);
+            foreach (var place in card == Vector2.Zero ? [0] : CardPlace.Framed)
             {
                 var box = CardPlace.Box(place, beside, whole ?? SKRect.Empty);
                 if (box.IsEmpty && card != Vector2.Zero)
@@ -67,25 +69,52 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
                 wanted = Offset(wanted, middle);
                 var into = middle + new Vector2(Into(wanted.Left, wanted.Right, room.Left, room.Right), Into(wanted.Top, wanted.Bottom, room.Top, room.Bottom));
                 var view = Moved(start, into);
-                var moved = Offset(wanted, Shift(start, view));
-                var slack = new SKRect(room.Left - moved.Left, room.Top - moved.Top, room.Right - moved.Right, room.Bottom - moved.Bottom);
                 var slid = Shift(start, view);
-                var (clearing, cut) = Vector2.Distance(slid, into) < 0.01f ? search.Clearing(into, slack) : ClearView.Clearing(map, _marks.At(view), slack);
+                var moved = Offset(SKRect.Union(focus, seen), slid);
+                var slack = new SKRect(room.Left - moved.Left, room.Top - moved.Top, room.Right - moved.Right, room.Bottom - moved.Bottom);
+                var (clearing, cut) = Vector2.Distance(slid, into) < 0.01f ? search.Clearing(into, slack) : ClearView.Clearing(map, marks.Slid(slid), slack);
                 view = Moved(view, clearing);
 
-                var placed = card == Vector2.Zero ? default : CardPlace.Best(_subject, card, room, view, _marks.At(view), place);
+                // At one zoom a view is the start slid: the card is weighed where it lies on the start's canvas.
+                slid = Shift(start, view);
+                var score = default(CardPlace.Score);
+                if (card != Vector2.Zero)
+                {
+                    var (shown, pushed) = CardPlace.Shown(place, Offset(beside, slid), whole is { } all ? Offset(all, slid) : null, card, room);
+                    score = CardPlace.Rate(Offset(shown, -slid), pushed, _subject, start, own, marks);
+                }
+
                 var distance = Vector2.Distance(CityMarksAt.Canvas(map, target.Anchor, view), CityMarksAt.Canvas(map, target.Anchor, From));
-                var rank = (cut, placed.Score.Own, placed.Score.InSight, step, placed.Score.Others, MathF.Round(placed.Score.Land * 10), distance);
-                if (best is not { } found || rank.CompareTo(found.Rank) < 0)
-                    best = (new Framing(view, placed.Index, cut == 0 && placed.Score.Clean, step > 0), rank);
+                var candidate = new Candidate(view, place, cut, step, score, distance);
+                if (best is not { } found || candidate.Before(found))
+                    best = candidate;
             }
 
             // A step back is for a camera that could keep no rule at its own depth: a city under the card only asks for another place.
-            if (best is { Rank: { Cut: 0, Own: 0, InSight: 0 } } kept)
-                return kept.Framing;
+            if (best is { Cut: 0, Score: { Own: 0, InSight: 0 } })
+                break;
         }
 
-        return best?.Framing ?? new Framing(From, 0, false, false);
+        if (best is not { } chosen)
+            return new Framing(From, 0, false, false);
+        if (card == Vector2.Zero)
+            return new Framing(chosen.View, 0, chosen.Cut == 0, chosen.Step > 0);
+        var placed = CardPlace.Best(_subject, card, room, chosen.View, _marks.At(chosen.View), chosen.Place);
+        return new Framing(chosen.View, placed.Index, chosen.Cut == 0 && placed.Score.Clean, chosen.Step > 0);
+    }
+
+    /// <summary>A view that the camera may go to for one of the card's places, and how well it keeps the rules.</summary>
+    readonly record struct Candidate(CardView View, int Place, int Cut, int Step, CardPlace.Score Score, float Distance)
+    {
+        /// <summary>
+        /// Fewer cities cut first, then what the card covers of its own and of the cities kept in sight, then the nearer
+        /// step, then what it covers of others and of land, then the shorter way.
+        /// </summary>
+        public bool Before(Candidate other) =>
+            Cut != other.Cut ? Cut < other.Cut : Score.Own != other.Score.Own ? Score.Own < other.Score.Own
+            : Score.InSight != other.Score.InSight ? Score.InSight < other.Score.InSight : Step != other.Step ? Step < other.Step
+            : Score.Others != other.Score.Others ? Score.Others < other.Score.Others : Score.Tenths != other.Score.Tenths ? Score.Tenths < other.Score.Tenths
+            : Distance < other.Distance;
     }
 
     /// <summary>

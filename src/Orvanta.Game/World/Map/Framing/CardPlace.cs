@@ -23,13 +23,25 @@ static class CardPlace
     /// <summary>How many places a card has: beside the subject's anchor and, for a route, beside the whole route.</summary>
     public static int Count => 2 * PerBox;
 
+    /// <summary>
+    /// The places that the camera is moved for: the middle and both ends of each side, and the corners. The card then
+    /// takes the best of all its places where the camera went, and the places between differ from these by a slide
+    /// along a side, which the camera's search for a clear view makes as it needs.
+    /// </summary>
+    public static readonly int[] Framed = [.. new[] { 0, PerBox }.SelectMany(box => Enumerable.Range(0, PerBox)
+        .Where(index => index >= 4 * _slides.Length || Math.Abs(_slides[index % _slides.Length]) is 0 or 0.5f).Select(index => box + index))];
+
     /// <summary>How good a place is: lower is better, in the order of the rules.</summary>
     public readonly record struct Score(int Own, int InSight, int Others, float Land, bool Pushed) : IComparable<Score>
     {
         public bool Clean => Own == 0 && InSight == 0 && Others == 0 && !Pushed;
 
+        /// <summary>The share of land counts in tenths, so that a sliver more does not outweigh the rules after it.</summary>
+        public int Tenths => (int)MathF.Round(Land * 10);
+
         public int CompareTo(Score other) =>
-            (Own, InSight, Others, MathF.Round(Land * 10), Pushed).CompareTo((other.Own, other.InSight, other.Others, MathF.Round(other.Land * 10), other.Pushed));
+            Own != other.Own ? Own - other.Own : InSight != other.InSight ? InSight - other.InSight : Others != other.Others ? Others - other.Others
+            : Tenths != other.Tenths ? Tenths - other.Tenths : (Pushed ? 1 : 0) - (other.Pushed ? 1 : 0);
     }
 
     /// <summary>A place of the card: its box on the canvas, which place it is, and how good.</summary>
@@ -68,15 +80,24 @@ static class CardPlace
         return SKRect.Create(x, y, card.Width, card.Height);
     }
 
+    /// <summary>Where a card is shown at one of its places, and whether its room pushed it off there.</summary>
+    public static (SKRect Shown, bool Pushed) Shown(int index, SKRect beside, SKRect? whole, Vector2 card, SKRect room)
+    {
+        var wanted = Beside(Box(index, beside, whole ?? beside), card, index);
+        var shown = InRoom(wanted, room);
+        return (shown, Math.Abs(shown.Left - wanted.Left) + Math.Abs(shown.Top - wanted.Top) > 1);
+    }
+
     /// <summary>How good a box is for the card at a view.</summary>
-    public static Score Rate(SKRect card, bool pushed, CardSubject subject, CardView view, List<SKRect> own, List<(Model.City City, SKRect Mark)> marks)
+    public static Score Rate(SKRect card, bool pushed, CardSubject subject, CardView view, List<SKRect> own, CityMarks marks)
     {
         var (owned, inSight, others) = (0, 0, 0);
         foreach (var mark in own)
             owned += card.IntersectsWith(mark) ? 1 : 0;
-        foreach (var (city, mark) in marks)
+        foreach (var i in marks.Touching(card))
         {
-            if (subject.Owns(city) || !card.IntersectsWith(mark))
+            var city = marks.City(i);
+            if (subject.Owns(city))
                 continue;
             if (subject.InSight(city))
                 inSight++;
@@ -88,21 +109,19 @@ static class CardPlace
     }
 
     /// <summary>The best place for a card of a size at a view, the one it has winning among equals.</summary>
-    public static Placed Best(CardSubject subject, Vector2 card, SKRect room, CardView view, List<(Model.City City, SKRect Mark)> marks, int current)
+    public static Placed Best(CardSubject subject, Vector2 card, SKRect room, CardView view, CityMarks marks, int current)
     {
         var (beside, whole, own) = (subject.Beside(view, marks), subject.Whole(view, marks), subject.Marks(view, marks));
 
         // A card lies within its room, and covers nothing beyond it.
-        marks = marks.FindAll(mark => mark.Mark.IntersectsWith(room));
         Placed? best = null;
         for (var i = 0; i < (whole is null ? PerBox : Count); i++)
         {
             var index = i == 0 && current >= 0 ? current : current >= 0 && i <= current ? i - 1 : i;
             if (index >= PerBox && whole is null)
                 continue;
-            var wanted = Beside(Box(index, beside, whole ?? beside), card, index);
-            var shown = InRoom(wanted, room);
-            var score = Rate(shown, Math.Abs(shown.Left - wanted.Left) + Math.Abs(shown.Top - wanted.Top) > 1, subject, view, own, marks);
+            var (shown, pushed) = Shown(index, beside, whole, card, room);
+            var score = Rate(shown, pushed, subject, view, own, marks);
             if (best is not { } found || score.CompareTo(found.Score) < 0)
                 best = new Placed(shown, index, score);
             if (best.Value.Score.Clean)

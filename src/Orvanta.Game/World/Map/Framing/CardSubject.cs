@@ -33,16 +33,16 @@ sealed class CardSubject(WorldView map, MapTarget target)
     public bool InSight(City city) => _inSight.Contains(city) && !_cities.Contains(city);
 
     /// <summary>The box that the card is put beside: its anchor's, with the dots and names of its cities that it meets.</summary>
-    public SKRect Beside(CardView view, List<(City City, SKRect Mark)> marks)
+    public SKRect Beside(CardView view, CityMarks marks)
     {
         var (at, radius) = (CityMarksAt.Canvas(map, target.Anchor, view), target.Radius(new MarkerSizes(view.Zoom, 1)));
         var box = SKRect.Create(at.X - radius, at.Y - radius, 2 * radius, 2 * radius);
         for (var grown = true; grown;)
         {
             grown = false;
-            foreach (var (city, mark) in marks)
+            foreach (var city in _cities)
             {
-                if (_cities.Contains(city) && mark.IntersectsWith(box) && !box.Contains(mark))
+                if (marks.TryFind(city, out var mark) && mark.IntersectsWith(box) && !box.Contains(mark))
                     (box, grown) = (SKRect.Union(box, mark), true);
             }
         }
@@ -54,14 +54,19 @@ sealed class CardSubject(WorldView map, MapTarget target)
     /// For a route, the box around the whole of it, its cities and its line, beside which a card covers none of it where
     /// no place beside its middle does; none for other subjects.
     /// </summary>
-    public SKRect? Whole(CardView view, List<(City City, SKRect Mark)> marks) =>
+    public SKRect? Whole(CardView view, CityMarks marks) =>
         Line() is null ? null : Marks(view, marks).Aggregate(SKRect.Union);
 
     /// <summary>What the card must leave uncovered: its cities' dots and names, the box it is beside, and its route's line.</summary>
-    public List<SKRect> Marks(CardView view, List<(City City, SKRect Mark)> marks)
+    public List<SKRect> Marks(CardView view, CityMarks marks)
     {
-        var own = marks.Where(mark => _cities.Contains(mark.City)).Select(mark => SKRect.Inflate(mark.Mark, Clearance, Clearance))
-            .Append(Beside(view, marks)).ToList();
+        var own = new List<SKRect> { Beside(view, marks) };
+        foreach (var city in _cities)
+        {
+            if (marks.TryFind(city, out var mark))
+                own.Add(SKRect.Inflate(mark, Clearance, Clearance));
+        }
+
         if (Line() is { } line)
         {
             var width = new MarkerSizes(view.Zoom, 1).RouteWidth;
@@ -76,8 +81,17 @@ sealed class CardSubject(WorldView map, MapTarget target)
     }
 
     /// <summary>What must lie within the card's room with it: the box it is beside and the cities that it names.</summary>
-    public SKRect Seen(CardView view, List<(City City, SKRect Mark)> marks) =>
-        marks.Where(mark => target.Cities.Contains(mark.City)).Select(mark => mark.Mark).Aggregate(Beside(view, marks), SKRect.Union);
+    public SKRect Seen(CardView view, CityMarks marks)
+    {
+        var seen = Beside(view, marks);
+        foreach (var city in target.Cities)
+        {
+            if (marks.TryFind(city, out var mark))
+                seen = SKRect.Union(seen, mark);
+        }
+
+        return seen;
+    }
 
     /// <summary>The share of a card's box that lies on its own country's land; none for other cards.</summary>
     public float OnLand(SKRect card, CardView view)

@@ -15,25 +15,13 @@ static class ClearView
     const int Moves = 4;
 
     /// <summary>How many cities at a view break the rule.</summary>
-    public static int Cut(WorldView map, List<(City City, SKRect Mark)> marks, Vector2 shift = default)
-    {
-        var (window, band, overlays) = (Window(map), Band(map), map.Overlays().ToList());
-        var count = 0;
-        foreach (var (_, at) in marks)
-        {
-            var mark = SKRect.Create(at.Left + shift.X, at.Top + shift.Y, at.Width, at.Height);
-            if (mark.IntersectsWith(window) && (!window.Contains(mark) || mark.Top < band || overlays.Exists(mark.IntersectsWith)))
-                count++;
-        }
-
-        return count;
-    }
+    public static int Cut(WorldView map, CityMarks marks) => marks.CountTouching(Zones(map), Window(map));
 
     /// <summary>
     /// The shortest slide of the map that brings every city at a view wholly in or wholly out of what the rule allows,
     /// within a box of slides; where none does, the slide that leaves the fewest cut, and how many.
     /// </summary>
-    public static (Vector2 Shift, int Cut) Clearing(WorldView map, List<(City City, SKRect Mark)> marks, SKRect slides) =>
+    public static (Vector2 Shift, int Cut) Clearing(WorldView map, CityMarks marks, SKRect slides) =>
         new Search(map, marks).Clearing(Vector2.Zero, slides);
 
     /// <summary>
@@ -42,21 +30,26 @@ static class ClearView
     /// </summary>
     public sealed class Search
     {
-        readonly List<(City City, SKRect Mark)> _marks;
+        readonly CityMarks _marks;
         readonly SKRect _window;
-        readonly float _band;
-        readonly List<SKRect> _overlays;
+        readonly SKRect[] _zones;
         readonly float[] _across, _down;
-        readonly Dictionary<Vector2, int> _cuts = [];
 
-        public Search(WorldView map, List<(City City, SKRect Mark)> marks)
+        public Search(WorldView map, CityMarks marks)
         {
-            (_marks, _window, _band, _overlays) = (marks, Window(map), Band(map), map.Overlays().ToList());
-            var (window, band) = (_window, _band);
-            _across = [.. marks.SelectMany(mark => (float[])[window.Left + Margin - mark.Mark.Left, window.Left - Margin - mark.Mark.Right,
-                window.Right - Margin - mark.Mark.Right, window.Right + Margin - mark.Mark.Left]).Distinct().Order()];
-            _down = [.. marks.SelectMany(mark => (float[])[band + Margin - mark.Mark.Top, window.Top - Margin - mark.Mark.Bottom,
-                window.Bottom - Margin - mark.Mark.Bottom, window.Bottom + Margin - mark.Mark.Top]).Distinct().Order()];
+            (_marks, _window, _zones) = (marks, Window(map), Zones(map));
+            var (window, band) = (_window, Band(map));
+            (_across, _down) = (new float[4 * marks.Count], new float[4 * marks.Count]);
+            for (var i = 0; i < marks.Count; i++)
+            {
+                var mark = marks.Mark(i);
+                (_across[4 * i], _across[4 * i + 1], _across[4 * i + 2], _across[4 * i + 3]) = (window.Left + Margin - mark.Left,
+                    window.Left - Margin - mark.Right, window.Right - Margin - mark.Right, window.Right + Margin - mark.Left);
+                (_down[4 * i], _down[4 * i + 1], _down[4 * i + 2], _down[4 * i + 3]) = (band + Margin - mark.Top,
+                    window.Top - Margin - mark.Bottom, window.Bottom - Margin - mark.Bottom, window.Bottom + Margin - mark.Top);
+            }
+
+            (_across, _down) = (Distinct(_across), Distinct(_down));
         }
 
         /// <summary>As <see cref="ClearView.Clearing"/>, from the view slid that far.</summary>
@@ -66,67 +59,100 @@ static class ClearView
             if (cut == 0)
                 return (Vector2.Zero, 0);
 
-            var across = Ways(_across, from.X, slides.Left, slides.Right);
-            var down = Ways(_down, from.Y, slides.Top, slides.Bottom);
-            var best = (Shift: Vector2.Zero, Cut: cut);
-            foreach (var shift in across.SelectMany(x => down.Select(y => new Vector2(x, y))).OrderBy(shift => Math.Abs(shift.X) + Math.Abs(shift.Y)))
+            // The slides tried are where the search stands and where a city meets an edge, one way and the other: the
+            // same few for every start of one view, and each counted once.
+            Span<float> across = stackalloc float[Moves + 1], down = stackalloc float[Moves + 1];
+            across = across[..Ways(_across, from.X, slides.Left, slides.Right, across)];
+            down = down[..Ways(_down, from.Y, slides.Top, slides.Bottom, down)];
+            Span<Vector2> slid = stackalloc Vector2[across.Length * down.Length];
+            var count = 0;
+            foreach (var x in across)
             {
-                var now = Cut(from + shift);
-                if (now < best.Cut)
-                    best = (shift, now);
-                if (now == 0)
+                foreach (var y in down)
+                    slid[count++] = new Vector2(x, y);
+            }
+
+            var best = (Shift: Vector2.Zero, Cut: cut);
+            while (best.Cut > 0)
+            {
+                // The shortest slide not tried yet.
+                var (next, length) = (-1, float.MaxValue);
+                for (var i = 0; i < slid.Length; i++)
+                {
+                    var tried = Math.Abs(slid[i].X - from.X) + Math.Abs(slid[i].Y - from.Y);
+                    if (!float.IsNaN(slid[i].X) && tried < length)
+                        (next, length) = (i, tried);
+                }
+
+                if (next < 0)
                     break;
+                var now = Cut(slid[next]);
+                if (now < best.Cut)
+                    best = (slid[next] - from, now);
+                slid[next].X = float.NaN;
             }
 
             return best;
         }
 
-        int Cut(Vector2 shift)
-        {
-            if (_cuts.TryGetValue(shift, out var known))
-                return known;
+        int Cut(Vector2 shift) => _marks.CountTouching(_zones, _window, shift);
 
-            var count = 0;
-            foreach (var (_, at) in _marks)
+        /// <summary>The values in order, each once.</summary>
+        static float[] Distinct(float[] values)
+        {
+            Array.Sort(values);
+            var kept = 0;
+            foreach (var value in values)
             {
-                var mark = SKRect.Create(at.Left + shift.X, at.Top + shift.Y, at.Width, at.Height);
-                if (mark.IntersectsWith(_window) && (!_window.Contains(mark) || mark.Top < _band || _overlays.Exists(mark.IntersectsWith)))
-                    count++;
+                if (kept == 0 || values[kept - 1] != value)
+                    values[kept++] = value;
             }
 
-            return _cuts[shift] = count;
+            return values[..kept];
         }
 
-        /// <summary>The slides of one way to try from a slide: none, and the shortest of those that bring a city to an edge.</summary>
-        static List<float> Ways(float[] ways, float from, float least, float most)
+        /// <summary>
+        /// The slides of one way to try from a slide, as slides of the view: that one, and the nearest of those that bring
+        /// a city to an edge, within bounds of how much further it goes.
+        /// </summary>
+        static int Ways(float[] ways, float from, float least, float most, Span<float> found)
         {
             // The ways are in order: from where the search stands, outwards either way, the nearer first.
-            var found = new List<float> { 0 };
+            var count = 0;
+            found[count++] = from;
             var above = Array.BinarySearch(ways, from);
             above = above < 0 ? ~above : above;
             var below = above - 1;
-            while (found.Count <= Moves)
+            while (count <= Moves)
             {
                 var down = below >= 0 && ways[below] - from >= least ? ways[below] - from : float.NaN;
                 var up = above < ways.Length && ways[above] - from <= most ? ways[above] - from : float.NaN;
                 if (float.IsNaN(down) && float.IsNaN(up))
                     break;
 
-                var way = float.IsNaN(up) || !float.IsNaN(down) && -down <= up ? down : up;
-                if (way == down)
-                    below--;
-                else
-                    above++;
-                if (way != 0)
-                    found.Add(way);
+                var way = float.IsNaN(up) || !float.IsNaN(down) && -down <= up ? below-- : above++;
+                if (ways[way] != from)
+                    found[count++] = ways[way];
             }
 
-            return found;
+            return count;
         }
     }
 
     static SKRect Window(WorldView map) =>
         SKRect.Intersect(SKRect.Create(map.Runtime.Stage.Size.X, map.Runtime.Stage.Size.Y), SKRect.Create(map.Bounds.Left, map.Bounds.Top, map.Camera.Viewport.X, map.Camera.Viewport.Y));
+
+    /// <summary>
+    /// Where a city in the window breaks the rule: across one of the window's edges, in the band, or under what hangs
+    /// down from the HUD.
+    /// </summary>
+    static SKRect[] Zones(WorldView map)
+    {
+        var (window, band) = (Window(map), Band(map));
+        return [new(window.Left, window.Top, window.Left, window.Bottom), new(window.Right, window.Top, window.Right, window.Bottom),
+            new(window.Left, window.Top, window.Right, window.Top), new(window.Left, window.Bottom, window.Right, window.Bottom),
+            new(window.Left, window.Top, window.Right, Math.Max(window.Top, band)), .. map.Overlays()];
+    }
 
     /// <summary>Where on the canvas the band that the HUD's parts span ends.</summary>
     static float Band(WorldView map) => map.Bounds.Top + map.Camera.Uncovered.Top;

@@ -59,8 +59,8 @@ public static class PlaneCardFollow
     /// <summary>Whether, with the plane held at a place of the screen, no city lies under the HUD's parts, now or further on.</summary>
     static bool Clear(WorldView map, CityMarksAt marks, Vector2 now, Vector2 ahead, Vector2 held, float zoom)
     {
-        var parts = map.HudParts().ToList();
-        return ((Vector2[])[now, ahead]).All(plane =>
-            !marks.At(new CardView(map.Camera.CenterFor(plane, held, zoom), zoom)).Exists(mark => parts.Exists(mark.Mark.IntersectsWith)));
+        var parts = map.HudParts().ToArray();
+        var everywhere = new SKRect(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
+        return ((Vector2[])[now, ahead]).All(plane => marks.At(new CardView(map.Camera.CenterFor(plane, held, zoom), zoom)).CountTouching(parts, everywhere) == 0);
     }
 }
