@@ -75,14 +75,32 @@ sealed class VisibleCities : MapLayer
 
     public City? NameAt(Vector2 point) => Marks().Find(mark => mark.Name?.Contains(point) == true).City;
 
-    /// <summary>Where each city in view, or also around it, has its dot and its name, if it has room for one, in the map's units.</summary>
-    public List<CityMark> Marks(bool around = false)
+    /// <summary>Where each city in view has its dot and its name, if it has room for one, in the map's units.</summary>
+    public List<CityMark> Marks()
     {
         var frame = View.FrameAt(1);
         var (sizes, cities) = (new MarkerSizes(frame), InView(frame));
         var names = _names.LayOut(cities, frame).ToDictionary(name => name.City, name => (SKRect?)name.Box);
         return [.. cities.Select(city => new CityMark(city, Around(frame.ToPixels(city.WorldPosition), sizes.Marker(city)), names.GetValueOrDefault(city)))
-            .Where(mark => around || frame.Shows(mark.Bounds.Center(), mark.Bounds.Width))];
+            .Where(mark => frame.Shows(mark.Bounds.Center(), mark.Bounds.Width))];
+    }
+
+    /// <summary>Adds each city in and around the view, and the box of its dot and name, in the map's units, to the lists.</summary>
+    public void MarksAround(List<City> cities, List<SKRect> marks)
+    {
+        var frame = View.FrameAt(1);
+        var (sizes, around) = (new MarkerSizes(frame), InView(frame));
+
+        // The names come in the order of their cities, those without room left out.
+        var (names, named) = (_names.LayOut(around, frame), 0);
+        foreach (var city in around)
+        {
+            var mark = Around(frame.ToPixels(city.WorldPosition), sizes.Marker(city));
+            if (named < names.Count && names[named].City == city)
+                mark = SKRect.Union(mark, names[named++].Box);
+            cities.Add(city);
+            marks.Add(mark);
+        }
     }
 
     /// <summary>

@@ -95,20 +95,24 @@ public sealed class WorldView : MapView
     /// <summary>Where the cities in view have their dots and names on the canvas, which the map fills.</summary>
     public List<CityMark> CityMarks() => _cities.Marks();
 
-    /// <summary>Where the cities in and around the view have their dots and names on the canvas.</summary>
-    internal List<CityMark> CityMarksAround() => _cities.Marks(around: true);
-
     /// <summary>The cities in and around the view, each with its dot and name, as the cards weigh them.</summary>
     internal CityMarks CityMarksNow()
     {
-        var now = (Runtime.Time.Frame, Camera.Center, Camera.Zoom, Bounds.TopLeft());
+        var now = new MarksAt(Runtime.Time.Frame, Camera.Center, Camera.Zoom, Bounds.TopLeft());
         if (_marksNow is not { } known || known.At != now)
-            _marksNow = known = (now, new CityMarks([.. CityMarksAround().Select(mark => (mark.City, mark.Bounds))]));
+        {
+            var (cities, marks) = (new List<City>(), new List<SKRect>());
+            _cities.MarksAround(cities, marks);
+            _marksNow = known = (now, new CityMarks(cities, marks));
+        }
+
         return known.Marks;
     }
 
     /// <summary>The marks laid out last, and for which frame and view: the cards ask for them several times as they open.</summary>
-    ((long, Vector2, float, Vector2) At, CityMarks Marks)? _marksNow;
+    (MarksAt At, CityMarks Marks)? _marksNow;
+
+    readonly record struct MarksAt(long Frame, Vector2 Center, float Zoom, Vector2 Corner);
 
     /// <summary>The cities that may have their dot or name in a view, or in one up to a screen's height away from the same zoom.</summary>
     internal List<City> CitiesNear(Vector2 center, float zoom) => _cities.Near(center, zoom);

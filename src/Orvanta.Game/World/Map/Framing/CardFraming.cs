@@ -25,7 +25,8 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
     readonly CityMarksAt _marks = new(map);
 
     /// <summary>Where the camera looks and from how far, the card's place there, and whether that keeps every rule.</summary>
-    public readonly record struct Framing(CardView View, int Place, bool Clean, bool SteppedBack);
+    /// <param name="Covers">Whether the card covers what it is about or another city.</param>
+    public readonly record struct Framing(CardView View, int Place, bool Clean, bool SteppedBack, bool Covers);
 
     CardView From => from ?? new CardView(map.Camera.Center, map.Camera.Zoom);
 
@@ -86,26 +87,29 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
 
                 var distance = Vector2.Distance(CityMarksAt.Canvas(map, target.Anchor, view), CityMarksAt.Canvas(map, target.Anchor, From));
                 var candidate = new Candidate(view, place, cut, step, score, distance);
-                if (best is not { } found || candidate.Before(found))
+                if (best is not { } found || candidate.Before(found) && (step == 0 || candidate.Keeps || found.Score.Own > 0 && score.Own == 0))
                     best = candidate;
             }
 
             // A step back is for a camera that could keep no rule at its own depth: a city under the card only asks for another place.
-            if (best is { Cut: 0, Score: { Own: 0, InSight: 0 } })
+            if (best is { Keeps: true })
                 break;
         }
 
         if (best is not { } chosen)
-            return new Framing(From, 0, false, false);
+            return new Framing(From, 0, false, false, false);
         if (card == Vector2.Zero)
-            return new Framing(chosen.View, 0, chosen.Cut == 0, chosen.Step > 0);
+            return new Framing(chosen.View, 0, chosen.Cut == 0, chosen.Step > 0, false);
         var placed = CardPlace.Best(_subject, card, room, chosen.View, _marks.At(chosen.View), chosen.Place);
-        return new Framing(chosen.View, placed.Index, chosen.Cut == 0 && placed.Score.Clean, chosen.Step > 0);
+        return new Framing(chosen.View, placed.Index, chosen.Cut == 0 && placed.Score.Clean, chosen.Step > 0, !placed.Score.Clean);
     }
 
     /// <summary>A view that the camera may go to for one of the card's places, and how well it keeps the rules.</summary>
     readonly record struct Candidate(CardView View, int Place, int Cut, int Step, CardPlace.Score Score, float Distance)
     {
+        /// <summary>Whether it cuts no city and leaves its own and those kept in sight clear.</summary>
+        public bool Keeps => Cut == 0 && Score.Own == 0 && Score.InSight == 0;
+
         /// <summary>
         /// Fewer cities cut first, then what the card covers of its own and of the cities kept in sight, then the nearer
         /// step, then what it covers of others and of land, then the shorter way.

@@ -28,8 +28,20 @@ static class CardPlace
     /// takes the best of all its places where the camera went, and the places between differ from these by a slide
     /// along a side, which the camera's search for a clear view makes as it needs.
     /// </summary>
-    public static readonly int[] Framed = [.. new[] { 0, PerBox }.SelectMany(box => Enumerable.Range(0, PerBox)
-        .Where(index => index >= 4 * _slides.Length || Math.Abs(_slides[index % _slides.Length]) is 0 or 0.5f).Select(index => box + index))];
+    public static readonly int[] Framed = FramedPlaces();
+
+    static int[] FramedPlaces()
+    {
+        var places = new List<int>();
+        for (var index = 0; index < Count; index++)
+        {
+            var along = index % PerBox;
+            if (along >= 4 * _slides.Length || Math.Abs(_slides[along % _slides.Length]) is 0 or 0.5f)
+                places.Add(index);
+        }
+
+        return [.. places];
+    }
 
     /// <summary>How good a place is: lower is better, in the order of the rules.</summary>
     public readonly record struct Score(int Own, int InSight, int Others, float Land, bool Pushed) : IComparable<Score>

@@ -13,7 +13,8 @@ sealed class CityMarks
 
     CityMarks(Field field, Vector2 slide) => (_field, Slide) = (field, slide);
 
-    public CityMarks(IReadOnlyList<(City City, SKRect Mark)> marks) : this(new Field(marks), Vector2.Zero)
+    /// <param name="cities">The cities, each with its mark at the same index of the other list.</param>
+    public CityMarks(List<City> cities, List<SKRect> marks) : this(new Field([.. cities], [.. marks]), Vector2.Zero)
     {
     }
 
@@ -75,34 +76,44 @@ sealed class CityMarks
         readonly Vector2 _origin;
         int _stamp;
 
-        public Field(IReadOnlyList<(City City, SKRect Mark)> marks)
+        public Field(City[] cities, SKRect[] marks)
         {
-            (Cities, Marks, Index, _seen) = (new City[marks.Count], new SKRect[marks.Count], new(marks.Count), new int[marks.Count]);
-            var bounds = marks.Count == 0 ? SKRect.Empty : marks[0].Mark;
-            for (var i = 0; i < marks.Count; i++)
+            (Cities, Marks, Index, _seen) = (cities, marks, new(cities.Length), new int[cities.Length]);
+            var bounds = marks.Length == 0 ? SKRect.Empty : marks[0];
+            for (var i = 0; i < marks.Length; i++)
             {
-                (Cities[i], Marks[i]) = marks[i];
-                Index[Cities[i]] = i;
-                bounds = SKRect.Union(bounds, Marks[i]);
+                Index[cities[i]] = i;
+                bounds = SKRect.Union(bounds, marks[i]);
             }
 
             _origin = new Vector2(bounds.Left, bounds.Top);
             (_across, _down) = (1 + (int)(bounds.Width / Square), 1 + (int)(bounds.Height / Square));
-            _starts = new int[_across * _down + 1];
-            foreach (var mark in Marks)
-            {
-                foreach (var square in Squares(mark))
-                    _starts[square + 1]++;
-            }
 
+            // Each square's marks lie together: count them, then fill each square's share in turn.
+            _starts = new int[_across * _down + 1];
+            Fill(null);
             for (var square = 0; square < _across * _down; square++)
                 _starts[square + 1] += _starts[square];
             _items = new int[_starts[^1]];
-            var filled = (int[])_starts.Clone();
+            Fill((int[])_starts.Clone());
+        }
+
+        void Fill(int[]? next)
+        {
             for (var i = 0; i < Marks.Length; i++)
             {
-                foreach (var square in Squares(Marks[i]))
-                    _items[filled[square]++] = i;
+                var mark = Marks[i];
+                for (var row = Row(mark.Top); row <= Row(mark.Bottom); row++)
+                {
+                    for (var column = Column(mark.Left); column <= Column(mark.Right); column++)
+                    {
+                        var square = row * _across + column;
+                        if (next is null)
+                            _starts[square + 1]++;
+                        else
+                            _items[next[square]++] = i;
+                    }
+                }
             }
         }
 
@@ -137,15 +148,6 @@ sealed class CityMarks
         int Column(float x) => (int)Math.Clamp(MathF.Floor((x - _origin.X) / Square), 0, _across - 1);
 
         int Row(float y) => (int)Math.Clamp(MathF.Floor((y - _origin.Y) / Square), 0, _down - 1);
-
-        IEnumerable<int> Squares(SKRect mark)
-        {
-            for (var row = Row(mark.Top); row <= Row(mark.Bottom); row++)
-            {
-                for (var column = Column(mark.Left); column <= Column(mark.Right); column++)
-                    yield return row * _across + column;
-            }
-        }
     }
 }
 
@@ -178,22 +180,22 @@ sealed class CityMarksAt(WorldView map)
     {
         var (now, same) = (map.CityMarksNow(), view.Zoom == map.Camera.Zoom);
         var cameraView = new CardView(map.Camera.Center, map.Camera.Zoom);
-        var marks = new List<(City, SKRect)>();
-        foreach (var city in map.CitiesNear(view.Center, view.Zoom))
+        var (cities, marks) = (map.CitiesNear(view.Center, view.Zoom), new List<SKRect>());
+        foreach (var city in cities)
         {
             var at = Canvas(map, city.WorldPosition, view);
             if (same && now.TryFind(city, out var shown))
             {
                 var was = Canvas(map, city.WorldPosition, cameraView);
-                marks.Add((city, CityMarks.Offset(shown, at - was)));
+                marks.Add(CityMarks.Offset(shown, at - was));
                 continue;
             }
 
             var reach = map.ReachOf(city, view.Zoom);
-            marks.Add((city, SKRect.Create(at.X + reach.Left, at.Y + reach.Top, reach.Width, reach.Height)));
+            marks.Add(SKRect.Create(at.X + reach.Left, at.Y + reach.Top, reach.Width, reach.Height));
         }
 
-        return new CityMarks(marks);
+        return new CityMarks(cities, marks);
     }
 
     /// <summary>Where a world point lies on the canvas with the camera at a view.</summary>

@@ -106,8 +106,7 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     IEnumerable<Wait> Open()
     {
         Runtime.Stage.LayOut();
-        var (place, fits) = Framing().Here();
-        if (!Runtime.IsHandheld && fits)
+        if (!Runtime.IsHandheld && Framing().Here() is (var place, true))
         {
             _place = place;
         }
@@ -132,11 +131,11 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     {
         _shrunk = false;
         var framing = Framing().Find();
-        if ((framing.SteppedBack || !framing.Clean) && Fit().Scale > 1)
+        if ((framing.SteppedBack || framing.Covers) && Fit().Scale > 1)
         {
             _shrunk = true;
             var smaller = Framing().Find();
-            if (smaller.Clean && !framing.Clean || !smaller.SteppedBack && framing.SteppedBack)
+            if (!smaller.Covers && framing.Covers || !smaller.SteppedBack && framing.SteppedBack)
                 framing = smaller;
             else
                 _shrunk = false;
