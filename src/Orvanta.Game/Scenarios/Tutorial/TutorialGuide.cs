@@ -32,6 +32,9 @@ sealed class TutorialGuide : Widget
         Hints = Add(new TutorialHints(game.Map, game.Simulation.Routes));
         game.Map.Overlays = () => OnHud(Hints.Covers).Concat(HudTiles());
 
+        // The text makes way for a card and for the pointers at its buttons, which reach beyond it.
+        game.Map.GivesWay = card => Panel.IsLive ? Panel.Beside(card.IsEmpty ? card : SKRect.Inflate(card, PointerReach, PointerReach)) : SKRect.Empty;
+
         // Its stages are about its few cities, which its own panels therefore never hide.
         game.Map.CitiesInSight = () => game.Simulation.Registry.OpenedCitiesList;
 

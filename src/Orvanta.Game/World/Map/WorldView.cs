@@ -182,6 +182,12 @@ public sealed class WorldView : MapView
     /// </summary>
     public Func<IEnumerable<SKRect>> Overlays { get; set; } = () => [];
 
+    /// <summary>
+    /// Where a text that stays over the map lies on the canvas with a card at a box, empty for none: it moves out of the
+    /// card's way, and the camera keeps the cities clear of it where it then lies as it does of the HUD.
+    /// </summary>
+    public Func<SKRect, SKRect> GivesWay { get; set; } = _ => SKRect.Empty;
+
     /// <summary>How much room, besides the screen's margin, a target's card leaves below it, for what hangs from its buttons.</summary>
     public Func<MapTarget, float> Footing { get; set; } = _ => 0;
 

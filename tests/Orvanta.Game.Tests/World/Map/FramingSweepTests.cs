@@ -96,11 +96,15 @@ public sealed class FramingSweepTests
         for (var stage = 1; game.World.End.Ending is null && stage <= 23; stage++)
         {
             sweep.Watch($"the tutorial at stage {stage}", () => pupil.PlayTo(stage));
-            if (stage is 12 or 16)
+            if (stage is 12)
             {
                 foreach (var city in game.Simulation.Registry.OpenedCitiesList.Select(city => city.name).ToList())
                     sweep.Case($"the tutorial at stage {stage}, {city}'s card", () => game.ClickCity(city), returns: false);
             }
+
+            // The stage asks for a route, which takes a click on its line or at its cities.
+            if (stage is 16)
+                sweep.Case($"the tutorial at stage {stage}, a route's card", () => game.ClickRoute("Berlin", "Frankfurt"), returns: false);
 
             if (stage is 14)
                 sweep.Case($"the tutorial at stage {stage}, a plane's card", () => game.ClickPlane(game.Simulation.Routes.PlaneWaysList[0].planes[0]), 30, returns: false);
@@ -184,7 +188,9 @@ public sealed class FramingSweepTests
 
         void Begin(string name, bool card)
         {
+            // What the last case set going, such as the tutorial looking back at its city as a card closed, ends first.
             Game.Map.Selection.Deselect();
+            Game.PlayUntil(() => !Game.Map.Camera.IsFlying, atMostSeconds: 5);
             (_case, _frame, _flew, _opened, _cardCase) = (name, 0, false, false, card);
             _start = (Game.Map.Camera.Center, Game.Map.Camera.Zoom);
         }

@@ -166,7 +166,7 @@ public sealed class HudClearanceTests
         new TutorialPupil(game).PlayTo(14);
         game.Play(1.5);
         var (center, zoom, text, crossed, met) = (game.Map.Camera.Center, game.Map.Camera.Zoom, game.Find<TutorialPanel>(), new List<string>(), 0);
-        foreach (var (from, to, flown) in new[] { ("Frankfurt", "Berlin", 0.95f), ("Berlin", "Frankfurt", 0.05f) })
+        foreach (var (from, to, flown) in new[] { ("Frankfurt", "Berlin", 0.8f), ("Berlin", "Frankfurt", 0.05f) })
         {
             var (plane, target) = (game.Simulation.Routes.Find(game.City(from), game.City(to))!.planes[0], game.City(to));
             var length = plane.PlaneMover.path.Length;

@@ -30,13 +30,19 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
 
     CardView From => from ?? new CardView(map.Camera.Center, map.Camera.Zoom);
 
-    /// <summary>The best place for the card with the camera where it is, and whether it keeps every rule without a move.</summary>
+    /// <summary>
+    /// The best place for the card with the camera where it is, and whether it keeps every rule without a move, such as
+    /// the cities that the window's edge cuts already.
+    /// </summary>
     public (int Place, bool Fits) Here()
     {
         var view = From;
         var marks = _marks.At(view);
         var best = CardPlace.Best(_subject, card, room, view, marks, -1);
-        return (best.Index, best.Score.Clean && room.Contains(_subject.Seen(view, marks)));
+
+        // What gives way to the card must not come to lie over a city.
+        return (best.Index, best.Score.Clean && room.Contains(_subject.Seen(view, marks))
+            && ClearView.Cut(map, marks, best.Card) <= ClearView.Cut(map, marks, SKRect.Empty));
     }
 
     public Framing Find()
@@ -73,7 +79,8 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
                 var slid = Shift(start, view);
                 var moved = Offset(SKRect.Union(focus, seen), slid);
                 var slack = new SKRect(room.Left - moved.Left, room.Top - moved.Top, room.Right - moved.Right, room.Bottom - moved.Bottom);
-                var (clearing, cut) = Vector2.Distance(slid, into) < 0.01f ? search.Clearing(into, slack) : ClearView.Clearing(map, marks.Slid(slid), slack);
+                var shown = card == Vector2.Zero ? SKRect.Empty : Offset(focus, slid);
+                var (clearing, cut) = Vector2.Distance(slid, into) < 0.01f ? search.Clearing(into, slack, shown) : ClearView.Clearing(map, marks.Slid(slid), slack, shown);
                 view = Moved(view, clearing);
 
                 // At one zoom a view is the start slid: the card is weighed where it lies on the start's canvas.
@@ -81,7 +88,7 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
                 var score = default(CardPlace.Score);
                 if (card != Vector2.Zero)
                 {
-                    var (shown, pushed) = CardPlace.Shown(place, Offset(beside, slid), whole is { } all ? Offset(all, slid) : null, card, room);
+                    (shown, var pushed) = CardPlace.Shown(place, Offset(beside, slid), whole is { } all ? Offset(all, slid) : null, card, room);
                     score = CardPlace.Rate(Offset(shown, -slid), pushed, _subject, start, own, marks);
                 }
 
@@ -131,13 +138,13 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
         const float Seconds = 0.15f;
         var view = new CardView(map.Camera.Center, map.Camera.Zoom);
         var marks = map.CityMarksNow();
-        var keep = _subject.Seen(view, marks);
+        var (keep, shown) = (_subject.Seen(view, marks), card == Vector2.Zero ? SKRect.Empty : CardPlace.Best(_subject, card, room, view, marks, -1).Card);
         if (card != Vector2.Zero)
-            keep = SKRect.Union(keep, CardPlace.Best(_subject, card, room, view, marks, -1).Card);
+            keep = SKRect.Union(keep, shown);
 
         var slack = new SKRect(room.Left - keep.Left, room.Top - keep.Top, room.Right - keep.Right, room.Bottom - keep.Bottom);
-        var (shift, cut) = ClearView.Clearing(map, marks, slack);
-        if (shift == Vector2.Zero || cut >= ClearView.Cut(map, marks))
+        var (shift, cut) = ClearView.Clearing(map, marks, slack, shown);
+        if (shift == Vector2.Zero || cut >= ClearView.Cut(map, marks, shown))
             return null;
         var to = Moved(view, shift);
         return map.Camera.FlyTo(to.Center, Seconds, to.Zoom, clock);

@@ -15,14 +15,15 @@ static class ClearView
     const int Moves = 4;
 
     /// <summary>How many cities at a view break the rule.</summary>
-    public static int Cut(WorldView map, CityMarks marks) => marks.CountTouching(Zones(map), Window(map));
+    /// <param name="card">Where a card lies, for what gives way to it; empty for none.</param>
+    public static int Cut(WorldView map, CityMarks marks, SKRect card) => marks.CountTouching(Zones(map, [.. map.Overlays()], card), Window(map));
 
     /// <summary>
     /// The shortest slide of the map that brings every city at a view wholly in or wholly out of what the rule allows,
     /// within a box of slides; where none does, the slide that leaves the fewest cut, and how many.
     /// </summary>
-    public static (Vector2 Shift, int Cut) Clearing(WorldView map, CityMarks marks, SKRect slides) =>
-        new Search(map, marks).Clearing(Vector2.Zero, slides);
+    public static (Vector2 Shift, int Cut) Clearing(WorldView map, CityMarks marks, SKRect slides, SKRect card) =>
+        new Search(map, marks).Clearing(Vector2.Zero, slides, card);
 
     /// <summary>
     /// The slides of one view that bring a city to an edge, which are the same whatever slide a search starts from: a
@@ -32,12 +33,14 @@ static class ClearView
     {
         readonly CityMarks _marks;
         readonly SKRect _window;
-        readonly SKRect[] _zones;
+        readonly WorldView _map;
+        readonly SKRect[] _overlays;
+        SKRect[] _zones = [];
         readonly float[] _across, _down;
 
         public Search(WorldView map, CityMarks marks)
         {
-            (_marks, _window, _zones) = (marks, Window(map), Zones(map));
+            (_map, _marks, _window, _overlays) = (map, marks, Window(map), [.. map.Overlays()]);
             var (window, band) = (_window, Band(map));
             (_across, _down) = (new float[4 * marks.Count], new float[4 * marks.Count]);
             for (var i = 0; i < marks.Count; i++)
@@ -53,8 +56,9 @@ static class ClearView
         }
 
         /// <summary>As <see cref="ClearView.Clearing"/>, from the view slid that far.</summary>
-        public (Vector2 Shift, int Cut) Clearing(Vector2 from, SKRect slides)
+        public (Vector2 Shift, int Cut) Clearing(Vector2 from, SKRect slides, SKRect card)
         {
+            _zones = Zones(_map, _overlays, card);
             var cut = Cut(from);
             if (cut == 0)
                 return (Vector2.Zero, 0);
@@ -146,12 +150,12 @@ static class ClearView
     /// Where a city in the window breaks the rule: across one of the window's edges, in the band, or under what hangs
     /// down from the HUD.
     /// </summary>
-    static SKRect[] Zones(WorldView map)
+    static SKRect[] Zones(WorldView map, SKRect[] overlays, SKRect card)
     {
         var (window, band) = (Window(map), Band(map));
         return [new(window.Left, window.Top, window.Left, window.Bottom), new(window.Right, window.Top, window.Right, window.Bottom),
             new(window.Left, window.Top, window.Right, window.Top), new(window.Left, window.Bottom, window.Right, window.Bottom),
-            new(window.Left, window.Top, window.Right, Math.Max(window.Top, band)), .. map.Overlays()];
+            new(window.Left, window.Top, window.Right, Math.Max(window.Top, band)), map.GivesWay(card), .. overlays];
     }
 
     /// <summary>Where on the canvas the band that the HUD's parts span ends.</summary>
