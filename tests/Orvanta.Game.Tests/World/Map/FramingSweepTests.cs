@@ -81,6 +81,17 @@ public sealed class FramingSweepTests
                         game.Click("news");
                 }, seconds: 2);
             }
+
+            // Again while the news of it shows, seen from as far out as a game shows the country that it began in; last, as
+            // what it sets going outlasts the case.
+            if (news)
+            {
+                var country = game.Simulation.Geography.Countries[game.City(cities[2]).countryIndex].Map;
+                game.Map.Camera.JumpTo(country.Center, game.Map.Camera.ZoomExtent(country));
+                game.Play(0.05);
+                sweep.Case($"{world}, {cities[2]} overfull again, seen from its country", () => game.Overcrowd(cities[2], cities[0]), seconds: 3);
+            }
+
             game.City(cities[2]).RestorePassengers(game.City(cities[0]), 0);
             game.Play(0.5);
         }
