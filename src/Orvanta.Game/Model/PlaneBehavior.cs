@@ -47,21 +47,6 @@ public sealed class PlaneBehavior
 
     public bool IsFlying => State is PlaneState.MovingToA or PlaneState.MovingToB;
 
-    /// <summary>
-    /// Where the plane will be as it flies on along this leg, in steps of equal length, up to a number of world units or
-    /// to the leg's end, from where it is now. During a stop-over it is all at the city.
-    /// </summary>
-    public IEnumerable<Vector2> Ahead(float units, int steps)
-    {
-        var path = PlaneMover.path;
-        var reach = Math.Min(units, isForward ? path.Length - Distance : Distance);
-        for (var step = 0; step <= steps; step++)
-        {
-            var along = Distance + (isForward ? 1 : -1) * Math.Max(0, reach) * step / steps;
-            yield return path.PointAt(path.Length > 0 ? Math.Clamp(along / path.Length, 0, 1) : 0);
-        }
-    }
-
     /// <summary>Planes are not shown during a stop-over, nor while their route is blocked.</summary>
     public bool IsVisible => IsFlying && !IsRemoved && !PlaneMover.IsBlocked;
 

@@ -1,6 +1,7 @@
 using Orvanta.Game.Model;
 using Orvanta.Game.Scenarios.Tutorial.Hints;
 using Orvanta.Game.World.Map;
+using Orvanta.Game.World.Map.Framing;
 
 namespace Orvanta.Game.Scenarios.Tutorial;
 
@@ -30,6 +31,9 @@ sealed class TutorialGuide : Widget
         Helper = Add(new TutorialsHelper(game.Map));
         Hints = Add(new TutorialHints(game.Map, game.Simulation.Routes));
         game.Map.Overlays = () => OnHud(Hints.Covers).Concat(HudTiles());
+
+        // The text makes way for a card and for the pointers at its buttons, which reach beyond it.
+        game.Map.GivesWay = card => Panel.IsLive ? Panel.Beside(card.IsEmpty ? card : SKRect.Inflate(card, PointerReach, PointerReach)) : SKRect.Empty;
 
         // Its stages are about its few cities, which its own panels therefore never hide.
         game.Map.CitiesInSight = () => game.Simulation.Registry.OpenedCitiesList;
@@ -146,7 +150,7 @@ sealed class TutorialGuide : Widget
                 onMap.Add((map.ToWorld(tap), SKRect.Create(covers.Left - tap.X, covers.Top - tap.Y, covers.Width, covers.Height)));
         }
 
-        var below = OnHud(Hints.Covers).Concat(HudTiles()).Select(covers => covers.Bottom + PanelFraming.Gap - map.Bounds.Top).DefaultIfEmpty(0).Max();
+        var below = OnHud(Hints.Covers).Concat(HudTiles()).Select(covers => covers.Bottom + CardPlace.Gap - map.Bounds.Top).DefaultIfEmpty(0).Max();
         map.Show(center, FlightSeconds, zoom, _game.Simulation.Registry.OpenedCitiesList, below, onMap);
     });
 

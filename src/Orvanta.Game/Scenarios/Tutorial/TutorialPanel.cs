@@ -124,15 +124,27 @@ public sealed class TutorialPanel : Card
         yield return this.FadeTo(1, HopInSeconds);
     }
 
+    /// <summary>Where it lies once a card lies at a box: in its corner, or in the other where the card covers it there and not there.</summary>
+    public SKRect Beside(SKRect card)
+    {
+        var span = Span;
+        var (here, there) = (Place(_isRight, span), Place(!_isRight, span));
+        var moves = here.IntersectsWith(card) && !there.IntersectsWith(card) && Covers(!_isRight, span) < 2;
+        var place = moves ? there : here;
+        return SKRect.Create(place.Left, place.Top - _lift, place.Width, place.Height);
+    }
+
     /// <summary>How far it is from one corner to the other.</summary>
     float Span => Runtime.Stage.Size.X - Margin.Total.X - Bounds.Width;
 
     /// <summary>How much it is in the way in one corner: 2 over what it must not cover, 1 over what it would rather not.</summary>
     int Covers(bool atRight, float span)
     {
-        var place = SKRect.Create(Margin.Left + (atRight ? span : 0), Bounds.Top, Bounds.Width, Bounds.Height);
+        var place = Place(atRight, span);
         return _keepClear().Any(place.IntersectsWith) ? 2 : _ratherClear().Any(place.IntersectsWith) ? 1 : 0;
     }
+
+    SKRect Place(bool atRight, float span) => SKRect.Create(Margin.Left + (atRight ? span : 0), Bounds.Top, Bounds.Width, Bounds.Height);
 
     void ShowEmblem(string icon, SKColor fill, SKColor color)
     {

@@ -1,4 +1,5 @@
 using Orvanta.Game.World.Map;
+using Orvanta.Game.World.Map.Framing;
 
 namespace Orvanta.Game.Ui.Panels;
 

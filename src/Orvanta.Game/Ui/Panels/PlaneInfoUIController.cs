@@ -1,5 +1,6 @@
 using Orvanta.Game.Model;
 using Orvanta.Game.World.Map;
+using Orvanta.Game.World.Map.Framing;
 
 namespace Orvanta.Game.Ui.Panels;
 
@@ -45,6 +46,9 @@ public sealed class PlaneInfoUIController : InfoPanel<PlaneSelected>
     long SellPrice => _actions.Sales.GetPlaneSellPrice(Flight);
 
     protected override void Filling(PlaneSelected target) => AskAboutLastPlane(false);
+
+    /// <summary>The card and the camera travel with the plane.</summary>
+    protected override IEnumerable<Wait> WhileOpen() => PlaneCardFollow.Follow(Map, Flight, () => Room);
 
     protected override void Refresh(PlaneSelected target)
     {

@@ -85,6 +85,24 @@ sealed class VisibleCities : MapLayer
             .Where(mark => frame.Shows(mark.Bounds.Center(), mark.Bounds.Width))];
     }
 
+    /// <summary>Adds each city in and around the view, and the box of its dot and name, in the map's units, to the lists.</summary>
+    public void MarksAround(List<City> cities, List<SKRect> marks)
+    {
+        var frame = View.FrameAt(1);
+        var (sizes, around) = (new MarkerSizes(frame), InView(frame));
+
+        // The names come in the order of their cities, those without room left out.
+        var (names, named) = (_names.LayOut(around, frame), 0);
+        foreach (var city in around)
+        {
+            var mark = Around(frame.ToPixels(city.WorldPosition), sizes.Marker(city));
+            if (named < names.Count && names[named].City == city)
+                mark = SKRect.Union(mark, names[named++].Box);
+            cities.Add(city);
+            marks.Add(mark);
+        }
+    }
+
     /// <summary>
     /// How far a city's dot and name reach around its point at a zoom, with the name above it, which is where it goes when
     /// it can: what a camera move must leave room for if the city is to be seen.
@@ -107,32 +125,10 @@ sealed class VisibleCities : MapLayer
     }
 
     /// <summary>
-    /// How many cities, with the camera looking at a centre from a zoom, would have their dot or name, in the view's units,
-    /// where something covers it, which lies in a band at the top of the view.
-    /// </summary>
-    public int CountUnder(float band, Func<SKRect, bool> covers, Vector2 center, float zoom)
-    {
-        var (count, camera) = (0, View.Camera);
-        foreach (var city in Near(center, zoom))
-        {
-            // No dot and no name reaches this far, so the city's name need not be set.
-            var point = camera.ToScreen(city.WorldPosition, center, zoom);
-            if (point.Y > band + FarReach || point.Y < -FarReach || point.X < -FarReach || point.X > camera.Viewport.X + FarReach)
-                continue;
-
-            var reach = Reach(city, zoom);
-            if (covers(SKRect.Create(point.X + reach.Left, point.Y + reach.Top, reach.Width, reach.Height)))
-                count++;
-        }
-
-        return count;
-    }
-
-    /// <summary>
     /// The cities that may have their dot or name in a view, or in one up to a screen's height away from the same zoom:
     /// a camera's search tries many views from one zoom, a little apart, and a late game has thousands of cities.
     /// </summary>
-    List<City> Near(Vector2 center, float zoom)
+    public List<City> Near(Vector2 center, float zoom)
     {
         var (camera, near, opened, blocked) = (View.Camera, _near, _registry.OpenedCitiesList, _registry.ForbidenCities);
         var (slack, count) = (camera.Viewport.Y, opened.Count + blocked.Count);

@@ -1,5 +1,6 @@
 using Orvanta.Atlas;
 using Orvanta.Game.Model;
+using Orvanta.Game.World.Map.Framing;
 
 namespace Orvanta.Game.World.Map;
 
@@ -20,12 +21,6 @@ public sealed class WorldView : MapView
 
     /// <summary>Countries so near the map's edge that, from further out than this, the camera cannot make room for their panel.</summary>
     const float EdgeCountryZoom = 0.55f;
-
-    /// <summary>How far, in the view's units, a mark may reach past an edge that it was placed at.</summary>
-    const float EdgeTolerance = 0.5f;
-
-    /// <summary>How far from the HUD's parts a city passing between them is kept.</summary>
-    const float PartsMargin = 12;
 
     /// <summary>The share of the screen's height that is kept free for a news line.</summary>
     const float NewsShare = 0.12f;
@@ -59,6 +54,7 @@ public sealed class WorldView : MapView
         _cities = Add(new VisibleCities(simulation.Registry, palettes, Selection));
         _effects = Add(new EffectsLevelUpPool());
         _picker = new MapPicker(this, simulation.Geography, _cities, _planes, _routes);
+        Cards = new CardCamera(Camera);
         RouteDrawing = Add(new MousePlaneWayCreator(simulation, this, _picker));
         Add(new PriceTag(this, simulation.GameData));
 
@@ -87,6 +83,9 @@ public sealed class WorldView : MapView
     public MapSelection Selection { get; }
     public MousePlaneWayCreator RouteDrawing { get; }
 
+    /// <summary>The view that the player had before the cards moved the camera.</summary>
+    internal CardCamera Cards { get; }
+
     /// <summary>Whether a news line covers the bottom of the screen, where no panel may then open.</summary>
     public Func<bool> NewsShowing { get; set; } = () => false;
 
@@ -95,6 +94,28 @@ public sealed class WorldView : MapView
 
     /// <summary>Where the cities in view have their dots and names on the canvas, which the map fills.</summary>
     public List<CityMark> CityMarks() => _cities.Marks();
+
+    /// <summary>The cities in and around the view, each with its dot and name, as the cards weigh them.</summary>
+    internal CityMarks CityMarksNow()
+    {
+        var now = new MarksAt(Runtime.Time.Frame, Camera.Center, Camera.Zoom, Bounds.TopLeft());
+        if (_marksNow is not { } known || known.At != now)
+        {
+            var (cities, marks) = (new List<City>(), new List<SKRect>());
+            _cities.MarksAround(cities, marks);
+            _marksNow = known = (now, new CityMarks(cities, marks));
+        }
+
+        return known.Marks;
+    }
+
+    /// <summary>The marks laid out last, and for which frame and view: the cards ask for them several times as they open.</summary>
+    (MarksAt At, CityMarks Marks)? _marksNow;
+
+    readonly record struct MarksAt(long Frame, Vector2 Center, float Zoom, Vector2 Corner);
+
+    /// <summary>The cities that may have their dot or name in a view, or in one up to a screen's height away from the same zoom.</summary>
+    internal List<City> CitiesNear(Vector2 center, float zoom) => _cities.Near(center, zoom);
 
     /// <summary>
     /// Flies to a point and shows it in the middle of what the HUD leaves clear, moved just enough, or if need be from
@@ -133,8 +154,8 @@ public sealed class WorldView : MapView
         static float Push(float low, float high, float least, float most) => low < least ? least - low : high > most ? most - high : 0;
     }
 
-    /// <summary>The part of the canvas that a panel may cover, and where a place that the camera shows may lie.</summary>
-    internal SKRect PanelRoom
+    /// <summary>The part of the canvas that a card may cover, and where a place that the camera shows may lie.</summary>
+    internal SKRect CardRoom
     {
         get
         {
@@ -145,30 +166,14 @@ public sealed class WorldView : MapView
     }
 
     /// <summary>
-    /// Flies to a city or a country and shows it a little above the middle of what the HUD and the news leave clear, where
-    /// no other city lies under the HUD: moved up or down, from a little further out, or a little to the side, if need be.
+    /// Flies to a city or a country and shows it in the middle of what the HUD and the news leave clear, moved as little
+    /// as leaves every city in view clear of the HUD and the window's edge.
     /// </summary>
     public Tween Glance(MapTarget place, float seconds, float zoom, Clock clock = Clock.Real)
     {
-        var (center, at, _, _, _, _, _) = new PanelFraming(this, place, PanelRoom, Vector2.Zero, zoom).Find();
-        return Camera.FlyTo(center, seconds, at, clock);
-    }
-
-    /// <summary>How many cities, with the camera looking at a centre from a zoom, the HUD would cover with their dot or name.</summary>
-    /// <param name="nearer">
-    /// Whether the cities may come into the gap that the band leaves under the HUD, by as much as those passing between
-    /// its parts are kept from them.
-    /// </param>
-    internal int CitiesHidden(Vector2 center, float zoom, bool nearer = false)
-    {
-        // A framing puts a mark right at the band's edge, give or take the rounding of its sums, and as near an overlay.
-        var (band, width) = (Camera.Uncovered.Top, Camera.Viewport.X);
-        if (nearer)
-            band -= PartsMargin;
-        var overlays = Overlays().Select(overlay => SKRect.Inflate(InView(overlay), EdgeTolerance, EdgeTolerance)).ToList();
-        var reach = overlays.Select(overlay => overlay.Bottom).Append(band).Max();
-        return _cities.CountUnder(reach, mark => (mark.Top < band - EdgeTolerance && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width)
-            || overlays.Exists(overlay => overlay.IntersectsWith(mark)), center, zoom);
+        var framing = new CardFraming(this, place, Vector2.Zero, CardRoom, new CardView(Camera.Center, zoom));
+        var view = framing.Find().View;
+        return Camera.FlyTo(view.Center, seconds, view.Zoom, clock).Then(() => framing.Settle(clock));
     }
 
     /// <summary>
@@ -178,34 +183,15 @@ public sealed class WorldView : MapView
     public Func<IEnumerable<SKRect>> Overlays { get; set; } = () => [];
 
     /// <summary>
-    /// How many cities, with the camera looking at a centre from a zoom, would lie under the HUD's own parts, or have their
-    /// name cut by the top of the view between them.
+    /// Where a text that stays over the map lies on the canvas with a card at a box, empty for none: it moves out of the
+    /// card's way, and the camera keeps the cities clear of it where it then lies as it does of the HUD.
     /// </summary>
-    internal int CitiesUnderHudParts(Vector2 center, float zoom)
-    {
-        // With room around each, as a name may come to lie a little beside where it was foreseen.
-        var parts = HudParts().Select(part => SKRect.Inflate(InView(part), PartsMargin, PartsMargin)).ToList();
-        var width = Camera.Viewport.X;
-        return _cities.CountUnder(Camera.Uncovered.Top, mark => (mark.Top < 0 && mark.Bottom > 0 && mark.Right > 0 && mark.Left < width)
-            || parts.Exists(part => part.IntersectsWith(mark)), center, zoom);
-    }
+    public Func<SKRect, SKRect> GivesWay { get; set; } = _ => SKRect.Empty;
 
-    /// <summary>
-    /// Whether a rectangle of the view, in its units, would meet one of the HUD's parts, or come nearer one than a city
-    /// passing between them is kept.
-    /// </summary>
-    internal bool MeetsHudParts(SKRect inView) => HudParts().Any(part => SKRect.Inflate(InView(part), PartsMargin, PartsMargin).IntersectsWith(inView));
-
-    /// <summary>A rectangle of the canvas in the view's units.</summary>
-    SKRect InView(SKRect onCanvas) => SKRect.Create(onCanvas.Left - Bounds.Left, onCanvas.Top - Bounds.Top, onCanvas.Width, onCanvas.Height);
-
-    /// <summary>How much room, besides the screen's margin, a target's panel leaves below it, for what hangs from its buttons.</summary>
+    /// <summary>How much room, besides the screen's margin, a target's card leaves below it, for what hangs from its buttons.</summary>
     public Func<MapTarget, float> Footing { get; set; } = _ => 0;
 
-    /// <summary>
-    /// The cities that no panel may cover, besides those that it is about: a panel hangs below one that it would cover, as
-    /// it does below a city of its own.
-    /// </summary>
+    /// <summary>The cities that no card may cover, besides those that it is about, as it covers none of those.</summary>
     public Func<IEnumerable<City>> CitiesInSight { get; set; } = () => [];
 
     /// <summary>Where the HUD's parts at the top lie on the canvas; the band that the camera keeps clear holds them all.</summary>
@@ -217,7 +203,7 @@ public sealed class WorldView : MapView
     /// <summary>What a click at a point of the canvas would land on.</summary>
     public MapTarget? TargetAt(Vector2 point) => _picker.TargetAt(point);
 
-    /// <summary>Closes whatever panel is open and drops the route that is being drawn.</summary>
+    /// <summary>Closes whatever card is open and drops the route that is being drawn.</summary>
     public void DisablePopUp()
     {
         Selection.Deselect();
@@ -358,8 +344,8 @@ public sealed class WorldView : MapView
     }
 
     /// <summary>
-    /// A city that opens where the HUD covers it would fill unseen: the map slides down just far enough to show it, unless
-    /// a panel is open or the camera on its way somewhere.
+    /// A city that opens under the HUD or across the window's edge would fill unseen: the map slides as little as shows it
+    /// with every other city clear, unless a card is open or the camera on its way somewhere.
     /// </summary>
     void BringOutFromUnderTheHud(City city)
     {
@@ -368,8 +354,13 @@ public sealed class WorldView : MapView
 
         var (point, reach, band) = (Camera.ToScreen(city.WorldPosition), ReachOf(city, Camera.Zoom), Camera.Uncovered.Top);
         var mark = SKRect.Create(point.X + reach.Left, point.Y + reach.Top, reach.Width, reach.Height);
-        if (mark.Top < band && mark.Bottom > 0 && mark.Right > 0 && mark.Left < Camera.Viewport.X)
-            Camera.FlyTo(Camera.Center + new Vector2(0, (band - mark.Top + PanelFraming.Gap) / Camera.Scale), GlanceSeconds);
+        var window = SKRect.Create(Camera.Viewport.X, Camera.Viewport.Y);
+        if (!mark.IntersectsWith(window) || window.Contains(mark) && mark.Top >= band)
+            return;
+
+        var framing = new CardFraming(this, new CitySelected(city), Vector2.Zero, CardRoom, centred: false);
+        var view = framing.Find().View;
+        Camera.FlyTo(view.Center, GlanceSeconds, view.Zoom).Then(() => framing.Settle());
     }
 
     /// <summary>The camera travels with a selected plane, so taking hold of the map lets the plane go.</summary>

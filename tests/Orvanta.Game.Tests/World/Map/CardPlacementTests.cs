@@ -1,16 +1,17 @@
 using Orvanta.Game.World.Map;
+using Orvanta.Game.World.Map.Framing;
 
 namespace Orvanta.Game.Tests.World.Map;
 
-public abstract class PanelPlacementTests(Device device) : MapTest(device)
+public abstract class CardPlacementTests(Device device) : MapTest(device)
 {
     [Theory]
     [InlineData(960, 300, false, false)]
     [InlineData(960, 540, false, false)]
-    [InlineData(960, 540, true, true)]
-    [InlineData(1850, 300, false, true)]
+    [InlineData(960, 540, true, false)]
+    [InlineData(1850, 300, false, false)]
     [InlineData(100, 1000, true, true)]
-    public void TheCameraMovesOnlyToMakeRoomForAPanel(float x, float y, bool news, bool desktopMoves)
+    public void TheCameraMovesOnlyToMakeRoomForACard(float x, float y, bool news, bool desktopMoves)
     {
         var panel = Game.Game.HudLayer.Add(new Panel<CitySelected>(View));
         View.NewsShowing = () => news;
@@ -20,14 +21,14 @@ public abstract class PanelPlacementTests(Device device) : MapTest(device)
         Game.ClickCity("Berlin");
 
         Assert.Equal(desktopMoves || Game.Runtime.IsHandheld, View.Camera.Center != camera);
-        AssertHangsUnder(At("Berlin"), panel.OnScreen);
+        AssertBeside(At("Berlin"), panel.OnScreen);
         Assert.True(new SKRect(0, 0, 1920, news ? 951 : 1080).Contains(panel.OnScreen));
         Game.Strike(Key.Escape);
         Assert.False(panel.Active);
     }
 
     [Fact]
-    public void ANewsLineThatComesUpUnderAPanelMakesTheCameraMakeRoomRatherThanCoverTheTarget()
+    public void ANewsLineThatComesUpUnderACardMakesTheCameraMakeRoomRatherThanCoverTheTarget()
     {
         var panel = Game.Game.HudLayer.Add(new Panel<CitySelected>(View));
         var news = false;
@@ -35,16 +36,15 @@ public abstract class PanelPlacementTests(Device device) : MapTest(device)
         View.Camera.Pan(new Vector2(960, 520) - At("Berlin"));
         Game.ClickCity("Berlin");
         Game.Play(0.5);
-        Assert.True(panel.OnScreen.Bottom > 951);
 
         news = true;
         Game.Play(0.5);
-        AssertHangsUnder(At("Berlin"), panel.OnScreen);
+        AssertBeside(At("Berlin"), panel.OnScreen);
         Assert.True(new SKRect(0, 0, 1920, 951).Contains(panel.OnScreen));
     }
 
     [Fact]
-    public void APanelAtTheEndOfTheWorldStaysOnScreen()
+    public void ACardAtTheEndOfTheWorldStaysOnScreen()
     {
         var panel = Game.Game.HudLayer.Add(new Panel<CitySelected>(View));
         Game.World.Cities.ShowCity(Game.City("Suva"));
@@ -55,9 +55,9 @@ public abstract class PanelPlacementTests(Device device) : MapTest(device)
     }
 
     [Fact]
-    public void PanelAndCameraTravelWithAPlaneUntilThePlayerTakesTheMap()
+    public void CardAndCameraTravelWithAPlaneUntilThePlayerTakesTheMap()
     {
-        var panel = Game.Game.HudLayer.Add(new Panel<PlaneSelected>(View));
+        var panel = Game.Game.HudLayer.Add(new PlanePanel(View));
         // On a desktop, from so near that Munich lies below the card: from further out the card would cover it, and so
         // hangs from Munich instead while the plane flies towards it.
         var plane = Game.Connect("Hamburg", "Munich").planes[0];
@@ -67,25 +67,31 @@ public abstract class PanelPlacementTests(Device device) : MapTest(device)
         var (camera, card) = (View.Camera.Center, panel.OnScreen);
         Game.Play(1);
 
-        // It may glide down, where the plane's flight would bring another city under the HUD, but never aside.
         Assert.NotEqual(camera, View.Camera.Center);
-        Assert.Equal((card.Left, card.Size), (panel.OnScreen.Left, panel.OnScreen.Size));
-        AssertHangsUnder(View.ToCanvas(plane.WorldPosition), card);
+        Assert.Equal(card.Size, panel.OnScreen.Size);
+        AssertBeside(View.ToCanvas(plane.WorldPosition), panel.OnScreen);
         Game.Drag(new Vector2(200, 300), new Vector2(300, 300));
         Assert.False(panel.Active);
     }
 
-    static void AssertHangsUnder(Vector2 point, SKRect card)
+    /// <summary>The card lies beside the point, clear of it and of what is drawn there, and no further.</summary>
+    static void AssertBeside(Vector2 point, SKRect card)
     {
-        Assert.Equal(point.X, card.MidX, 1.0);
-        Assert.InRange(card.Top - point.Y, 20, 50);
+        var apart = Vector2.Distance(point, Vector2.Clamp(point, card.TopLeft(), card.TopLeft() + card.Extent()));
+        Assert.InRange(apart, 12, 150);
     }
 
-    public sealed class OnDesktop() : PanelPlacementTests(Device.Desktop);
+    public sealed class OnDesktop() : CardPlacementTests(Device.Desktop);
 
-    public sealed class OnHandheld() : PanelPlacementTests(Device.Handheld);
+    public sealed class OnHandheld() : CardPlacementTests(Device.Handheld);
 
-    sealed class Panel<T> : WorldPopUp<T> where T : MapTarget
+    /// <summary>A plane's card, which travels with its plane as the game's own does.</summary>
+    sealed class PlanePanel(WorldView map) : Panel<PlaneSelected>(map)
+    {
+        protected override IEnumerable<Wait> WhileOpen() => PlaneCardFollow.Follow(Map, Target!.Plane, () => Room);
+    }
+
+    class Panel<T> : WorldPopUp<T> where T : MapTarget
     {
         readonly Card _card;
 

@@ -1,0 +1,66 @@
+using Orvanta.Game.Model;
+
+namespace Orvanta.Game.World.Map.Framing;
+
+/// <summary>
+/// The camera travels with a plane whose card is open, holding the plane where it was on the screen when the card opened.
+/// Where the flight is about to bring a city under the HUD's parts, the plane's place on the screen glides up or down,
+/// within the card's room, to the nearest one that keeps them clear.
+/// </summary>
+public static class PlaneCardFollow
+{
+    /// <summary>How fast the plane's place on the screen glides, at most.</summary>
+    const float Glide = 240;
+
+    /// <summary>How far apart the places are that it tries, and how many each way.</summary>
+    const float Step = 24;
+    const int Steps = 8;
+
+    /// <summary>How far ahead along its flight, on the screen, the plane is looked at.</summary>
+    const float Lookout = 120;
+
+    public static IEnumerable<Wait> Follow(WorldView map, PlaneBehavior plane, Func<SKRect> room)
+    {
+        var camera = map.Camera;
+        var held = camera.ToScreen(plane.WorldPosition);
+        var aim = held;
+        map.Cards.Moving();
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            var (zoom, seconds) = (camera.Zoom, map.Runtime.Time.RealDelta);
+            var (ahead, marks) = (plane.Ahead(Lookout / camera.Scale, 2).Last(), new CityMarksAt(map));
+            if (!Clear(map, marks, plane.WorldPosition, ahead, aim, zoom))
+                aim = Clearer(map, marks, plane.WorldPosition, ahead, aim, zoom, room()) ?? aim;
+
+            held.Y += Math.Clamp(aim.Y - held.Y, -Glide * seconds, Glide * seconds);
+            camera.JumpTo(camera.CenterFor(plane.WorldPosition, held, zoom));
+            map.Cards.Moved();
+        }
+    }
+
+    /// <summary>The nearest place of the plane on the screen, up or down, at which neither it now nor further on brings a city under the HUD's parts.</summary>
+    static Vector2? Clearer(WorldView map, CityMarksAt marks, Vector2 now, Vector2 ahead, Vector2 held, float zoom, SKRect room)
+    {
+        var (top, bottom) = (room.Top - map.Bounds.Top, room.Bottom - map.Bounds.Top);
+        for (var step = 1; step <= Steps; step++)
+        {
+            foreach (var tried in (float[])[held.Y + step * Step, held.Y - step * Step])
+            {
+                var at = held with { Y = tried };
+                if (tried >= top && tried <= bottom && Clear(map, marks, now, ahead, at, zoom))
+                    return at;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether, with the plane held at a place of the screen, no city lies under the HUD's parts, now or further on.</summary>
+    static bool Clear(WorldView map, CityMarksAt marks, Vector2 now, Vector2 ahead, Vector2 held, float zoom)
+    {
+        var parts = map.HudParts().ToArray();
+        var everywhere = new SKRect(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
+        return ((Vector2[])[now, ahead]).All(plane => marks.At(new CardView(map.Camera.CenterFor(plane, held, zoom), zoom)).CountTouching(parts, everywhere) == 0);
+    }
+}

@@ -1,0 +1,375 @@
+using Orvanta.Game.Model;
+using Orvanta.Game.World.Map;
+
+namespace Orvanta.Game.Tests.World.Map;
+
+/// <summary>
+/// Plays every card and every camera that moves by itself on each screen and in a few worlds, and holds the framing's
+/// rules on every frame: a card covers nothing of what it is about and, where some place beside it leaves them clear,
+/// no other city, nor more of its own country than such a place; once the camera has come to rest after a move of its
+/// own, no city is cut by the window's edge or lies in the band that the HUD's parts span, and a following camera leaves
+/// none under the parts themselves; a card steps the camera back no further than 1.35 times the view, and gives the
+/// player's view back when it closes.
+/// </summary>
+public sealed class FramingSweepTests
+{
+    const float FarthestStep = 1.35f;
+
+    /// <summary>The distance between a card and what it is beside, and the screen's margin that a card's room keeps.</summary>
+    const float Gap = 12, Margin = 28;
+
+    static readonly (Device Device, int Width, int Height)[] _screens =
+        [.. new[] { Device.Desktop, Device.Handheld }.SelectMany(device => new[] { (1024, 768), (1280, 720), (1366, 768), (1920, 1080) }.Select(size => (device, size.Item1, size.Item2)))];
+
+    public static TheoryData<Device, int, int, string> Cases =>
+        [.. _screens.SelectMany(screen => new[] { "tutorial", "Germany", "cluster", "Central Europe" }
+            .Select(world => new TheoryDataRow<Device, int, int, string>(screen.Device, screen.Width, screen.Height, world)))];
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void EveryFrameKeepsTheFramingRules(Device device, int width, int height, string world)
+    {
+        using var game = new TestGame(world == "tutorial" ? GameMode.Tutorial() : GameMode.AllCountries(), new TestSetup { Device = device, Window = new SKSizeI(width, height) });
+        var sweep = new Sweep(game);
+        if (world == "tutorial")
+        {
+            Tutorial(sweep);
+            return;
+        }
+
+        var (cities, routes, closed) = world switch
+        {
+            "Germany" => (new[] { "Berlin", "Stuttgart", "Frankfurt", "Mannheim", "Hamburg", "Essen", "Duisburg", "Düsseldorf" },
+                new[] { ("Berlin", "Frankfurt"), ("Frankfurt", "Hamburg") }, "Denmark"),
+            "cluster" => (["Düsseldorf", "Cologne", "Duisburg", "Essen"], [("Düsseldorf", "Essen")], "Netherlands"),
+            _ => (["Berlin", "Stuttgart", "Frankfurt", "Munich", "Hamburg", "Paris", "Marseille", "Lille", "Warsaw", "Kraków", "Copenhagen", "Gdansk"],
+                [("Berlin", "Frankfurt"), ("Paris", "Frankfurt"), ("Warsaw", "Berlin")], "Brazil"),
+        };
+        foreach (var city in cities)
+            game.World.Cities.ShowCity(game.City(city));
+        var lines = routes.Select(route => game.Connect(route.Item1, route.Item2)).ToList();
+        game.Play(1);
+        game.Game.News.ClearQueue();
+        game.Game.News.CancelMessage();
+        var home = Frame(game, cities);
+
+        foreach (var news in new[] { false, true })
+        {
+            void Case(string name, Action open, double seconds = 0.8)
+            {
+                game.Map.Camera.JumpTo(home.Center, home.Zoom);
+                if (news)
+                    ShowNews(game);
+                game.Play(0.05);
+                sweep.Case($"{world}, {name}{(news ? ", news showing" : "")}", open, seconds);
+            }
+
+            foreach (var city in cities)
+                Case($"{city}'s card", () => game.Map.Selection.Select(new CitySelected(game.City(city))));
+            foreach (var (from, to) in cities.Take(3).SelectMany(from => cities.Where(to => to != from).Take(3).Select(to => (from, to))))
+                Case($"the offer of {from}-{to}", () => game.Map.Selection.Select(new RouteOffer(game.City(from), game.City(to))));
+            foreach (var line in lines)
+                Case($"the card of {line.curCityA.name}-{line.curCityB.name}", () => game.Map.Selection.Select(new RouteSelected(line)));
+            Case($"{closed}'s card", () => game.Map.Selection.Select(new CountrySelected(game.Country(closed))));
+            Case($"{lines[0].curCityA.name}-{lines[0].curCityB.name}'s plane", () => game.Map.Selection.Select(new PlaneSelected(lines[0].planes[0])), seconds: 30);
+            Case($"{cities[2]} overfull", () => game.Overcrowd(cities[2], cities[0]), seconds: 3);
+            if (news)
+            {
+                Case("the news camera", () =>
+                {
+                    if (game.Game.News.Current is not null)
+                        game.Click("news");
+                }, seconds: 2);
+            }
+
+            // Again while the news of it shows, seen from as far out as a game shows the country that it began in; last, as
+            // what it sets going outlasts the case.
+            if (news)
+            {
+                var country = game.Simulation.Geography.Countries[game.City(cities[2]).countryIndex].Map;
+                game.Map.Camera.JumpTo(country.Center, game.Map.Camera.ZoomExtent(country));
+                game.Play(0.05);
+                sweep.Case($"{world}, {cities[2]} overfull again, seen from its country", () => game.Overcrowd(cities[2], cities[0]), seconds: 3);
+            }
+
+            game.City(cities[2]).RestorePassengers(game.City(cities[0]), 0);
+            game.Play(0.5);
+        }
+
+        sweep.AssertKept();
+    }
+
+    /// <summary>Each stage of the tutorial, its cities' cards and its planes' along the way.</summary>
+    static void Tutorial(Sweep sweep)
+    {
+        var game = sweep.Game;
+        var pupil = new TutorialPupil(game);
+        for (var stage = 1; game.World.End.Ending is null && stage <= 23; stage++)
+        {
+            sweep.Watch($"the tutorial at stage {stage}", () => pupil.PlayTo(stage));
+            if (stage is 12)
+            {
+                foreach (var city in game.Simulation.Registry.OpenedCitiesList.Select(city => city.name).ToList())
+                    sweep.Case($"the tutorial at stage {stage}, {city}'s card", () => game.ClickCity(city), returns: false);
+            }
+
+            // The stage asks for a route, which takes a click on its line or at its cities.
+            if (stage is 16)
+                sweep.Case($"the tutorial at stage {stage}, a route's card", () => game.ClickRoute("Berlin", "Frankfurt"), returns: false);
+
+            if (stage is 14)
+                sweep.Case($"the tutorial at stage {stage}, a plane's card", () => game.ClickPlane(game.Simulation.Routes.PlaneWaysList[0].planes[0]), 30, returns: false);
+        }
+
+        sweep.AssertKept();
+    }
+
+    /// <summary>A view that shows these cities, as a player would have it, clear of the HUD.</summary>
+    static (Vector2 Center, float Zoom) Frame(TestGame game, string[] cities)
+    {
+        var points = cities.Select(city => game.City(city).WorldPosition).ToList();
+        var (least, most) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        var camera = game.Map.Camera;
+        var zoom = Math.Max((most.Y - least.Y) * 2.2f / Orvanta.Atlas.MapSpace.Height, (most.X - least.X) * 1.6f * camera.Viewport.Y / camera.Viewport.X / Orvanta.Atlas.MapSpace.Height);
+        return ((least + most) / 2 + new Vector2(0, (most.Y - least.Y) * 0.15f), Math.Max(zoom, 0.04f));
+    }
+
+    /// <summary>Opens a city far off, whose news comes up on the band.</summary>
+    static readonly string[] _farCities = ["Lyon", "Nantes", "Bordeaux", "Toulouse", "Lille", "Nice", "Strasbourg", "Rennes", "Reims", "Dijon", "Angers", "Limoges",
+        "Tours", "Amiens", "Metz", "Caen", "Brest", "Grenoble", "Montpellier", "Rouen", "Nancy", "Clermont-Ferrand", "Le Mans", "Avignon", "Poitiers", "Pau", "Troyes", "Orléans",
+        "Besançon", "Mulhouse", "Perpignan", "Bayonne", "Valence", "Annecy", "Calais", "Chartres", "Béziers", "Nîmes", "Toulon", "Saint-Étienne"];
+
+    static void ShowNews(TestGame game)
+    {
+        game.Game.News.ClearQueue();
+        game.Game.News.CancelMessage();
+        var far = _farCities.Select(game.Simulation.Geography.FindCity).FirstOrDefault(city => city is not null && !game.Simulation.Registry.OpenedCitiesList.Contains(city));
+        if (far is null)
+            return;
+        game.World.Cities.ShowCity(far);
+        for (var frame = 0; frame < 10 / game.FrameSeconds && game.Game.News.Current is null; frame++)
+            game.Step();
+    }
+
+    /// <summary>The rules, checked on every frame of whatever is played through it.</summary>
+    sealed class Sweep
+    {
+        readonly List<(string Case, int Frame, string Rule)> _broken = [];
+        readonly List<Func<Moment, string?>> _rules;
+        string _case = "";
+        int _frame;
+        (Vector2 Center, float Zoom) _start;
+        bool _flew, _opened, _cardCase;
+
+        public Sweep(TestGame game)
+        {
+            Game = game;
+            _rules = [OwnCovered, OtherCovered, CutOrInTheBand, UnderTheParts, SteppedTooFar];
+            game.Game.Add(new Watcher(this));
+        }
+
+        public TestGame Game { get; }
+
+        /// <summary>Rules that others hold on the same frames may be added here.</summary>
+        public List<Func<Moment, string?>> Rules => _rules;
+
+        /// <summary>Opens something, watches it for a while and closes it, and checks that the camera gives the player's view back.</summary>
+        /// <param name="returns">Whether the camera is to give the view back: the tutorial frames its cities itself as it goes on.</param>
+        public void Case(string name, Action open, double seconds = 0.8, bool returns = true)
+        {
+            Begin(name, card: true);
+            open();
+            Game.Play(seconds);
+            var opened = Game.Map.Selection.Current is not null;
+            Game.Map.Selection.Deselect();
+            Game.Play(0.6);
+            var camera = Game.Map.Camera;
+            if (returns && opened && Game.Map.Selection.Current is null && (Vector2.Distance(camera.Center, _start.Center) * camera.Scale > 1 || Math.Abs(camera.Zoom / _start.Zoom - 1) > 1e-3))
+                _broken.Add((name, _frame, "the camera did not go back to the player's view when the card closed"));
+            _case = "";
+        }
+
+        /// <summary>Watches whatever happens meanwhile.</summary>
+        public void Watch(string name, Action play)
+        {
+            Begin(name, card: false);
+            play();
+            _case = "";
+        }
+
+        void Begin(string name, bool card)
+        {
+            // What the last case set going, such as the tutorial looking back at its city as a card closed, ends first.
+            Game.Map.Selection.Deselect();
+            Game.PlayUntil(() => !Game.Map.Camera.IsFlying, atMostSeconds: 5);
+            (_case, _frame, _flew, _opened, _cardCase) = (name, 0, false, false, card);
+            _start = (Game.Map.Camera.Center, Game.Map.Camera.Zoom);
+        }
+
+        /// <summary>Fails with each rule broken, in each case, and the frames it was broken on.</summary>
+        public void AssertKept() => Assert.True(_broken.Count == 0, string.Join("\n", _broken.GroupBy(broken => (broken.Case, broken.Rule)).Take(400)
+            .Select(group => $"{group.Key.Case}, frame {group.First().Frame}{(group.Count() > 1 ? $" and {group.Count() - 1} more" : "")}: {group.Key.Rule}")));
+
+        void Check()
+        {
+            if (_case == "")
+                return;
+
+            _frame++;
+            Game.Runtime.Stage.LayOut();
+            var camera = Game.Map.Camera;
+            _flew |= camera.IsFlying;
+            var moment = new Moment(Game, Game.Map.Selection.Current, Card(), Game.Map.CityMarks(), camera.IsFlying, _flew && !camera.IsFlying
+                && (Vector2.Distance(camera.Center, _start.Center) * camera.Scale > 1 || Math.Abs(camera.Zoom / _start.Zoom - 1) > 1e-3), _start.Zoom, _cardCase);
+            _opened |= moment.Card is not null;
+            foreach (var rule in _rules)
+            {
+                if (rule(moment) is { } broken)
+                    _broken.Add((_case, _frame, broken));
+            }
+        }
+
+        SKRect? Card() => Game.Game.Panels.Descendants().OfType<Card>().SingleOrDefault(card => card.IsLive && card.Opacity > 0.01f)?.ShownBounds;
+
+        /// <summary>Checks after every frame's update.</summary>
+        sealed class Watcher(Sweep sweep) : Component
+        {
+            protected override void Update() => sweep.Check();
+        }
+    }
+
+    /// <summary>One frame as the rules see it.</summary>
+    sealed record Moment(TestGame Game, MapTarget? Selected, SKRect? Card, List<CityMark> Marks, bool Flying, bool Rested, float StartZoom, bool CardCase)
+    {
+        public SKRect Window => Game.Runtime.Stage.Bounds;
+
+        /// <summary>Where the band that the HUD's parts span ends.</summary>
+        public float Band => Game.Game.Hud.TopRow.Select(part => part.Bottom).DefaultIfEmpty(0).Max();
+
+        public Vector2 At(Vector2 world) => Game.Map.ToCanvas(world);
+    }
+
+    static string? OwnCovered(Moment now)
+    {
+        if (now is not { Card: { } card, Selected: { } selected })
+            return null;
+        var own = Own(now, selected);
+        return own.FirstOrDefault(part => card.IntersectsWith(part.Box)) is { Name: { } name } part ? $"the card covers its own {name}" + Detail(card, part.Box) : null;
+    }
+
+    static string? OtherCovered(Moment now)
+    {
+        if (now is not { Card: { } card, Selected: { } selected, Flying: false })
+            return null;
+
+        var own = Own(now, selected);
+        var others = now.Marks.Where(mark => !own.Exists(part => part.Name == mark.City.name)).ToList();
+        var covered = others.Where(mark => card.IntersectsWith(mark.Bounds)).Select(mark => mark.City.name).ToList();
+        var land = Land(now, selected, card);
+        if (covered.Count == 0 && land < 0.3f)
+            return null;
+
+        // Where some place beside its subject would leave them clear, within the room, the card should be there.
+        var room = new SKRect(now.Window.Left + Margin + 8, now.Band + 32, now.Window.Right - Margin - 8, now.Window.Bottom - (now.Game.Game.News.Current is null ? Margin : now.Window.Height * 0.12f) - 8);
+        // Beside its anchor or, for a route, beside the whole of it; with a little room to spare around it, as the card's
+        // own search foresees the names a unit or two apart.
+        var places = Places(own[0].Box, card.Size);
+        if (selected is RouteSelected or RouteOffer)
+            places = places.Concat(Places(own.Select(part => part.Box).Aggregate(SKRect.Union), card.Size));
+        foreach (var place in places.Select(place => SKRect.Inflate(place, 6, 6)))
+        {
+            if (!room.Contains(place) || own.Exists(part => place.IntersectsWith(part.Box)))
+                continue;
+            var coveredThere = others.Count(mark => place.IntersectsWith(mark.Bounds));
+            if (coveredThere < covered.Count || coveredThere == covered.Count && Land(now, selected, place) < land - 0.25f)
+                return covered.Count > 0 ? $"the card covers {string.Join(", ", covered)}, and a place beside leaves {(coveredThere == 0 ? "them" : "more")} clear" + Detail(card, place) : $"the card lies {land:P0} on its own land, and a place beside less";
+        }
+
+        return null;
+    }
+
+    static string? CutOrInTheBand(Moment now)
+    {
+        if (!now.Rested || now.Selected is PlaneSelected)
+            return null;
+        var (window, band) = (now.Window, now.Band);
+        var cut = now.Marks.Where(mark => mark.Bounds.IntersectsWith(window) && (!window.Contains(mark.Bounds) || mark.Bounds.Top < band))
+            .Select(mark => mark.City.name + Detail(mark.Bounds, SKRect.Create(0, band, 0, 0))).ToList();
+        return cut.Count > 0 ? $"the camera came to rest with {string.Join(", ", cut)} cut by the window's edge or in the HUD's band" : null;
+    }
+
+    static string? UnderTheParts(Moment now)
+    {
+        if (now.Selected is not PlaneSelected || now.Flying)
+            return null;
+        var parts = now.Game.Game.Hud.TopRow.ToList();
+        var under = now.Marks.Where(mark => parts.Exists(part => part.IntersectsWith(mark.Bounds))).Select(mark => mark.City.name).ToList();
+        return under.Count > 0 ? $"the following camera has {string.Join(", ", under)} under the HUD" : null;
+    }
+
+    static string? SteppedTooFar(Moment now) =>
+        now.CardCase && now.Selected is not null && now.Game.Map.Camera.Zoom > now.StartZoom * FarthestStep * 1.001f
+            ? $"the camera stepped back to {now.Game.Map.Camera.Zoom / now.StartZoom:0.00} times the view" : null;
+
+    /// <summary>What a card is about, the box it is put beside first.</summary>
+    static List<(string Name, SKRect Box)> Own(Moment now, MapTarget selected)
+    {
+        SKRect Mark(City city) => now.Marks.Find(mark => mark.City == city) is { City: not null } mark ? mark.Bounds : Around(now.At(city.WorldPosition), 6);
+        List<(string, SKRect)> Line(RouteCurve curve, string name) =>
+            [.. Enumerable.Range(0, 24).Select(piece => (name, SKRect.Union(Around(now.At(curve.PointAt(piece / 24f)), 2), Around(now.At(curve.PointAt((piece + 1) / 24f)), 2))))];
+        return selected switch
+        {
+            CitySelected city => [(city.City.name, Mark(city.City))],
+            RouteSelected route => [("middle", Around(now.At(route.Route.path.PointAt(0.5f)), 8)), (route.Route.curCityA.name, Mark(route.Route.curCityA)),
+                (route.Route.curCityB.name, Mark(route.Route.curCityB)), .. Line(route.Route.path, "line")],
+            RouteOffer offer => [("middle", Around(now.At(new RouteCurve(offer.From.WorldPosition, offer.To.WorldPosition).PointAt(0.5f)), 8)), (offer.From.name, Mark(offer.From)),
+                (offer.To.name, Mark(offer.To)), .. Line(new RouteCurve(offer.From.WorldPosition, offer.To.WorldPosition), "line")],
+            PlaneSelected plane => [("plane", Around(now.At(plane.Plane.WorldPosition), 8)), (plane.Plane.PlaneMover.curCityA.name, Mark(plane.Plane.PlaneMover.curCityA)),
+                (plane.Plane.PlaneMover.curCityB.name, Mark(plane.Plane.PlaneMover.curCityB))],
+            CountrySelected country => [("label", Around(now.At(country.Country.Map.LabelPosition), 12))],
+            _ => [],
+        };
+    }
+
+    /// <summary>The share of a box that lies on the land of the country whose card is open.</summary>
+    static float Land(Moment now, MapTarget selected, SKRect box)
+    {
+        if (selected is not CountrySelected country)
+            return 0;
+        const int Samples = 6;
+        var on = 0;
+        for (var x = 0; x < Samples; x++)
+        {
+            for (var y = 0; y < Samples; y++)
+            {
+                var world = now.Game.Map.Camera.ToWorld(new Vector2(box.Left + (x + 0.5f) * box.Width / Samples, box.Top + (y + 0.5f) * box.Height / Samples) - now.Game.Map.Bounds.TopLeft());
+                on += country.Country.Map.Regions.Any(region => region.Contains(world)) ? 1 : 0;
+            }
+        }
+
+        return (float)on / (Samples * Samples);
+    }
+
+    /// <summary>Boxes of a size beside another, at each of its sides and slid along it, and off its corners.</summary>
+    static IEnumerable<SKRect> Places(SKRect beside, SKSize size)
+    {
+        foreach (var x in (float[])[beside.Right + Gap, beside.Left - Gap - size.Width])
+        {
+            foreach (var y in (float[])[beside.Bottom + Gap, beside.Top - Gap - size.Height])
+                yield return SKRect.Create(x, y, size.Width, size.Height);
+        }
+
+        for (var slide = -0.5f; slide <= 0.5f; slide += 0.125f)
+        {
+            var (x, y) = (beside.MidX - size.Width / 2 + slide * size.Width, beside.MidY - size.Height / 2 + slide * size.Height);
+            yield return SKRect.Create(x, beside.Bottom + Gap, size.Width, size.Height);
+            yield return SKRect.Create(x, beside.Top - Gap - size.Height, size.Width, size.Height);
+            yield return SKRect.Create(beside.Right + Gap, y, size.Width, size.Height);
+            yield return SKRect.Create(beside.Left - Gap - size.Width, y, size.Width, size.Height);
+        }
+    }
+
+    static string Detail(SKRect card, SKRect other) => Environment.GetEnvironmentVariable("SWEEP_DETAIL") is null ? "" : $" [{card} / {other}]";
+
+    static SKRect Around(Vector2 point, float radius) => SKRect.Create(point.X - radius, point.Y - radius, 2 * radius, 2 * radius);
+}
