@@ -207,8 +207,10 @@ public sealed class PanelTests : IDisposable
         Assert.Equal([$"{Tr("Mayor:NoBallots", 1)}"], ann.Errors);
     }
 
-    [Fact]
-    public void ASeatCannotBeBoughtBeforeItsPriceAndAFailedPurchaseCostsNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASeatCannotBeBoughtBeforeItsPriceAndAFailedPurchaseCostsNothing(bool offline)
     {
         using var ann = new Client(_server, "Ann").SignIn();
         var city = ann.Add(new Simulation(GameMode.AllCountries())).Geography.FindCity("Berlin")!;
@@ -221,6 +223,14 @@ public sealed class PanelTests : IDisposable
         (_server.FaultyPage, _server.Fault) = ("updateMayor", TestServer.Answers("""{"message":"FAIL"}"""));
         offer.AskPrice();
         ann.Settle();
+        if (offline)
+        {
+            // A request that reaches nothing takes the account offline, where a purchase fails before it is sent.
+            (_server.FaultyPage, _server.Fault) = ("", TestServer.IsDown);
+            offer.AskPrice();
+            ann.Settle();
+        }
+
         ann.Click(Tr("Mayor:Buy"));
         ann.Settle();
 

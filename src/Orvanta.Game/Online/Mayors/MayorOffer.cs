@@ -31,14 +31,15 @@ public sealed class MayorOffer(AuthorizationUserComponent auth, City city, TimeP
 
     public void AskPrice() => auth.GetCityPrice(MayorTable.ServerNumber(city.code), this);
 
-    public void UpdateMayor()
+    /// <summary>Buys the seat at its price, if the player has the ballots; whether the purchase was made, however it ends.</summary>
+    public bool UpdateMayor()
     {
         if (!CanBuy || Price is not { } price)
-            return;
+            return false;
         if (auth.userCoins < price)
         {
             auth.SetError(Tr("Mayor:NoBallots", price - auth.userCoins));
-            return;
+            return false;
         }
 
         IsBuying = true;
@@ -53,6 +54,7 @@ public sealed class MayorOffer(AuthorizationUserComponent auth, City city, TimeP
             // The seat is the server's to give, so it is never given back.
             () => true,
             (end, wasLost) => EndPurchase(price, end, wasLost));
+        return true;
     }
 
     public void AuthWebCallback(EnumWebLeaderboardAction action, ItemAnswer? itemAnswer)

@@ -52,10 +52,10 @@ public sealed class MayorScreenPopUp : Prompt
         _notice.Active = _offer.IsBuying;
     }
 
+    /// <summary>A purchase made takes the buttons away for a while, also one that has already failed, as it does offline.</summary>
     void UpdateMayor()
     {
-        _offer.UpdateMayor();
-        if (_offer.IsBuying)
+        if (_offer.UpdateMayor())
             _buttonsReturnAt = Time.RealNow + ButtonsAwaySeconds;
     }
 
