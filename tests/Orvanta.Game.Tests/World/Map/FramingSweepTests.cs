@@ -37,13 +37,14 @@ public sealed class FramingSweepTests
             return;
         }
 
-        var (cities, routes, closed) = world switch
+        // The offers that a player drags out besides those selected, as a handheld's player makes them.
+        var (cities, routes, closed, dragged) = world switch
         {
             "Germany" => (new[] { "Berlin", "Stuttgart", "Frankfurt", "Mannheim", "Hamburg", "Essen", "Duisburg", "Düsseldorf" },
-                new[] { ("Berlin", "Frankfurt"), ("Frankfurt", "Hamburg") }, "Denmark"),
-            "cluster" => (["Düsseldorf", "Cologne", "Duisburg", "Essen"], [("Düsseldorf", "Essen")], "Netherlands"),
+                new[] { ("Berlin", "Frankfurt"), ("Frankfurt", "Hamburg") }, "Denmark", new[] { ("Stuttgart", "Berlin"), ("Stuttgart", "Frankfurt"), ("Stuttgart", "Hamburg") }),
+            "cluster" => (["Düsseldorf", "Cologne", "Duisburg", "Essen"], [("Düsseldorf", "Essen")], "Netherlands", [("Cologne", "Duisburg")]),
             _ => (["Berlin", "Stuttgart", "Frankfurt", "Munich", "Hamburg", "Paris", "Marseille", "Lille", "Warsaw", "Kraków", "Copenhagen", "Gdansk"],
-                [("Berlin", "Frankfurt"), ("Paris", "Frankfurt"), ("Warsaw", "Berlin")], "Brazil"),
+                [("Berlin", "Frankfurt"), ("Paris", "Frankfurt"), ("Warsaw", "Berlin")], "Brazil", [("Stuttgart", "Berlin"), ("Lille", "Warsaw")]),
         };
         var lines = Open(game, cities, routes);
         var home = Frame(game, cities);
@@ -63,6 +64,8 @@ public sealed class FramingSweepTests
                 Case($"{city}'s card", () => game.Map.Selection.Select(new CitySelected(game.City(city))));
             foreach (var (from, to) in cities.Take(3).SelectMany(from => cities.Where(to => to != from).Take(3).Select(to => (from, to))))
                 Case($"the offer of {from}-{to}", () => game.Map.Selection.Select(new RouteOffer(game.City(from), game.City(to))));
+            foreach (var (from, to) in dragged)
+                Case($"the offer of {from}-{to}, dragged", () => game.DragRoute(from, to));
             foreach (var line in lines)
                 Case($"the card of {line.curCityA.name}-{line.curCityB.name}", () => game.Map.Selection.Select(new RouteSelected(line)));
             Case($"{closed}'s card", () => game.Map.Selection.Select(new CountrySelected(game.Country(closed))));
