@@ -270,8 +270,9 @@ public sealed class FramingSweepTests
     {
         if (now is not { Card: { } card, Selected: { } selected })
             return null;
-        var own = Own(now, selected);
-        return own.FirstOrDefault(part => card.IntersectsWith(part.Box)) is { Name: { } name } part ? $"the card covers its own {name}" + Detail(card, part.Box) : null;
+        // Each part that it covers is named, so that a card over its line is told from one over its cities.
+        var covered = Own(now, selected).Where(part => card.IntersectsWith(part.Box)).ToList();
+        return covered.Count > 0 ? $"the card covers its own {string.Join(", ", covered.Select(part => part.Name).Distinct())}" + Detail(card, covered[0].Box) : null;
     }
 
     static string? OtherCovered(Moment now)
