@@ -37,20 +37,16 @@ public sealed class FramingSweepTests
             return;
         }
 
-        var (cities, routes, closed) = world switch
+        // The offers that a player drags out besides those selected, as a handheld's player makes them.
+        var (cities, routes, closed, dragged) = world switch
         {
             "Germany" => (new[] { "Berlin", "Stuttgart", "Frankfurt", "Mannheim", "Hamburg", "Essen", "Duisburg", "Düsseldorf" },
-                new[] { ("Berlin", "Frankfurt"), ("Frankfurt", "Hamburg") }, "Denmark"),
-            "cluster" => (["Düsseldorf", "Cologne", "Duisburg", "Essen"], [("Düsseldorf", "Essen")], "Netherlands"),
+                new[] { ("Berlin", "Frankfurt"), ("Frankfurt", "Hamburg") }, "Denmark", new[] { ("Stuttgart", "Berlin"), ("Stuttgart", "Frankfurt"), ("Stuttgart", "Hamburg") }),
+            "cluster" => (["Düsseldorf", "Cologne", "Duisburg", "Essen"], [("Düsseldorf", "Essen")], "Netherlands", [("Cologne", "Duisburg")]),
             _ => (["Berlin", "Stuttgart", "Frankfurt", "Munich", "Hamburg", "Paris", "Marseille", "Lille", "Warsaw", "Kraków", "Copenhagen", "Gdansk"],
-                [("Berlin", "Frankfurt"), ("Paris", "Frankfurt"), ("Warsaw", "Berlin")], "Brazil"),
+                [("Berlin", "Frankfurt"), ("Paris", "Frankfurt"), ("Warsaw", "Berlin")], "Brazil", [("Stuttgart", "Berlin"), ("Lille", "Warsaw")]),
         };
-        foreach (var city in cities)
-            game.World.Cities.ShowCity(game.City(city));
-        var lines = routes.Select(route => game.Connect(route.Item1, route.Item2)).ToList();
-        game.Play(1);
-        game.Game.News.ClearQueue();
-        game.Game.News.CancelMessage();
+        var lines = Open(game, cities, routes);
         var home = Frame(game, cities);
 
         foreach (var news in new[] { false, true })
@@ -68,6 +64,8 @@ public sealed class FramingSweepTests
                 Case($"{city}'s card", () => game.Map.Selection.Select(new CitySelected(game.City(city))));
             foreach (var (from, to) in cities.Take(3).SelectMany(from => cities.Where(to => to != from).Take(3).Select(to => (from, to))))
                 Case($"the offer of {from}-{to}", () => game.Map.Selection.Select(new RouteOffer(game.City(from), game.City(to))));
+            foreach (var (from, to) in dragged)
+                Case($"the offer of {from}-{to}, dragged", () => game.DragRoute(from, to));
             foreach (var line in lines)
                 Case($"the card of {line.curCityA.name}-{line.curCityB.name}", () => game.Map.Selection.Select(new RouteSelected(line)));
             Case($"{closed}'s card", () => game.Map.Selection.Select(new CountrySelected(game.Country(closed))));
@@ -82,21 +80,40 @@ public sealed class FramingSweepTests
                 }, seconds: 2);
             }
 
-            // Again while the news of it shows, seen from as far out as a game shows the country that it began in; last, as
-            // what it sets going outlasts the case.
-            if (news)
-            {
-                var country = game.Simulation.Geography.Countries[game.City(cities[2]).countryIndex].Map;
-                game.Map.Camera.JumpTo(country.Center, game.Map.Camera.ZoomExtent(country));
-                game.Play(0.05);
-                sweep.Case($"{world}, {cities[2]} overfull again, seen from its country", () => game.Overcrowd(cities[2], cities[0]), seconds: 3);
-            }
-
-            game.City(cities[2]).RestorePassengers(game.City(cities[0]), 0);
             game.Play(0.5);
         }
 
-        sweep.AssertKept();
+        // As a player meets it, in a game of its own that the cases before have not ended: seen from as far out as a
+        // game shows the country that it began in, the city fills until the news says that its airport is almost full,
+        // and overfills while that shows; the camera is then watched at rest for a while, as the names settle and the
+        // news line goes.
+        using var fresh = new TestGame(GameMode.AllCountries(), new TestSetup { Device = device, Window = new SKSizeI(width, height) });
+        var overfull = new Sweep(fresh);
+        Open(fresh, cities, routes);
+        var full = fresh.City(cities[2]);
+        var country = fresh.Simulation.Geography.Countries[full.countryIndex].Map;
+        fresh.Map.Camera.JumpTo(country.Center, fresh.Map.Camera.ZoomExtent(country));
+        fresh.Play(0.05);
+        overfull.Case($"{world}, {cities[2]} overfull while the news says it is almost full, seen from its country", () =>
+        {
+            full.RestorePassengers(fresh.City(cities[0]), full.Capacity);
+            fresh.PlayUntil(() => fresh.Game.News.Current?.City == full, atMostSeconds: 10);
+            fresh.Overcrowd(cities[2], cities[0]);
+        }, seconds: 25);
+
+        Assert.Multiple(sweep.AssertKept, overfull.AssertKept);
+    }
+
+    /// <summary>Opens the cities and the routes between them, and lets the news of them go by.</summary>
+    static List<PlaneMover> Open(TestGame game, string[] cities, (string, string)[] routes)
+    {
+        foreach (var city in cities)
+            game.World.Cities.ShowCity(game.City(city));
+        var lines = routes.Select(route => game.Connect(route.Item1, route.Item2)).ToList();
+        game.Play(1);
+        game.Game.News.ClearQueue();
+        game.Game.News.CancelMessage();
+        return lines;
     }
 
     /// <summary>Each stage of the tutorial, its cities' cards and its planes' along the way.</summary>
@@ -253,8 +270,9 @@ public sealed class FramingSweepTests
     {
         if (now is not { Card: { } card, Selected: { } selected })
             return null;
-        var own = Own(now, selected);
-        return own.FirstOrDefault(part => card.IntersectsWith(part.Box)) is { Name: { } name } part ? $"the card covers its own {name}" + Detail(card, part.Box) : null;
+        // Each part that it covers is named, so that a card over its line is told from one over its cities.
+        var covered = Own(now, selected).Where(part => card.IntersectsWith(part.Box)).ToList();
+        return covered.Count > 0 ? $"the card covers its own {string.Join(", ", covered.Select(part => part.Name).Distinct())}" + Detail(card, covered[0].Box) : null;
     }
 
     static string? OtherCovered(Moment now)

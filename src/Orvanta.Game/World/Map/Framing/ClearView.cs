@@ -9,14 +9,17 @@ namespace Orvanta.Game.World.Map.Framing;
 static class ClearView
 {
     /// <summary>How far from an edge a city is kept: half the screen's margin, and a little for a name laid out a few units from where it was foreseen.</summary>
-    const float Margin = Theme.ScreenMargin / 2 + 2;
+    const float Margin = Theme.ScreenMargin / 2 + Unforeseen;
+
+    /// <summary>How far a name may be laid out from where it was foreseen.</summary>
+    const float Unforeseen = 2;
 
     /// <summary>How many moves of each way the search tries, the shortest first.</summary>
     const int Moves = 4;
 
     /// <summary>How many cities at a view break the rule.</summary>
     /// <param name="card">Where a card lies, for what gives way to it; empty for none.</param>
-    public static int Cut(WorldView map, CityMarks marks, SKRect card) => marks.CountTouching(Zones(map, [.. map.Overlays()], card), Window(map));
+    public static int Cut(WorldView map, CityMarks marks, SKRect card) => marks.CountTouching(Zones(map, [.. map.Overlays()], card), InView(Window(map)));
 
     /// <summary>
     /// The shortest slide of the map that brings every city at a view wholly in or wholly out of what the rule allows,
@@ -99,7 +102,7 @@ static class ClearView
             return best;
         }
 
-        int Cut(Vector2 shift) => _marks.CountTouching(_zones, _window, shift);
+        int Cut(Vector2 shift) => _marks.CountTouching(_zones, InView(_window), shift);
 
         /// <summary>The values in order, each once.</summary>
         static float[] Distinct(float[] values)
@@ -143,6 +146,9 @@ static class ClearView
         }
     }
 
+    /// <summary>Where a city counts as in view: a name foreseen just outside the window may be laid out a fraction inside.</summary>
+    static SKRect InView(SKRect window) => SKRect.Inflate(window, Unforeseen, Unforeseen);
+
     static SKRect Window(WorldView map) =>
         SKRect.Intersect(SKRect.Create(map.Runtime.Stage.Size.X, map.Runtime.Stage.Size.Y), SKRect.Create(map.Bounds.Left, map.Bounds.Top, map.Camera.Viewport.X, map.Camera.Viewport.Y));
 
@@ -152,10 +158,11 @@ static class ClearView
     /// </summary>
     static SKRect[] Zones(WorldView map, SKRect[] overlays, SKRect card)
     {
-        var (window, band) = (Window(map), Band(map));
-        return [new(window.Left, window.Top, window.Left, window.Bottom), new(window.Right, window.Top, window.Right, window.Bottom),
-            new(window.Left, window.Top, window.Right, window.Top), new(window.Left, window.Bottom, window.Right, window.Bottom),
-            new(window.Left, window.Top, window.Right, Math.Max(window.Top, band)), map.GivesWay(card), .. overlays];
+        // An edge reaches a little either side of it: a city foreseen to end just at it may be laid out a fraction across.
+        var (window, band, e) = (Window(map), Band(map), Unforeseen);
+        return [new(window.Left - e, window.Top, window.Left + e, window.Bottom), new(window.Right - e, window.Top, window.Right + e, window.Bottom),
+            new(window.Left, window.Top - e, window.Right, window.Top + e), new(window.Left, window.Bottom - e, window.Right, window.Bottom + e),
+            new(window.Left, window.Top, window.Right, Math.Max(window.Top, band) + e), map.GivesWay(card), .. overlays];
     }
 
     /// <summary>Where on the canvas the band that the HUD's parts span ends.</summary>
