@@ -31,4 +31,42 @@ public sealed class MapRegion(IReadOnlyList<Vector2[]> rings)
 
         return inside;
     }
+
+    /// <summary>Whether any of the land lies within a box of world units: a coast or border that crosses it, or land all round it.</summary>
+    public bool Meets(Vector2 min, Vector2 max)
+    {
+        if (max.X < Min.X || min.X > Max.X || max.Y < Min.Y || min.Y > Max.Y)
+            return false;
+
+        foreach (var ring in rings)
+        {
+            for (int i = 0, previous = ring.Length - 1; i < ring.Length; previous = i++)
+            {
+                if (Crosses(ring[previous], ring[i], min, max))
+                    return true;
+            }
+        }
+
+        return Contains((min + max) / 2);
+    }
+
+    /// <summary>Whether a straight piece of a ring has some part within a box.</summary>
+    static bool Crosses(Vector2 a, Vector2 b, Vector2 min, Vector2 max)
+    {
+        // The share of the way from a to b that lies within the box, narrowed by each of its four sides.
+        var (enter, leave, way) = (0f, 1f, b - a);
+        return Within(-way.X, a.X - min.X) && Within(way.X, max.X - a.X) && Within(-way.Y, a.Y - min.Y) && Within(way.Y, max.Y - a.Y);
+
+        bool Within(float towards, float room)
+        {
+            if (towards == 0)
+                return room >= 0;
+            var share = room / towards;
+            if (towards < 0)
+                enter = Math.Max(enter, share);
+            else
+                leave = Math.Min(leave, share);
+            return enter <= leave;
+        }
+    }
 }

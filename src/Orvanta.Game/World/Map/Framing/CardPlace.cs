@@ -48,8 +48,11 @@ static class CardPlace
     {
         public bool Clean => Own == 0 && InSight == 0 && Others == 0 && !Pushed;
 
-        /// <summary>The share of land counts in tenths, so that a sliver more does not outweigh the rules after it.</summary>
-        public int Tenths => (int)MathF.Round(Land * 10);
+        /// <summary>
+        /// The share of land counts in tenths, so that a sliver more does not outweigh the rules after it; but any land
+        /// counts for more than none.
+        /// </summary>
+        public int Tenths => Land == 0 ? 0 : 1 + (int)MathF.Round(Land * 10);
 
         public int CompareTo(Score other) =>
             Own != other.Own ? Own - other.Own : InSight != other.InSight ? InSight - other.InSight : Others != other.Others ? Others - other.Others
@@ -136,7 +139,7 @@ static class CardPlace
             var score = Rate(shown, pushed, subject, view, own, marks);
             if (best is not { } found || score.CompareTo(found.Score) < 0)
                 best = new Placed(shown, index, score);
-            if (best.Value.Score.Clean)
+            if (best.Value.Score is { Clean: true, Land: 0 })
                 break;
         }
 

@@ -51,11 +51,20 @@ sealed class CardSubject(WorldView map, MapTarget target)
     }
 
     /// <summary>
-    /// For a route, the box around the whole of it, its cities and its line, beside which a card covers none of it where
-    /// no place beside its middle does; none for other subjects.
+    /// For a route, the box around the whole of it, its cities and its line, and for a country the box around its land,
+    /// beside which a card covers none of it where no place beside its middle or its label does; none for other subjects.
     /// </summary>
-    public SKRect? Whole(CardView view, CityMarks marks) =>
-        Line() is null ? null : Marks(view, marks).Aggregate(SKRect.Union);
+    public SKRect? Whole(CardView view, CityMarks marks)
+    {
+        if (target is CountrySelected { Country.Map.Regions: var regions })
+        {
+            var (min, max) = (regions.Select(region => region.Min).Aggregate(Vector2.Min), regions.Select(region => region.Max).Aggregate(Vector2.Max));
+            var (corner, opposite) = (CityMarksAt.Canvas(map, min, view), CityMarksAt.Canvas(map, max, view));
+            return new SKRect(Math.Min(corner.X, opposite.X), Math.Min(corner.Y, opposite.Y), Math.Max(corner.X, opposite.X), Math.Max(corner.Y, opposite.Y));
+        }
+
+        return Line() is null ? null : Marks(view, marks).Aggregate(SKRect.Union);
+    }
 
     /// <summary>What the card must leave uncovered: its cities' dots and names, the box it is beside, and its route's line.</summary>
     public List<SKRect> Marks(CardView view, CityMarks marks)
@@ -93,10 +102,17 @@ sealed class CardSubject(WorldView map, MapTarget target)
         return seen;
     }
 
-    /// <summary>The share of a card's box that lies on its own country's land; none for other cards.</summary>
+    /// <summary>
+    /// The share of a card's box that lies on its own country's land, some share wherever it reaches any of it, however
+    /// little; none for other cards.
+    /// </summary>
     public float OnLand(SKRect card, CardView view)
     {
         if (target is not CountrySelected { Country.Map.Regions: var regions })
+            return 0;
+
+        var (corner, opposite) = (World(new Vector2(card.Left, card.Bottom), view), World(new Vector2(card.Right, card.Top), view));
+        if (!regions.Any(region => region.Meets(corner, opposite)))
             return 0;
 
         var on = 0;
@@ -110,7 +126,8 @@ sealed class CardSubject(WorldView map, MapTarget target)
             }
         }
 
-        return (float)on / (LandSamples * LandSamples);
+        // Land that lies between the points still counts, as the least share there is.
+        return Math.Max(on, 1) / (float)(LandSamples * LandSamples);
     }
 
     /// <summary>The world point under a point of the canvas with the camera at a view.</summary>
