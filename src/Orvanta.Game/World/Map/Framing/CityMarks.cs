@@ -171,13 +171,18 @@ sealed class CityMarksAt(WorldView map)
 
     public CityMarks At(CardView view)
     {
-        var camera = map.Camera;
-        var known = _laidOut.Find(laidOut => laidOut.View.Zoom == view.Zoom);
-        if (known is not null && Vector2.Distance(known.View.Center, view.Center) * camera.ScaleAt(view.Zoom) <= camera.Viewport.Y)
-            return known.Marks.Slid(Canvas(map, Vector2.Zero, view) - Canvas(map, Vector2.Zero, known.View));
+        var (camera, known) = (map.Camera, 0);
+        while (known < _laidOut.Count && _laidOut[known].View.Zoom != view.Zoom)
+            known++;
+        if (known < _laidOut.Count)
+        {
+            var was = _laidOut[known].View;
+            if (Vector2.Distance(was.Center, view.Center) * camera.ScaleAt(view.Zoom) <= camera.Viewport.Y)
+                return _laidOut[known].Marks.Slid(Canvas(map, Vector2.Zero, view) - Canvas(map, Vector2.Zero, was));
+            _laidOut.RemoveAt(known);
+        }
 
         var marks = LayOut(view);
-        _laidOut.RemoveAll(laidOut => laidOut.View.Zoom == view.Zoom);
         _laidOut.Add(new LaidOut(view, marks));
         return marks;
     }
