@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orvanta.Atlas;
 using Orvanta.Game.Model;
 
@@ -128,6 +129,8 @@ sealed class VisibleCities : MapLayer
     /// The cities that may have their dot or name in a view, or in one up to a screen's height away from the same zoom:
     /// a camera's search tries many views from one zoom, a little apart, and a late game has thousands of cities.
     /// </summary>
+    // Over every city near the view, in the frame that opens a card: compiled for speed at once, not first in slow code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public List<City> Near(Vector2 center, float zoom)
     {
         var (camera, near, opened, blocked) = (View.Camera, _near, _registry.OpenedCitiesList, _registry.ForbidenCities);

@@ -67,6 +67,8 @@ public sealed class WorldView : MapView
 
         world.Started.Listen(this, origin =>
         {
+            CardSearchPreparation.Start();
+
             // The first picture is drawn before anything in the new scene has updated, and shows the world as it is.
             _highlighter.PaintOpened();
 

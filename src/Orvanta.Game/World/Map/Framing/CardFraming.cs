@@ -13,7 +13,8 @@ namespace Orvanta.Game.World.Map.Framing;
 /// Whether the camera looks at the card's middle, or at its subject's for a card of no size, before it moves as little as
 /// the rules ask; otherwise it moves as little as brings them into the room.
 /// </param>
-sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect room, CardView? from = null, bool centred = true)
+/// <param name="laidOut">The cities' marks as another search of the same frame laid them out, which this one shares; by default its own.</param>
+sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect room, CardView? from = null, bool centred = true, CityMarksAt? laidOut = null)
 {
     /// <summary>The farthest a camera steps back for a card: the view may grow to this many times its width.</summary>
     public const float FarthestStep = 1.35f;
@@ -22,7 +23,7 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
     static readonly float[] _steps = [1, 1.1f, 1.2f, FarthestStep];
 
     readonly CardSubject _subject = new(map, target);
-    readonly CityMarksAt _marks = new(map);
+    readonly CityMarksAt _marks = laidOut ?? new(map);
 
     /// <summary>Where the camera looks and from how far, the card's place there, and whether that keeps every rule.</summary>
     /// <param name="Covers">Whether the card covers what it is about or another city.</param>

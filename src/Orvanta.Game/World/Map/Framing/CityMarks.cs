@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orvanta.Game.Model;
 
 namespace Orvanta.Game.World.Map.Framing;
@@ -76,6 +77,9 @@ sealed class CityMarks
         readonly Vector2 _origin;
         int _stamp;
 
+        // The field's own work, like the laying out, is over every city near the view in the frame that opens a card:
+        // compiled for speed at once, not first in slow code.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public Field(City[] cities, SKRect[] marks)
         {
             (Cities, Marks, Index, _seen) = (cities, marks, new(cities.Length), new int[cities.Length]);
@@ -98,6 +102,7 @@ sealed class CityMarks
             Fill((int[])_starts.Clone());
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void Fill(int[]? next)
         {
             for (var i = 0; i < Marks.Length; i++)
@@ -120,6 +125,7 @@ sealed class CityMarks
         public int NextStamp() => ++_stamp;
 
         /// <summary>Stamps each mark that overlaps a box and that was not stamped yet, and counts or lists those that also overlap another.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public int Visit(SKRect box, int stamp, List<int>? found, SKRect? within = null)
         {
             var (left, top) = (Column(box.Left), Row(box.Top));
@@ -165,17 +171,24 @@ sealed class CityMarksAt(WorldView map)
 
     public CityMarks At(CardView view)
     {
-        var camera = map.Camera;
-        var known = _laidOut.Find(laidOut => laidOut.View.Zoom == view.Zoom);
-        if (known is not null && Vector2.Distance(known.View.Center, view.Center) * camera.ScaleAt(view.Zoom) <= camera.Viewport.Y)
-            return known.Marks.Slid(Canvas(map, Vector2.Zero, view) - Canvas(map, Vector2.Zero, known.View));
+        var (camera, known) = (map.Camera, 0);
+        while (known < _laidOut.Count && _laidOut[known].View.Zoom != view.Zoom)
+            known++;
+        if (known < _laidOut.Count)
+        {
+            var was = _laidOut[known].View;
+            if (Vector2.Distance(was.Center, view.Center) * camera.ScaleAt(view.Zoom) <= camera.Viewport.Y)
+                return _laidOut[known].Marks.Slid(Canvas(map, Vector2.Zero, view) - Canvas(map, Vector2.Zero, was));
+            _laidOut.RemoveAt(known);
+        }
 
         var marks = LayOut(view);
-        _laidOut.RemoveAll(laidOut => laidOut.View.Zoom == view.Zoom);
         _laidOut.Add(new LaidOut(view, marks));
         return marks;
     }
 
+    // Over every city near the view, in the frame that opens a card: compiled for speed at once, not first in slow code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     CityMarks LayOut(CardView view)
     {
         var (now, same) = (map.CityMarksNow(), view.Zoom == map.Camera.Zoom);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orvanta.Game.Model;
 
 namespace Orvanta.Game.World.Map.Framing;
@@ -41,6 +42,8 @@ static class ClearView
         SKRect[] _zones = [];
         readonly float[] _across, _down;
 
+        // Over every city near the view, in the frame that opens a card: compiled for speed at once, not first in slow code.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public Search(WorldView map, CityMarks marks)
         {
             (_map, _marks, _window, _overlays) = (map, marks, Window(map), [.. map.Overlays()]);

@@ -130,11 +130,14 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
     IEnumerable<Wait> Frame()
     {
         _shrunk = false;
-        var framing = Framing().Find();
+
+        // The usual size is weighed over the marks that the larger size's search laid out, in the same frame.
+        var marks = new CityMarksAt(Map);
+        var framing = Framing(marks).Find();
         if ((framing.SteppedBack || framing.Covers) && Fit().Scale > 1)
         {
             _shrunk = true;
-            var smaller = Framing().Find();
+            var smaller = Framing(marks).Find();
             if (!smaller.Covers && framing.Covers || !smaller.SteppedBack && framing.SteppedBack)
                 framing = smaller;
             else
@@ -174,5 +177,5 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
         return (size, Math.Min(Runtime.IsHandheld && !_shrunk ? HandheldScale : 1, Math.Min(room.X / size.X, room.Y / size.Y)));
     }
 
-    CardFraming Framing() => new(Map, Target!, CardSize, Room);
+    CardFraming Framing(CityMarksAt? laidOut = null) => new(Map, Target!, CardSize, Room, laidOut: laidOut);
 }
