@@ -94,6 +94,11 @@ public sealed class SaveController : Component
         airline.Forget();
         _airline = airline;
         AutoSaveGame();
+
+        // The rebuilt world, some ten megabytes of it still young, would otherwise be carried to the old generation by the
+        // first collection of the young ones that comes along, in a frame of play: a pause of up to ten milliseconds, where
+        // in the frame of the load it is a few in hundreds.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     /// <summary>The program may be about to end, and would take an unfinished auto-save with it.</summary>

@@ -18,9 +18,13 @@ namespace Orvanta.Game.Scenes;
 /// </summary>
 public sealed class RunningGame : Scene
 {
+    // Let go of once the game is built from it: a late game's record runs to megabytes, which would otherwise be carried
+    // through every collection of the game.
+    SaveObject? _pendingSave;
+
     public RunningGame(OrvantaApp app, GameSetup setup) : base("Game")
     {
-        (App, Setup) = (app, setup);
+        (App, Origin, _pendingSave) = (app, setup.Origin, setup.Save);
         IsOpaque = IsLively = true;
         Simulation = Add(new Simulation(setup.Mode, setup.Balance));
         World = Add(new WorldColorizer(Simulation));
@@ -47,7 +51,7 @@ public sealed class RunningGame : Scene
     }
 
     public OrvantaApp App { get; }
-    public GameSetup Setup { get; }
+    public GameOrigin Origin { get; }
     public Simulation Simulation { get; }
     public WorldColorizer World { get; }
     public EventManager Events { get; }
@@ -97,10 +101,14 @@ public sealed class RunningGame : Scene
 
     protected override void OnEnable()
     {
-        if (Setup.Save is { } save)
+        if (_pendingSave is { } save)
+        {
+            _pendingSave = null;
             Saves.LoadGame(save);
-        if (Setup.Origin == GameOrigin.Restarted)
+        }
+
+        if (Origin == GameOrigin.Restarted)
             Simulation.Balancer.BalancerCoefficient = 1;
-        World.Start(Setup.Origin);
+        World.Start(Origin);
     }
 }

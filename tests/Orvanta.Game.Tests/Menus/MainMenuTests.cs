@@ -16,19 +16,19 @@ public sealed class MainMenuTests
         using var game = TestProgram.AtMenu();
         var file = $"/PlayerSaves/save{slot}.dat";
         game.PlayMode(Tr(entry));
-        Assert.Equal(GameOrigin.New, game.Game.Setup.Origin);
+        Assert.Equal(GameOrigin.New, game.Game.Origin);
         game.Money = 4321;
 
         ReturnAfter(() => { });
-        Assert.Equal((GameOrigin.Loaded, 4321), (game.Game.Setup.Origin, game.Money));
+        Assert.Equal((GameOrigin.Loaded, 4321), (game.Game.Origin, game.Money));
 
         ReturnAfter(() => game.Runtime.Data.Replace(file, [1, 2, 3]));
-        Assert.Equal(GameOrigin.New, game.Game.Setup.Origin);
+        Assert.Equal(GameOrigin.New, game.Game.Origin);
         Assert.True(game.Sees(Tr("Menu:AutoSaveLost")));
         Assert.Equal([1, 2, 3], File.ReadAllBytes(game.Runtime.Data.PathOf(file + ".damaged1")));
 
         ReturnAfter(() => File.Delete(game.Runtime.Data.PathOf(file)));
-        Assert.Equal(GameOrigin.New, game.Game.Setup.Origin);
+        Assert.Equal(GameOrigin.New, game.Game.Origin);
 
         void ReturnAfter(Action mishap)
         {

@@ -57,7 +57,7 @@ public sealed class PauseAndResultsTests
 
         game.Click(Tr("Menu:Restart"));
         game.Click(Tr("Menu:Restart"));
-        Assert.Equal(GameOrigin.Restarted, game.Game.Setup.Origin);
+        Assert.Equal(GameOrigin.Restarted, game.Game.Origin);
 
         game.Click("pause");
         game.Click(Tr("Menu:Exit"));

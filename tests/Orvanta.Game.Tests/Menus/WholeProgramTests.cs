@@ -1,4 +1,5 @@
 using Orvanta.Game.Scenarios.Results;
+using Orvanta.Game.World;
 
 namespace Orvanta.Game.Tests.Menus;
 
@@ -54,7 +55,7 @@ public sealed class WholeProgramTests
     static void StartAnew(TestProgram game)
     {
         game.PlayMode(Tr("Menu:AllCountries"));
-        if (game.Game.Setup.Save is null)
+        if (game.Game.Origin != GameOrigin.Loaded)
             return;
 
         game.Click("pause");
