@@ -72,7 +72,8 @@ public sealed class FramingSweepTests
             foreach (var line in lines)
                 Case($"the card of {line.curCityA.name}-{line.curCityB.name}", () => game.Map.Selection.Select(new RouteSelected(line)));
             Case($"{closed}'s card", () => game.Map.Selection.Select(new CountrySelected(game.Country(closed))));
-            Case($"{lines[0].curCityA.name}-{lines[0].curCityB.name}'s plane", () => game.Map.Selection.Select(new PlaneSelected(lines[0].planes[0])), seconds: 30);
+            foreach (var line in lines)
+                Case($"{line.curCityA.name}-{line.curCityB.name}'s plane", () => game.Map.Selection.Select(new PlaneSelected(line.planes[0])), seconds: 30);
             Case($"{cities[2]} overfull", () => game.Overcrowd(cities[2], cities[0]), seconds: 3);
             if (news)
             {
