@@ -51,9 +51,8 @@ sealed class CardSubject(WorldView map, MapTarget target)
     }
 
     /// <summary>
-    /// For a route, the box around the whole of it, its cities and its line, for a plane the box around it and its
-    /// route's cities, which it may fly close by, and for a country the box around its land, beside which a card covers
-    /// none of it where no place beside its middle, its plane or its label does; none for a city.
+    /// For a route, the box around the whole of it, its cities and its line, and for a country the box around its land,
+    /// beside which a card covers none of it where no place beside its middle or its label does; none for other subjects.
     /// </summary>
     public SKRect? Whole(CardView view, CityMarks marks)
     {
@@ -64,7 +63,7 @@ sealed class CardSubject(WorldView map, MapTarget target)
             return new SKRect(Math.Min(corner.X, opposite.X), Math.Min(corner.Y, opposite.Y), Math.Max(corner.X, opposite.X), Math.Max(corner.Y, opposite.Y));
         }
 
-        return Line() is null && target is not PlaneSelected ? null : Marks(view, marks).Aggregate(SKRect.Union);
+        return Line() is null ? null : Marks(view, marks).Aggregate(SKRect.Union);
     }
 
     /// <summary>What the card must leave uncovered: its cities' dots and names, the box it is beside, and its route's line.</summary>
