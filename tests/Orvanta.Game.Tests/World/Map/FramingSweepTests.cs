@@ -53,6 +53,9 @@ public sealed class FramingSweepTests
         {
             void Case(string name, Action open, double seconds = 0.8)
             {
+                // Each case plays in a game that goes on: no airport is left full by the case before or by the time played.
+                foreach (var city in game.Simulation.Registry.OpenedCitiesList.ToList())
+                    game.Simulation.Overload.Purge(city);
                 game.Map.Camera.JumpTo(home.Center, home.Zoom);
                 if (news)
                     ShowNews(game);
@@ -69,7 +72,8 @@ public sealed class FramingSweepTests
             foreach (var line in lines)
                 Case($"the card of {line.curCityA.name}-{line.curCityB.name}", () => game.Map.Selection.Select(new RouteSelected(line)));
             Case($"{closed}'s card", () => game.Map.Selection.Select(new CountrySelected(game.Country(closed))));
-            Case($"{lines[0].curCityA.name}-{lines[0].curCityB.name}'s plane", () => game.Map.Selection.Select(new PlaneSelected(lines[0].planes[0])), seconds: 30);
+            foreach (var line in lines)
+                Case($"{line.curCityA.name}-{line.curCityB.name}'s plane", () => game.Map.Selection.Select(new PlaneSelected(line.planes[0])), seconds: 30);
             Case($"{cities[2]} overfull", () => game.Overcrowd(cities[2], cities[0]), seconds: 3);
             if (news)
             {
@@ -86,7 +90,7 @@ public sealed class FramingSweepTests
         // As a player meets it, in a game of its own that the cases before have not ended: seen from as far out as a
         // game shows the country that it began in, the city fills until the news says that its airport is almost full,
         // and overfills while that shows; the camera is then watched at rest for a while, as the names settle and the
-        // news line goes.
+        // news line goes, in a game that goes on.
         using var fresh = new TestGame(GameMode.AllCountries(), new TestSetup { Device = device, Window = new SKSizeI(width, height) });
         var overfull = new Sweep(fresh);
         Open(fresh, cities, routes);
@@ -99,6 +103,10 @@ public sealed class FramingSweepTests
             full.RestorePassengers(fresh.City(cities[0]), full.Capacity);
             fresh.PlayUntil(() => fresh.Game.News.Current?.City == full, atMostSeconds: 10);
             fresh.Overcrowd(cities[2], cities[0]);
+
+            // Its planes take the passengers off before the countdown runs out, as the camera rests on it.
+            fresh.Play(3);
+            fresh.Simulation.Overload.Purge(full);
         }, seconds: 25);
 
         Assert.Multiple(sweep.AssertKept, overfull.AssertKept);
@@ -197,6 +205,8 @@ public sealed class FramingSweepTests
             Begin(name, card: true);
             open();
             Game.Play(seconds);
+            if (Game.World.End.Ending is not null)
+                _broken.Add((name, _frame, "the game ended during the case"));
             var opened = Game.Map.Selection.Current is not null;
             Game.Map.Selection.Deselect();
             Game.Play(0.6);
@@ -216,6 +226,8 @@ public sealed class FramingSweepTests
 
         void Begin(string name, bool card)
         {
+            // In a game that is over no camera moves and no card opens, so a case there would check nothing.
+            Assert.True(Game.World.End.Ending is null, $"{name}: the case would play in a game that has ended");
             // What the last case set going, such as the tutorial looking back at its city as a card closed, ends first.
             Game.Map.Selection.Deselect();
             Game.PlayUntil(() => !Game.Map.Camera.IsFlying, atMostSeconds: 5);

@@ -6,7 +6,8 @@ namespace Orvanta.Game.World.Map.Framing;
 /// Where the camera goes for a card: at its own depth, to the card's middle, beside its subject, then as short a way as
 /// brings the subject into the card's room as well, and then as short a way further as leaves every city in view clear
 /// of the HUD and the window's edge. It steps back only where no place at its own depth keeps those rules, and no further than
-/// <see cref="FarthestStep"/>. A camera that only shows a place frames it as it would a card of no size.
+/// <see cref="FarthestStep"/>. A camera that only shows a place frames it as it would a card of no size, and looks closer
+/// where neither its own depth nor a step back leaves the cities clear.
 /// </summary>
 /// <param name="from">The view to start from; by default the camera's own.</param>
 /// <param name="centred">
@@ -21,6 +22,12 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
 
     /// <summary>The steps back that are tried, nearest first, where the camera's own depth keeps no place.</summary>
     static readonly float[] _steps = [1, 1.1f, 1.2f, FarthestStep];
+
+    /// <summary>
+    /// A camera that only shows a place may also look closer, last, where the cities lie so thick that no view from its
+    /// own depth or a step back leaves them all clear: nearer, they lie further apart on the screen.
+    /// </summary>
+    static readonly float[] _glances = [.. _steps, 1 / 1.5f, 1 / 2f, 1 / 3f];
 
     readonly CardSubject _subject = new(map, target);
     readonly CityMarksAt _marks = laidOut ?? new(map);
@@ -50,11 +57,13 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
     {
         // Each place is weighed where the camera would go for it; the card then takes the best place where the camera went.
         Candidate? best = null;
-        for (var step = 0; step < _steps.Length; step++)
+        var steps = card == Vector2.Zero ? _glances : _steps;
+        float Zoom(int step) => Math.Clamp(From.Zoom * steps[step], MapCamera.ClosestZoom, map.Camera.FarthestZoom);
+        for (var step = 0; step < steps.Length; step++)
         {
-            var zoom = Math.Min(From.Zoom * _steps[step], map.Camera.FarthestZoom);
-            if (step > 0 && zoom <= From.Zoom * _steps[step - 1])
-                break;
+            var zoom = Zoom(step);
+            if (step > 0 && zoom == Zoom(step - 1))
+                continue;
 
             var start = Start(zoom);
             var marks = _marks.At(start);

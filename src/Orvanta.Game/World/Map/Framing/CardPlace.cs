@@ -128,6 +128,11 @@ static class CardPlace
     {
         var (beside, whole, own) = (subject.Beside(view, marks), subject.Whole(view, marks), subject.Marks(view, marks));
 
+        // A plane's card, as it travels with it, may also lie beside the plane and its route's cities together, which
+        // keeps it off a city that the plane flies close by.
+        if (subject.Target is PlaneSelected)
+            whole = own.Aggregate(SKRect.Union);
+
         // A card lies within its room, and covers nothing beyond it.
         Placed? best = null;
         for (var i = 0; i < (whole is null ? PerBox : Count); i++)
