@@ -126,12 +126,8 @@ static class CardPlace
     /// <summary>The best place for a card of a size at a view, the one it has winning among equals.</summary>
     public static Placed Best(CardSubject subject, Vector2 card, SKRect room, CardView view, CityMarks marks, int current)
     {
-        var (beside, whole, own) = (subject.Beside(view, marks), subject.Whole(view, marks), subject.Marks(view, marks));
-
-        // A plane's card, as it travels with it, may also lie beside the plane and its route's cities together, which
-        // keeps it off a city that the plane flies close by.
-        if (subject.Target is PlaneSelected)
-            whole = own.Aggregate(SKRect.Union);
+        var (beside, own) = (subject.Beside(view, marks), subject.Marks(view, marks));
+        var whole = subject.Around(view, marks, own);
 
         // A card lies within its room, and covers nothing beyond it.
         Placed? best = null;

@@ -66,6 +66,15 @@ sealed class CardSubject(WorldView map, MapTarget target)
         return Line() is null ? null : Marks(view, marks).Aggregate(SKRect.Union);
     }
 
+    /// <summary>
+    /// The box that the card may lie beside where no place beside its anchor does well: the whole of a route or a country
+    /// and, for a plane's card as it travels, the plane with its route's cities, which keeps the card off a city that the
+    /// plane flies close by. The camera frames a card beside its anchor or its whole alone.
+    /// </summary>
+    /// <param name="own">What the card must leave uncovered, as <see cref="Marks"/> gives it.</param>
+    public SKRect? Around(CardView view, CityMarks marks, List<SKRect> own) =>
+        target is PlaneSelected ? own.Aggregate(SKRect.Union) : Whole(view, marks);
+
     /// <summary>What the card must leave uncovered: its cities' dots and names, the box it is beside, and its route's line.</summary>
     public List<SKRect> Marks(CardView view, CityMarks marks)
     {
