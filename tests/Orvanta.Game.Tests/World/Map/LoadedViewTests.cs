@@ -42,6 +42,7 @@ public sealed class LoadedViewTests
         {
             Assert.True(Cut(game) is not { Count: > 0 } cut, $"frame {frame} of the loaded game has {string.Join(", ", Cut(game))} cut by the window's edge or in the HUD's band");
             Assert.Equal(shown, (camera.Center, camera.Zoom));
+            Assert.InRange(camera.Zoom / zoom, 1 - 1e-6f, 1.35f + 1e-6f);
             game.Step();
         }
 
