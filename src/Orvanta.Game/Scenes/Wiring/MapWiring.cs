@@ -17,6 +17,9 @@ static class MapWiring
         game.Map.Camera.Covered = new Insets(Top: game.Hud.TopRowBottom + UnderHudGap);
         game.Map.HudParts = () => game.Hud.TopRow;
         game.Saves.Parts.Add(new SavedCamera(game.Map));
+
+        // With the whole world back, and before the load collects what it made, so that what the search leaves goes with the rest.
+        game.Saves.Rebuilt.Listen(game, game.Map.ClearTheViewLeft);
         game.Map.SmallCountryRefused.Listen(game,
             country => ErrorPanel.Instance?.Show(Tr("FreeMode:SmallCountry", country.Map.DisplayName)));
     }

@@ -78,7 +78,6 @@ public sealed class WorldView : MapView
             {
                 _cities.Settle();
                 _routes.Settle();
-                ClearTheViewLeft();
             }
         });
     }
@@ -380,7 +379,8 @@ public sealed class WorldView : MapView
     /// flown, as a game come back to is simply there; a view that leaves the cities clear is kept as it was, and a save keeps
     /// the view left until the player moves the camera.
     /// </summary>
-    void ClearTheViewLeft()
+    /// <remarks>Called with the world and the camera back, in the load's own frame.</remarks>
+    internal void ClearTheViewLeft()
     {
         // Nothing of the new game has been laid out yet.
         Runtime.Stage.LayOut();
