@@ -46,6 +46,9 @@ public sealed class SaveController : Component
     /// <summary>The disk refused a save, manual or not. The slot holds what it held.</summary>
     public Signal SaveFailed { get; } = new();
 
+    /// <summary>The world is back from a record, in the frame of the load, before what the load made is collected.</summary>
+    public Signal Rebuilt { get; } = new();
+
     /// <summary>The game as it stands.</summary>
     public SaveObject Capture()
     {
@@ -86,6 +89,7 @@ public sealed class SaveController : Component
     public void LoadGame(SaveObject save)
     {
         new GameRebuild(save, _simulation, _world).Run(Parts);
+        Rebuilt.Raise();
 
         // The room that the auto-save's snapshot needs for a world this size is made now, in the frame of the load, and the
         // code that takes it is compiled here rather than in the frame of that save.

@@ -2,6 +2,7 @@ using Orvanta.Atlas;
 using Orvanta.Game.Online;
 using Orvanta.Game.Saves;
 using Orvanta.Game.Saves.Records;
+using Orvanta.Game.World.Map;
 
 namespace Orvanta.Game.Scenes.Wiring;
 
@@ -15,20 +16,30 @@ static class MapWiring
     {
         game.Map.Camera.Covered = new Insets(Top: game.Hud.TopRowBottom + UnderHudGap);
         game.Map.HudParts = () => game.Hud.TopRow;
-        game.Saves.Parts.Add(new SavedCamera(game.Map.Camera));
+        game.Saves.Parts.Add(new SavedCamera(game.Map));
+
+        // With the whole world back, and before the load collects what it made, so that what the search leaves goes with the rest.
+        game.Saves.Rebuilt.Listen(game, game.Map.ClearTheViewLeft);
         game.Map.SmallCountryRefused.Listen(game,
             country => ErrorPanel.Instance?.Show(Tr("FreeMode:SmallCountry", country.Map.DisplayName)));
     }
 
-    sealed class SavedCamera(MapCamera camera) : ISavedPart
+    sealed class SavedCamera(WorldView map) : ISavedPart
     {
+        (CameraPos Position, float Size)? _left;
+
         public void Save(SaveObject save)
         {
-            save.cameraPosition = new CameraPos(camera.Center.X, camera.Center.Y, camera.Depth);
-            save.orthosize = camera.OrthographicSize;
+            // Until the player moves the camera, the game is saved with the view it was left with, not as this screen shows it.
+            var camera = map.Camera;
+            (save.cameraPosition, save.orthosize) = map.IsAsLoaded && _left is { } left ? left
+                : (new CameraPos(camera.Center.X, camera.Center.Y, camera.Depth), camera.OrthographicSize);
         }
 
-        public void Load(SaveObject save) =>
-            camera.Position = new Vector3(save.cameraPosition.X, save.cameraPosition.Y, save.cameraPosition.Z);
+        public void Load(SaveObject save)
+        {
+            _left = (save.cameraPosition, save.orthosize);
+            map.Camera.Position = new Vector3(save.cameraPosition.X, save.cameraPosition.Y, save.cameraPosition.Z);
+        }
     }
 }

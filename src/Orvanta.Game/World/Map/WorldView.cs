@@ -41,6 +41,7 @@ public sealed class WorldView : MapView
     (Vector2? Pointer, Vector3 Camera) _hoveredAt;
     MapTarget? _hovered;
     (MapTarget? Target, bool WasGone) _aimedAt;
+    CardView? _loadedAt;
 
     public WorldView(Simulation simulation, WorldColorizer world, PaletteManager palettes) : base(MapStyle.Light)
     {
@@ -87,6 +88,12 @@ public sealed class WorldView : MapView
 
     /// <summary>The view that the player had before the cards moved the camera.</summary>
     internal CardCamera Cards { get; }
+
+    /// <summary>
+    /// Whether the camera is still where it was put as the game was come back to: a save then keeps the view that the game
+    /// was left with, rather than the one that this screen shows it from.
+    /// </summary>
+    public bool IsAsLoaded => _loadedAt is { } at && !Camera.IsFlying && Camera.Center == at.Center && Camera.Zoom == at.Zoom;
 
     /// <summary>Whether a news line covers the bottom of the screen, where no panel may then open.</summary>
     public Func<bool> NewsShowing { get; set; } = () => false;
@@ -363,6 +370,30 @@ public sealed class WorldView : MapView
         var framing = new CardFraming(this, new CitySelected(city), Vector2.Zero, CardRoom, centred: false);
         var view = framing.Find().View;
         Camera.FlyTo(view.Center, GlanceSeconds, view.Zoom).Then(() => framing.Settle());
+    }
+
+    /// <summary>
+    /// A game come back to shows the view it was left with, perhaps on another screen: where that view leaves a city cut
+    /// by the window's edge or in the HUD's band, the map is put, before its first picture, as little further as a camera of
+    /// the game's own would slide it as it comes to rest, from no nearer than it was left. It is put there at once, not
+    /// flown, as a game come back to is simply there; a view that leaves the cities clear is kept as it was, and a save keeps
+    /// the view left until the player moves the camera.
+    /// </summary>
+    /// <remarks>Called with the world and the camera back, in the load's own frame.</remarks>
+    internal void ClearTheViewLeft()
+    {
+        // Nothing of the new game has been laid out yet.
+        Runtime.Stage.LayOut();
+        if (ClearView.Cut(this, CityMarksNow(), SKRect.Empty) > 0)
+        {
+            var framing = new CardFraming(this, new Spot(Camera.Center), Vector2.Zero, CardRoom, centred: false, closer: false);
+            var view = framing.Find().View;
+            Camera.JumpTo(view.Center, view.Zoom);
+            if (framing.Settled() is { } settled)
+                Camera.JumpTo(settled.Center, settled.Zoom);
+        }
+
+        _loadedAt = new CardView(Camera.Center, Camera.Zoom);
     }
 
     /// <summary>The camera travels with a selected plane, so taking hold of the map lets the plane go.</summary>

@@ -15,7 +15,9 @@ namespace Orvanta.Game.World.Map.Framing;
 /// the rules ask; otherwise it moves as little as brings them into the room.
 /// </param>
 /// <param name="laidOut">The cities' marks as another search of the same frame laid them out, which this one shares; by default its own.</param>
-sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect room, CardView? from = null, bool centred = true, CityMarksAt? laidOut = null)
+/// <param name="closer">Whether a camera that only shows a place may look closer, where nothing else leaves the cities clear.</param>
+sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect room, CardView? from = null, bool centred = true, CityMarksAt? laidOut = null,
+    bool closer = true)
 {
     /// <summary>The farthest a camera steps back for a card: the view may grow to this many times its width.</summary>
     public const float FarthestStep = 1.35f;
@@ -57,7 +59,7 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
     {
         // Each place is weighed where the camera would go for it; the card then takes the best place where the camera went.
         Candidate? best = null;
-        var steps = card == Vector2.Zero ? _glances : _steps;
+        var steps = card == Vector2.Zero && closer ? _glances : _steps;
         float Zoom(int step) => Math.Clamp(From.Zoom * steps[step], MapCamera.ClosestZoom, map.Camera.FarthestZoom);
         for (var step = 0; step < steps.Length; step++)
         {
@@ -146,6 +148,12 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
     public Tween? Settle(Clock clock = Clock.Real)
     {
         const float Seconds = 0.15f;
+        return Settled() is { } to ? map.Camera.FlyTo(to.Center, Seconds, to.Zoom, clock) : null;
+    }
+
+    /// <summary>Where <see cref="Settle"/> slides the map to, if anywhere.</summary>
+    public CardView? Settled()
+    {
         var view = new CardView(map.Camera.Center, map.Camera.Zoom);
         var marks = map.CityMarksNow();
         var (keep, shown) = (_subject.Seen(view, marks), card == Vector2.Zero ? SKRect.Empty : CardPlace.Best(_subject, card, room, view, marks, -1).Card);
@@ -154,10 +162,7 @@ sealed class CardFraming(WorldView map, MapTarget target, Vector2 card, SKRect r
 
         var slack = new SKRect(room.Left - keep.Left, room.Top - keep.Top, room.Right - keep.Right, room.Bottom - keep.Bottom);
         var (shift, cut) = ClearView.Clearing(map, marks, slack, shown);
-        if (shift == Vector2.Zero || cut >= ClearView.Cut(map, marks, shown))
-            return null;
-        var to = Moved(view, shift);
-        return map.Camera.FlyTo(to.Center, Seconds, to.Zoom, clock);
+        return shift == Vector2.Zero || cut >= ClearView.Cut(map, marks, shown) ? null : Moved(view, shift);
     }
 
     /// <summary>The view at a zoom that the search starts from, with the subject where it is on the screen now.</summary>
