@@ -6,8 +6,9 @@ namespace Orvanta.Harness;
 
 /// <summary>
 /// What the tutorial's pointers and the cards over its map keep clear of, picture by picture: a pointer at a route has no
-/// plane under its tip and covers no city's name, a hand that drags covers no city's name, and the cards that the HUD
-/// shows under its top row cover none of the open cities' names. Add it to a tutorial to have every frame checked.
+/// plane under its tip and covers no city's name, a hand that drags covers no city's name anywhere on its way, those of the
+/// cities that it drags between included, and the cards that the HUD shows under its top row cover none of the open
+/// cities' names. Add it to a tutorial to have every frame checked.
 /// </summary>
 public sealed class HintClearance(TestGame game) : Component
 {
@@ -46,10 +47,9 @@ public sealed class HintClearance(TestGame game) : Component
                         yield return $"the pointer at a route covers {covered}'s name";
                 }
             }
-            else if (hint is DragHint { Hand.Body: var body } drag && (drag.IsResting || !drag.DrawsRoute))
+            else if (hint is DragHint { Hand: { } hand })
             {
-                // Its tip draws a line from a city, which leaves beside the city's name: on its way the hand passes close by.
-                foreach (var covered in Covered((body, SKRect.Empty)))
+                foreach (var covered in Covered(hand))
                     yield return $"the hand that drags covers {covered}'s name";
             }
         }

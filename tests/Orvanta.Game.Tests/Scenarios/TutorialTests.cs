@@ -51,11 +51,7 @@ public sealed class TutorialTests
         using var game = new TestGame(GameMode.Tutorial(), new TestSetup { Device = device, Window = new SKSizeI(width, height) });
         var clearance = game.Add(new HintClearance(game));
         new TutorialPupil(game).Finish();
-
-        // A hand at Frankfurt has Stuttgart's name under it from every side, as the first route begins on a handheld.
-        string[] known = device == Device.Handheld ? ["stage 6: the hand that drags covers Stuttgart's name"] : [];
-        if (clearance.Faults.Except(known).ToList() is { Count: > 0 } faults)
-            Assert.Fail(string.Join("; ", faults));
+        Assert.True(clearance.Faults.Count == 0, string.Join("; ", clearance.Faults));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Orvanta.Game.Model;
+using Orvanta.Game.Scenarios.Tutorial.Hints;
 using Orvanta.Game.World.Map;
 
 namespace Orvanta.Game.Tests.World.Map;
@@ -33,7 +34,7 @@ public sealed class FramingSweepTests
         var sweep = new Sweep(game);
         if (world == "tutorial")
         {
-            Tutorial(sweep);
+            Tutorial(sweep, device);
             return;
         }
 
@@ -124,14 +125,32 @@ public sealed class FramingSweepTests
         return lines;
     }
 
-    /// <summary>Each stage of the tutorial, its cities' cards and its planes' along the way.</summary>
-    static void Tutorial(Sweep sweep)
+    /// <summary>
+    /// Each stage of the tutorial, its cities' cards and its planes' along the way, and the hand that shows a drag at the
+    /// stages that ask for one, watched for two rounds before the pupil does it.
+    /// </summary>
+    static void Tutorial(Sweep sweep, Device device)
     {
         var game = sweep.Game;
         var pupil = new TutorialPupil(game);
+        sweep.Rules.Add(HandOverNames);
         for (var stage = 1; game.World.End.Ending is null && stage <= 23; stage++)
         {
             sweep.Watch($"the tutorial at stage {stage}", () => pupil.PlayTo(stage));
+            if (stage is 2 or 3 or 6 or 9 or 11)
+            {
+                var dragged = false;
+                sweep.Watch($"the tutorial at stage {stage}, its hint's rounds", () =>
+                {
+                    for (var frame = 0; frame < 16 / game.FrameSeconds; frame++)
+                    {
+                        game.Step();
+                        dragged |= pupil.Pointers().OfType<DragHint>().Any();
+                    }
+                });
+                Assert.True(dragged || stage is 3 && device is Device.Desktop, $"stage {stage} showed no drag");
+            }
+
             if (stage is 12)
             {
                 foreach (var city in game.Simulation.Registry.OpenedCitiesList.Select(city => city.name).ToList())
@@ -147,6 +166,15 @@ public sealed class FramingSweepTests
         }
 
         sweep.AssertKept();
+    }
+
+    /// <summary>A hint's pointer that drags lies over no city's name on any frame of its travel, its own cities' names included: it points at their dots.</summary>
+    static string? HandOverNames(Moment now)
+    {
+        var hands = now.Game.Game.Tutorial?.Descendants().OfType<DragHint>().Where(hint => hint.IsLive).Select(hint => hint.Hand).OfType<(SKRect Tip, SKRect Body)>().ToList() ?? [];
+        var covered = now.Marks.Where(mark => mark.Name is { } name && hands.Exists(hand => name.IntersectsWith(hand.Tip) || name.IntersectsWith(hand.Body)))
+            .Select(mark => mark.City.name).ToList();
+        return covered.Count > 0 ? $"the hand that drags covers {string.Join(", ", covered)}'s name" + Detail(hands[0].Tip, hands[0].Body) : null;
     }
 
     /// <summary>A view that shows these cities, as a player would have it, clear of the HUD.</summary>

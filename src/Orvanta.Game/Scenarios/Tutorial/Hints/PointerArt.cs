@@ -8,7 +8,10 @@ namespace Orvanta.Game.Scenarios.Tutorial.Hints;
 public static class PointerArt
 {
     const float LineWidth = 3.5f;
-    const float HandSize = 1.3f, HandTilt = -18, BesideTilt = -72;
+    const float HandSize = 1.3f;
+
+    /// <summary>How far the hand leans from upright: coming from below as a rule, and laid on its side.</summary>
+    public const float HandTilt = -18, BesideTilt = -72;
 
     /// <summary>The wheel's mouse is larger, and its chevrons, of this size, stand to its right and reach above it.</summary>
     const float WheelSize = 1.7f, ChevronSize = 30, ChevronX = 42, ChevronTop = -30 - 5 - ChevronSize / 2;
@@ -36,13 +39,17 @@ public static class PointerArt
     /// <param name="pressed">From 0, lifted, to 1, held down.</param>
     /// <param name="mirrored">Coming from the left: a left hand, or the mouse on the other side of its arrow.</param>
     /// <param name="beside">The hand on its side, level with its tip; the mouse is drawn as usual.</param>
-    public static void DrawPointer(SKCanvas canvas, Vector2 tip, float pressed, float opacity = 1, bool mirrored = false, bool beside = false)
+    public static void DrawPointer(SKCanvas canvas, Vector2 tip, float pressed, float opacity = 1, bool mirrored = false, bool beside = false) =>
+        DrawPointer(canvas, tip, pressed, opacity, mirrored, Tilt(beside));
+
+    /// <summary>The device's pointer, a hand leaning that far from upright and drawn at a share of its size.</summary>
+    public static void DrawPointer(SKCanvas canvas, Vector2 tip, float pressed, float opacity, bool mirrored, float tilt, float size = 1)
     {
         using var restore = Begin(canvas, tip, opacity);
         canvas.FillCircle(Vector2.Zero, 26 * pressed, Theme.Accent.Faded(0.3f));
         if (Runtime.Current.IsHandheld)
         {
-            DrawHand(canvas, pressed, mirrored, beside);
+            DrawHand(canvas, pressed, mirrored, tilt, size);
         }
         else
         {
@@ -53,10 +60,13 @@ public static class PointerArt
     }
 
     /// <summary>Where the device's pointer covers the canvas with its tip on a point, as far as the lifted hand reaches.</summary>
-    public static SKRect Covers(Vector2 tip, bool handheld, bool mirrored = false, bool beside = false)
+    public static SKRect Covers(Vector2 tip, bool handheld, bool mirrored = false, bool beside = false) => Covers(tip, handheld, mirrored, Tilt(beside));
+
+    /// <summary>Where the device's pointer covers the canvas, a hand leaning that far from upright and at a share of its size.</summary>
+    public static SKRect Covers(Vector2 tip, bool handheld, bool mirrored, float tilt, float size = 1)
     {
         if (handheld)
-            return Place(HandLifted(beside).MapRect(HandOutline), tip, mirrored);
+            return Place(HandLifted(tilt, size).MapRect(HandOutline), tip, mirrored);
         var (arrow, mouse) = Parts(tip, handheld, mirrored);
         return SKRect.Union(arrow, mouse);
     }
@@ -65,16 +75,21 @@ public static class PointerArt
     /// The two parts of the pointer, which leave the room between them free: the mouse's arrow and its body, or the hand's
     /// finger and the rest of the hand.
     /// </summary>
-    public static (SKRect Tip, SKRect Body) Parts(Vector2 tip, bool handheld, bool mirrored = false, bool beside = false)
+    public static (SKRect Tip, SKRect Body) Parts(Vector2 tip, bool handheld, bool mirrored = false, bool beside = false) => Parts(tip, handheld, mirrored, Tilt(beside));
+
+    /// <summary>The two parts of the pointer, a hand leaning that far from upright and at a share of its size.</summary>
+    public static (SKRect Tip, SKRect Body) Parts(Vector2 tip, bool handheld, bool mirrored, float tilt, float size = 1)
     {
         if (!handheld)
             return (Place(Arrow.Bounds, tip, mirrored), Place(MouseOutline, tip, mirrored));
-        var lifted = HandLifted(beside);
+        var lifted = HandLifted(tilt, size);
         return (Place(lifted.MapRect(Finger), tip, mirrored), Place(lifted.MapRect(Palm), tip, mirrored));
     }
 
-    static SKMatrix HandLifted(bool beside) => SKMatrix.CreateScale(HandSize, HandSize)
-        .PreConcat(SKMatrix.CreateRotationDegrees(beside ? BesideTilt : HandTilt)).PreConcat(SKMatrix.CreateTranslation(0, 8));
+    static float Tilt(bool beside) => beside ? BesideTilt : HandTilt;
+
+    static SKMatrix HandLifted(float tilt, float size = 1) => SKMatrix.CreateScale(HandSize * size, HandSize * size)
+        .PreConcat(SKMatrix.CreateRotationDegrees(tilt)).PreConcat(SKMatrix.CreateTranslation(0, 8));
 
     /// <summary>A shape drawn around the tip, with the width of its outline, where it lies on the canvas.</summary>
     static SKRect Place(SKRect shape, Vector2 tip, bool mirrored)
@@ -115,11 +130,11 @@ public static class PointerArt
         return restore;
     }
 
-    static void DrawHand(SKCanvas canvas, float pressed, bool mirrored, bool beside)
+    static void DrawHand(SKCanvas canvas, float pressed, bool mirrored, float tilt, float share)
     {
-        var size = float.Lerp(HandSize, 1.18f, pressed);
+        var size = float.Lerp(HandSize, 1.18f, pressed) * share;
         canvas.Scale(mirrored ? -size : size, size);
-        canvas.RotateDegrees(beside ? BesideTilt : HandTilt);
+        canvas.RotateDegrees(tilt);
         canvas.Translate(0, 8 - 6 * pressed);
         DrawShape(canvas, Hand);
         canvas.DrawPath(Knuckles, Paints.Stroke(Theme.Ink, LineWidth * 0.8f));

@@ -224,37 +224,11 @@ public sealed class TutorialHints(WorldView map, RouteNetwork routes) : Widget
     /// <summary>A press there lands on the route rather than on one of its cities.</summary>
     bool OnRoute(Vector2 spot) => map.TargetAt(spot) is not CitySelected;
 
-    /// <summary>
-    /// It begins when the camera has arrived. The pointer comes from the side, and a hand in the pose, in which it passes
-    /// over fewest of the cities' names, the usual one where that is none. Only the hand's body counts, or the mouse's:
-    /// the tip draws the line, which leaves a city beside its name.
-    /// </summary>
+    /// <summary>It begins when the camera has arrived. See <see cref="RouteDrag"/> for how it travels.</summary>
     public void HintCreateRoute(City cityA, City cityB)
     {
-        var curve = new RouteCurve(cityA.WorldPosition, cityB.WorldPosition);
-        Func<float, Vector2> way = share => map.ToCanvas(curve.PointAt(share));
-        (bool FromLeft, bool Beside)[] poses = Runtime.IsHandheld
-            ? [(false, false), (true, false), (false, true), (true, true)]
-            : [(false, false), (true, false)];
-        Add(new DragHint(delay: 1, RouteSeconds, way) { DrawsRoute = true, Pose = ClearestPose });
-
-        (bool FromLeft, bool Beside) ClearestPose()
-        {
-            var names = map.CityMarks().Select(mark => mark.Name).OfType<SKRect>().ToList();
-            return poses.MinBy(pose => NamesPassed(pose, names));
-        }
-
-        // Counted over the moments of a round: above all those at the ends, where the pointer rests, and then those on its
-        // way, which passes close by the names of the cities that it leaves and reaches.
-        int NamesPassed((bool FromLeft, bool Beside) pose, List<SKRect> names)
-        {
-            const int AtRest = 100;
-            return DragHint.Moments.Sum(moment =>
-            {
-                var body = PointerArt.Parts(way(moment.Share), Runtime.IsHandheld, pose.FromLeft, pose.Beside).Body;
-                return names.Count(body.IntersectsWith) * (moment.Travels ? 1 : AtRest);
-            });
-        }
+        var drag = new RouteDrag(map, cityA, cityB, Runtime.IsHandheld);
+        Add(new DragHint(delay: 1, RouteSeconds, drag.At) { DrawsRoute = true, Pose = drag.Choose, LineTo = drag.LineTo });
     }
 
     /// <summary>
