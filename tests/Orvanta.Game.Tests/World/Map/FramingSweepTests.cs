@@ -22,7 +22,7 @@ public sealed class FramingSweepTests
         [.. new[] { Device.Desktop, Device.Handheld }.SelectMany(device => new[] { (1024, 768), (1280, 720), (1366, 768), (1920, 1080) }.Select(size => (device, size.Item1, size.Item2)))];
 
     public static TheoryData<Device, int, int, string> Cases =>
-        [.. _screens.SelectMany(screen => new[] { "tutorial", "Germany", "cluster", "Central Europe" }
+        [.. _screens.SelectMany(screen => new[] { "tutorial", "Germany", "cluster", "Central Europe", "Brazil", "western Europe" }
             .Select(world => new TheoryDataRow<Device, int, int, string>(screen.Device, screen.Width, screen.Height, world)))];
 
     [Theory]
@@ -43,8 +43,14 @@ public sealed class FramingSweepTests
             "Germany" => (new[] { "Berlin", "Stuttgart", "Frankfurt", "Mannheim", "Hamburg", "Essen", "Duisburg", "Düsseldorf" },
                 new[] { ("Berlin", "Frankfurt"), ("Frankfurt", "Hamburg") }, "Denmark", new[] { ("Stuttgart", "Berlin"), ("Stuttgart", "Frankfurt"), ("Stuttgart", "Hamburg") }),
             "cluster" => (["Düsseldorf", "Cologne", "Duisburg", "Essen"], [("Düsseldorf", "Essen")], "Netherlands", [("Cologne", "Duisburg")]),
-            _ => (["Berlin", "Stuttgart", "Frankfurt", "Munich", "Hamburg", "Paris", "Marseille", "Lille", "Warsaw", "Kraków", "Copenhagen", "Gdansk"],
+            "Central Europe" => (["Berlin", "Stuttgart", "Frankfurt", "Munich", "Hamburg", "Paris", "Marseille", "Lille", "Warsaw", "Kraków", "Copenhagen", "Gdansk"],
                 [("Berlin", "Frankfurt"), ("Paris", "Frankfurt"), ("Warsaw", "Berlin")], "Brazil", [("Stuttgart", "Berlin"), ("Lille", "Warsaw")]),
+            // A country's card over its own land, with its own cities open.
+            "Brazil" => (["São Paulo", "Belo Horizonte", "Rio de Janeiro", "Brasilia", "Curitiba", "Campinas", "Porto Alegre", "Salvador"],
+                [("São Paulo", "Rio de Janeiro"), ("Rio de Janeiro", "Brasilia")], "Brazil", [("Rio de Janeiro", "São Paulo"), ("Curitiba", "Belo Horizonte")]),
+            // Offers that pass by Saarbrücken and cross the sea to London.
+            _ => (["Frankfurt", "London", "Paris", "Saarbrücken", "Stuttgart", "Mannheim", "Brussels", "Amsterdam", "Luxembourg"],
+                [("London", "Frankfurt"), ("Paris", "Frankfurt")], "United Kingdom", [("London", "Stuttgart"), ("Amsterdam", "Saarbrücken")]),
         };
         var lines = Open(game, cities, routes);
         var home = Frame(game, cities);

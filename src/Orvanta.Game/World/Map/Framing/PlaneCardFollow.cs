@@ -29,14 +29,30 @@ public static class PlaneCardFollow
         {
             yield return Wait.EndOfFrame;
             var (zoom, seconds) = (camera.Zoom, map.Runtime.Time.RealDelta);
-            var (ahead, marks) = (plane.Ahead(Lookout / camera.Scale, 2).Last(), new CityMarksAt(map));
-            if (!Clear(map, marks, plane.WorldPosition, ahead, aim, zoom))
-                aim = Clearer(map, marks, plane.WorldPosition, ahead, aim, zoom, room()) ?? aim;
-
+            aim = Clearing(map, plane, aim, zoom, room()) ?? aim;
             held.Y += Math.Clamp(aim.Y - held.Y, -Glide * seconds, Glide * seconds);
             camera.JumpTo(camera.CenterFor(plane.WorldPosition, held, zoom));
             map.Cards.Moved();
         }
+    }
+
+    /// <summary>
+    /// The view that the card's camera goes to as it opens. Where the card's own move found none that leaves every city
+    /// clear, one may lie under a part there: the camera goes on as far as the follow would glide, up or down, so that the
+    /// card opens at rest with them clear, and no glide brings others in under the parts on the way.
+    /// </summary>
+    internal static CardView Opening(WorldView map, PlaneBehavior plane, CardView view, SKRect room)
+    {
+        var held = map.Camera.ToScreen(plane.WorldPosition, view.Center, view.Zoom);
+        return Clearing(map, plane, held, view.Zoom, room) is { } clear
+            ? view with { Center = map.Camera.Reachable(map.Camera.CenterFor(plane.WorldPosition, clear, view.Zoom), view.Zoom) } : view;
+    }
+
+    /// <summary>Where a place of the plane on the screen brings a city under the HUD's parts, now or further on, the nearest one that does not.</summary>
+    static Vector2? Clearing(WorldView map, PlaneBehavior plane, Vector2 held, float zoom, SKRect room)
+    {
+        var (ahead, marks) = (plane.Ahead(Lookout / map.Camera.ScaleAt(zoom), 2).Last(), new CityMarksAt(map));
+        return Clear(map, marks, plane.WorldPosition, ahead, held, zoom) ? null : Clearer(map, marks, plane.WorldPosition, ahead, held, zoom, room);
     }
 
     /// <summary>The nearest place of the plane on the screen, up or down, at which neither it now nor further on brings a city under the HUD's parts.</summary>
