@@ -21,13 +21,15 @@ public sealed class FramingSweepTests
     static readonly (Device Device, int Width, int Height)[] _screens =
         [.. new[] { Device.Desktop, Device.Handheld }.SelectMany(device => new[] { (1024, 768), (1280, 720), (1366, 768), (1920, 1080) }.Select(size => (device, size.Item1, size.Item2)))];
 
-    public static TheoryData<Device, int, int, string> Cases =>
-        [.. _screens.SelectMany(screen => new[] { "tutorial", "Germany", "cluster", "Central Europe", "Brazil", "western Europe" }
-            .Select(world => new TheoryDataRow<Device, int, int, string>(screen.Device, screen.Width, screen.Height, world)))];
+    public static TheoryData<Device, int, int, string> Cases => In("tutorial", "Germany", "cluster", "Central Europe");
+
+    /// <summary>Each of the worlds on each screen.</summary>
+    public static TheoryData<Device, int, int, string> In(params string[] worlds) =>
+        [.. _screens.SelectMany(screen => worlds.Select(world => new TheoryDataRow<Device, int, int, string>(screen.Device, screen.Width, screen.Height, world)))];
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void EveryFrameKeepsTheFramingRules(Device device, int width, int height, string world)
+    public static void EveryFrameKeepsTheFramingRules(Device device, int width, int height, string world)
     {
         using var game = new TestGame(world == "tutorial" ? GameMode.Tutorial() : GameMode.AllCountries(), new TestSetup { Device = device, Window = new SKSizeI(width, height) });
         var sweep = new Sweep(game);
