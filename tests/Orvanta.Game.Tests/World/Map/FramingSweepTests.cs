@@ -47,10 +47,10 @@ public sealed class FramingSweepTests
             "cluster" => (["Düsseldorf", "Cologne", "Duisburg", "Essen"], [("Düsseldorf", "Essen")], "Netherlands", [("Cologne", "Duisburg")]),
             "Central Europe" => (["Berlin", "Stuttgart", "Frankfurt", "Munich", "Hamburg", "Paris", "Marseille", "Lille", "Warsaw", "Kraków", "Copenhagen", "Gdansk"],
                 [("Berlin", "Frankfurt"), ("Paris", "Frankfurt"), ("Warsaw", "Berlin")], "Brazil", [("Stuttgart", "Berlin"), ("Lille", "Warsaw")]),
-            // A country's card over its own land, with its own cities open. The routes join none of the cities offered, as
-            // a route's own cities are offered it no more.
+            // A country's card, as one beside its open cities that is not open yet, over its own land. The routes join none
+            // of the cities offered, as a route's own cities are offered it no more.
             "Brazil" => (["São Paulo", "Belo Horizonte", "Rio de Janeiro", "Brasilia", "Curitiba", "Campinas", "Porto Alegre", "Salvador"],
-                [("São Paulo", "Curitiba"), ("Rio de Janeiro", "Salvador")], "Brazil", [("Rio de Janeiro", "São Paulo"), ("Curitiba", "Belo Horizonte")]),
+                [("São Paulo", "Curitiba"), ("Rio de Janeiro", "Salvador")], "Argentina", [("Rio de Janeiro", "São Paulo"), ("Curitiba", "Belo Horizonte")]),
             // Offers that pass by Saarbrücken and cross the sea to London.
             _ => (["Paris", "Saarbrücken", "London", "Frankfurt", "Stuttgart", "Mannheim", "Brussels", "Amsterdam", "Luxembourg"],
                 [("London", "Frankfurt"), ("Paris", "Stuttgart")], "United Kingdom", [("London", "Stuttgart"), ("Amsterdam", "Saarbrücken")]),
