@@ -50,6 +50,8 @@ public sealed class PlaneInfoUIController : InfoPanel<PlaneSelected>
     /// <summary>The card and the camera travel with the plane.</summary>
     protected override IEnumerable<Wait> WhileOpen() => PlaneCardFollow.Follow(Map, Flight, () => Room);
 
+    private protected override CardView Opening(CardView framed) => PlaneCardFollow.Opening(Map, Flight, framed, Room);
+
     protected override void Refresh(PlaneSelected target)
     {
         _level.Text = Formatted(Plane.Level);

@@ -22,13 +22,15 @@ public sealed class FramingSweepTests
     static readonly (Device Device, int Width, int Height)[] _screens =
         [.. new[] { Device.Desktop, Device.Handheld }.SelectMany(device => new[] { (1024, 768), (1280, 720), (1366, 768), (1920, 1080) }.Select(size => (device, size.Item1, size.Item2)))];
 
-    public static TheoryData<Device, int, int, string> Cases =>
-        [.. _screens.SelectMany(screen => new[] { "tutorial", "Germany", "cluster", "Central Europe" }
-            .Select(world => new TheoryDataRow<Device, int, int, string>(screen.Device, screen.Width, screen.Height, world)))];
+    public static TheoryData<Device, int, int, string> Cases => In("tutorial", "Germany", "cluster", "Central Europe");
+
+    /// <summary>Each of the worlds on each screen.</summary>
+    public static TheoryData<Device, int, int, string> In(params string[] worlds) =>
+        [.. _screens.SelectMany(screen => worlds.Select(world => new TheoryDataRow<Device, int, int, string>(screen.Device, screen.Width, screen.Height, world)))];
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void EveryFrameKeepsTheFramingRules(Device device, int width, int height, string world)
+    public static void EveryFrameKeepsTheFramingRules(Device device, int width, int height, string world)
     {
         using var game = new TestGame(world == "tutorial" ? GameMode.Tutorial() : GameMode.AllCountries(), new TestSetup { Device = device, Window = new SKSizeI(width, height) });
         var sweep = new Sweep(game);
@@ -44,8 +46,15 @@ public sealed class FramingSweepTests
             "Germany" => (new[] { "Berlin", "Stuttgart", "Frankfurt", "Mannheim", "Hamburg", "Essen", "Duisburg", "Düsseldorf" },
                 new[] { ("Berlin", "Frankfurt"), ("Frankfurt", "Hamburg") }, "Denmark", new[] { ("Stuttgart", "Berlin"), ("Stuttgart", "Frankfurt"), ("Stuttgart", "Hamburg") }),
             "cluster" => (["Düsseldorf", "Cologne", "Duisburg", "Essen"], [("Düsseldorf", "Essen")], "Netherlands", [("Cologne", "Duisburg")]),
-            _ => (["Berlin", "Stuttgart", "Frankfurt", "Munich", "Hamburg", "Paris", "Marseille", "Lille", "Warsaw", "Kraków", "Copenhagen", "Gdansk"],
+            "Central Europe" => (["Berlin", "Stuttgart", "Frankfurt", "Munich", "Hamburg", "Paris", "Marseille", "Lille", "Warsaw", "Kraków", "Copenhagen", "Gdansk"],
                 [("Berlin", "Frankfurt"), ("Paris", "Frankfurt"), ("Warsaw", "Berlin")], "Brazil", [("Stuttgart", "Berlin"), ("Lille", "Warsaw")]),
+            // A country's card, as one beside its open cities that is not open yet, over its own land. The routes join none
+            // of the cities offered, as a route's own cities are offered it no more.
+            "Brazil" => (["São Paulo", "Belo Horizonte", "Rio de Janeiro", "Brasilia", "Curitiba", "Campinas", "Porto Alegre", "Salvador"],
+                [("São Paulo", "Curitiba"), ("Rio de Janeiro", "Salvador")], "Argentina", [("Rio de Janeiro", "São Paulo"), ("Curitiba", "Belo Horizonte")]),
+            // Offers that pass by Saarbrücken and cross the sea to London.
+            _ => (["Paris", "Saarbrücken", "London", "Frankfurt", "Stuttgart", "Mannheim", "Brussels", "Amsterdam", "Luxembourg"],
+                [("London", "Frankfurt"), ("Paris", "Stuttgart")], "United Kingdom", [("London", "Stuttgart"), ("Amsterdam", "Saarbrücken")]),
         };
         var lines = Open(game, cities, routes);
         var home = Frame(game, cities);

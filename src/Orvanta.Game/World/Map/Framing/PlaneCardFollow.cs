@@ -16,8 +16,9 @@ public static class PlaneCardFollow
     const float Step = 24;
     const int Steps = 8;
 
-    /// <summary>How far ahead along its flight, on the screen, the plane is looked at.</summary>
+    /// <summary>How far ahead along its flight, on the screen, the plane is looked at, and at how many places on the way.</summary>
     const float Lookout = 120;
+    const int Looks = 4;
 
     public static IEnumerable<Wait> Follow(WorldView map, PlaneBehavior plane, Func<SKRect> room)
     {
@@ -29,18 +30,38 @@ public static class PlaneCardFollow
         {
             yield return Wait.EndOfFrame;
             var (zoom, seconds) = (camera.Zoom, map.Runtime.Time.RealDelta);
-            var (ahead, marks) = (plane.Ahead(Lookout / camera.Scale, 2).Last(), new CityMarksAt(map));
-            if (!Clear(map, marks, plane.WorldPosition, ahead, aim, zoom))
-                aim = Clearer(map, marks, plane.WorldPosition, ahead, aim, zoom, room()) ?? aim;
-
+            aim = Clearing(map, plane, aim, zoom, room()) ?? aim;
             held.Y += Math.Clamp(aim.Y - held.Y, -Glide * seconds, Glide * seconds);
             camera.JumpTo(camera.CenterFor(plane.WorldPosition, held, zoom));
             map.Cards.Moved();
         }
     }
 
-    /// <summary>The nearest place of the plane on the screen, up or down, at which neither it now nor further on brings a city under the HUD's parts.</summary>
-    static Vector2? Clearer(WorldView map, CityMarksAt marks, Vector2 now, Vector2 ahead, Vector2 held, float zoom, SKRect room)
+    /// <summary>
+    /// The view that the card's camera goes to as it opens. Where the card's own move found none that leaves every city
+    /// clear, one may lie under a part there: the camera goes on as far as the follow would glide, up or down, so that the
+    /// card opens at rest with them clear, and no glide brings others in under the parts on the way.
+    /// </summary>
+    internal static CardView Opening(WorldView map, PlaneBehavior plane, CardView view, SKRect room)
+    {
+        var held = map.Camera.ToScreen(plane.WorldPosition, view.Center, view.Zoom);
+        return Clearing(map, plane, held, view.Zoom, room) is { } clear
+            ? view with { Center = map.Camera.Reachable(map.Camera.CenterFor(plane.WorldPosition, clear, view.Zoom), view.Zoom) } : view;
+    }
+
+    /// <summary>
+    /// Where a place of the plane on the screen brings a city under the HUD's parts, now or on its way further on, the
+    /// nearest one that does not. A city that the flight brings in under a part on the way, and out again before the end
+    /// of the lookout, counts as well: a glide from under it passes it under the parts.
+    /// </summary>
+    static Vector2? Clearing(WorldView map, PlaneBehavior plane, Vector2 held, float zoom, SKRect room)
+    {
+        var (way, marks) = (plane.Ahead(Lookout / map.Camera.ScaleAt(zoom), Looks).ToArray(), new CityMarksAt(map));
+        return Clear(map, marks, way, held, zoom) ? null : Clearer(map, marks, way, held, zoom, room);
+    }
+
+    /// <summary>The nearest place of the plane on the screen, up or down, at which no city lies under the HUD's parts along its way.</summary>
+    static Vector2? Clearer(WorldView map, CityMarksAt marks, Vector2[] way, Vector2 held, float zoom, SKRect room)
     {
         var (top, bottom) = (room.Top - map.Bounds.Top, room.Bottom - map.Bounds.Top);
         for (var step = 1; step <= Steps; step++)
@@ -48,7 +69,7 @@ public static class PlaneCardFollow
             foreach (var tried in (float[])[held.Y + step * Step, held.Y - step * Step])
             {
                 var at = held with { Y = tried };
-                if (tried >= top && tried <= bottom && Clear(map, marks, now, ahead, at, zoom))
+                if (tried >= top && tried <= bottom && Clear(map, marks, way, at, zoom))
                     return at;
             }
         }
@@ -56,11 +77,11 @@ public static class PlaneCardFollow
         return null;
     }
 
-    /// <summary>Whether, with the plane held at a place of the screen, no city lies under the HUD's parts, now or further on.</summary>
-    static bool Clear(WorldView map, CityMarksAt marks, Vector2 now, Vector2 ahead, Vector2 held, float zoom)
+    /// <summary>Whether, with the plane held at a place of the screen, no city lies under the HUD's parts at any of its places on the way.</summary>
+    static bool Clear(WorldView map, CityMarksAt marks, Vector2[] way, Vector2 held, float zoom)
     {
         var parts = map.HudParts().ToArray();
         var everywhere = new SKRect(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
-        return ((Vector2[])[now, ahead]).All(plane => marks.At(new CardView(map.Camera.CenterFor(plane, held, zoom), zoom)).CountTouching(parts, everywhere) == 0);
+        return way.All(plane => marks.At(new CardView(map.Camera.CenterFor(plane, held, zoom), zoom)).CountTouching(parts, everywhere) == 0);
     }
 }

@@ -146,7 +146,8 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
 
         _place = framing.Place;
         Map.Cards.Moving();
-        yield return Map.Camera.FlyTo(framing.View.Center, CameraSeconds, framing.View.Zoom).With(Ease.Linear);
+        var view = Opening(framing.View);
+        yield return Map.Camera.FlyTo(view.Center, CameraSeconds, view.Zoom).With(Ease.Linear);
         if (Framing().Settle() is { } settling)
             yield return settling;
         Map.Cards.Moved();
@@ -168,6 +169,9 @@ public abstract class WorldPopUp<TTarget> : Widget where TTarget : MapTarget
             }
         }
     }
+
+    /// <summary>Where the camera goes for the card, from the view that its framing found: a card that travels with its subject may hold it elsewhere.</summary>
+    private protected virtual CardView Opening(CardView framed) => framed;
 
     /// <summary>The card's own size and the scale at which it is shown.</summary>
     (Vector2 Size, float Scale) Fit()
