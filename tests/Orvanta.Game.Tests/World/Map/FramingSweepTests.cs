@@ -223,6 +223,9 @@ public sealed class FramingSweepTests
         (Vector2 Center, float Zoom) _start;
         bool _flew, _opened, _cardCase;
 
+        /// <summary>How long the plane whose card is open has stood at a city.</summary>
+        double _stood;
+
         public Sweep(TestGame game)
         {
             Game = game;
@@ -285,8 +288,9 @@ public sealed class FramingSweepTests
             Game.Runtime.Stage.LayOut();
             var camera = Game.Map.Camera;
             _flew |= camera.IsFlying;
+            _stood = Game.Map.Selection.Current is PlaneSelected { Plane.IsFlying: false } ? _stood + Game.FrameSeconds : 0;
             var moment = new Moment(Game, Game.Map.Selection.Current, Card(), Game.Map.CityMarks(), camera.IsFlying, _flew && !camera.IsFlying
-                && (Vector2.Distance(camera.Center, _start.Center) * camera.Scale > 1 || Math.Abs(camera.Zoom / _start.Zoom - 1) > 1e-3), _start.Zoom, _cardCase);
+                && (Vector2.Distance(camera.Center, _start.Center) * camera.Scale > 1 || Math.Abs(camera.Zoom / _start.Zoom - 1) > 1e-3), _start.Zoom, _cardCase, _stood);
             _opened |= moment.Card is not null;
             foreach (var rule in _rules)
             {
@@ -305,7 +309,8 @@ public sealed class FramingSweepTests
     }
 
     /// <summary>One frame as the rules see it.</summary>
-    sealed record Moment(TestGame Game, MapTarget? Selected, SKRect? Card, List<CityMark> Marks, bool Flying, bool Rested, float StartZoom, bool CardCase)
+    /// <param name="Stood">How long the plane whose card is open has stood at a city, where the camera that follows it rests.</param>
+    sealed record Moment(TestGame Game, MapTarget? Selected, SKRect? Card, List<CityMark> Marks, bool Flying, bool Rested, float StartZoom, bool CardCase, double Stood)
     {
         public SKRect Window => Game.Runtime.Stage.Bounds;
 
@@ -357,7 +362,8 @@ public sealed class FramingSweepTests
 
     static string? CutOrInTheBand(Moment now)
     {
-        if (!now.Rested || now.Selected is PlaneSelected)
+        // A following camera has a second to come to rest once its plane stands.
+        if (now.Selected is PlaneSelected ? now.Stood < 1 : !now.Rested)
             return null;
         var (window, band) = (now.Window, now.Band);
         var cut = now.Marks.Where(mark => mark.Bounds.IntersectsWith(window) && (!window.Contains(mark.Bounds) || mark.Bounds.Top < band))

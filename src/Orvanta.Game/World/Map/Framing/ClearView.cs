@@ -15,7 +15,7 @@ static class ClearView
     /// <summary>How far a name may be laid out from where it was foreseen.</summary>
     const float Unforeseen = 2;
 
-    /// <summary>How many moves of each way the search tries, the shortest first.</summary>
+    /// <summary>How many moves of each way the search tries, the shortest first: a card's search tries few at each of its places and depths.</summary>
     const int Moves = 4;
 
     /// <summary>How many cities at a view break the rule.</summary>
@@ -26,8 +26,9 @@ static class ClearView
     /// The shortest slide of the map that brings every city at a view wholly in or wholly out of what the rule allows,
     /// within a box of slides; where none does, the slide that leaves the fewest cut, and how many.
     /// </summary>
-    public static (Vector2 Shift, int Cut) Clearing(WorldView map, CityMarks marks, SKRect slides, SKRect card) =>
-        new Search(map, marks).Clearing(Vector2.Zero, slides, card);
+    /// <param name="moves">How many moves of each way to try.</param>
+    public static (Vector2 Shift, int Cut) Clearing(WorldView map, CityMarks marks, SKRect slides, SKRect card, int moves = Moves) =>
+        new Search(map, marks).Clearing(Vector2.Zero, slides, card, moves);
 
     /// <summary>
     /// The slides of one view that bring a city to an edge, which are the same whatever slide a search starts from: a
@@ -62,7 +63,7 @@ static class ClearView
         }
 
         /// <summary>As <see cref="ClearView.Clearing"/>, from the view slid that far.</summary>
-        public (Vector2 Shift, int Cut) Clearing(Vector2 from, SKRect slides, SKRect card)
+        public (Vector2 Shift, int Cut) Clearing(Vector2 from, SKRect slides, SKRect card, int moves = Moves)
         {
             _zones = Zones(_map, _overlays, card);
             var cut = Cut(from);
@@ -71,7 +72,7 @@ static class ClearView
 
             // The slides tried are where the search stands and where a city meets an edge, one way and the other: the
             // same few for every start of one view, and each counted once.
-            Span<float> across = stackalloc float[Moves + 1], down = stackalloc float[Moves + 1];
+            Span<float> across = stackalloc float[moves + 1], down = stackalloc float[moves + 1];
             across = across[..Ways(_across, from.X, slides.Left, slides.Right, across)];
             down = down[..Ways(_down, from.Y, slides.Top, slides.Bottom, down)];
             Span<Vector2> slid = stackalloc Vector2[across.Length * down.Length];
@@ -133,7 +134,7 @@ static class ClearView
             var above = Array.BinarySearch(ways, from);
             above = above < 0 ? ~above : above;
             var below = above - 1;
-            while (count <= Moves)
+            while (count < found.Length)
             {
                 var down = below >= 0 && ways[below] - from >= least ? ways[below] - from : float.NaN;
                 var up = above < ways.Length && ways[above] - from <= most ? ways[above] - from : float.NaN;

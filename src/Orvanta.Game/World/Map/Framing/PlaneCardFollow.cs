@@ -5,7 +5,9 @@ namespace Orvanta.Game.World.Map.Framing;
 /// <summary>
 /// The camera travels with a plane whose card is open, holding the plane where it was on the screen when the card opened.
 /// Where the flight is about to bring a city under the HUD's parts, the plane's place on the screen glides up or down,
-/// within the card's room, to the nearest one that keeps them clear.
+/// within the card's room, to the nearest one that keeps them clear. While the plane stands at a city the camera rests,
+/// so the plane's place glides, within the room, to the nearest one where no city is cut by the window's edge or lies
+/// in the HUD's band either.
 /// </summary>
 public static class PlaneCardFollow
 {
@@ -15,6 +17,9 @@ public static class PlaneCardFollow
     /// <summary>How far apart the places are that it tries, and how many each way.</summary>
     const float Step = 24;
     const int Steps = 8;
+
+    /// <summary>How many slides each way the camera tries while its plane stands, once a frame: more than a card's search, which tries many views at once.</summary>
+    const int Moves = 12;
 
     /// <summary>How far ahead along its flight, on the screen, the plane is looked at, and at how many places on the way.</summary>
     const float Lookout = 120;
@@ -30,8 +35,9 @@ public static class PlaneCardFollow
         {
             yield return Wait.EndOfFrame;
             var (zoom, seconds) = (camera.Zoom, map.Runtime.Time.RealDelta);
-            aim = Clearing(map, plane, aim, zoom, room()) ?? aim;
-            held.Y += Math.Clamp(aim.Y - held.Y, -Glide * seconds, Glide * seconds);
+            aim = (plane.IsFlying ? Clearing(map, plane, aim, zoom, room()) : Resting(map, held, room())) ?? aim;
+            var glide = aim - held;
+            held += glide.Length() > Glide * seconds ? Vector2.Normalize(glide) * Glide * seconds : glide;
             camera.JumpTo(camera.CenterFor(plane.WorldPosition, held, zoom));
             map.Cards.Moved();
         }
@@ -58,6 +64,18 @@ public static class PlaneCardFollow
     {
         var (way, marks) = (plane.Ahead(Lookout / map.Camera.ScaleAt(zoom), Looks).ToArray(), new CityMarksAt(map));
         return Clear(map, marks, way, held, zoom) ? null : Clearer(map, marks, way, held, zoom, room);
+    }
+
+    /// <summary>
+    /// Where the plane that stands at a city, held at a place of the screen, leaves a city cut by the window's edge or in
+    /// the HUD's band, the nearest place within the room that leaves fewer.
+    /// </summary>
+    static Vector2? Resting(WorldView map, Vector2 held, SKRect room)
+    {
+        var (marks, plane) = (map.CityMarksNow(), map.Bounds.TopLeft() + held);
+        var slides = new SKRect(room.Left - plane.X, room.Top - plane.Y, room.Right - plane.X, room.Bottom - plane.Y);
+        var (shift, cut) = ClearView.Clearing(map, marks, slides, SKRect.Empty, Moves);
+        return shift == Vector2.Zero || cut >= ClearView.Cut(map, marks, SKRect.Empty) ? null : held + shift;
     }
 
     /// <summary>The nearest place of the plane on the screen, up or down, at which no city lies under the HUD's parts along its way.</summary>
