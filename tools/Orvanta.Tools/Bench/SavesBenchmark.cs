@@ -11,6 +11,7 @@ sealed class SavesBenchmark : IBenchmark
     const int Rounds = 3;
     const int Slot = SlotFiles.FreeModeAutoSave;
     const int ResumedSlot = 2;
+    const int MostFramesToFirstCollection = 60 * BenchGame.FramesPerSecond;
 
     public IReadOnlyList<string> Names => ["autosave-stall-ms", "load-ms", "memory-mb"];
 
@@ -24,6 +25,15 @@ sealed class SavesBenchmark : IBenchmark
         game.Game.Load(game.App.Stores.Slots.ReadChecked(ResumedSlot, game.Runtime)!);
         game.Step();
         Sample.Repeat(BenchGame.FramesPerSecond, game.Frame);
+
+        // So would the first collection of the young generation after the load, which carries the planes' and the halls'
+        // first groups to the old one. It comes within seconds of play, the later the less that a frame allocates, and the
+        // rounds wait for it: they start where a game played on stands, however much the frames before them made. The three
+        // rounds then hold no collection and measure the auto-save's own work; the collections of play are in late play.
+        var collections = GC.CollectionCount(0);
+        for (var frame = 0; frame < MostFramesToFirstCollection && GC.CollectionCount(0) == collections; frame++)
+            game.Frame();
+
         yield return Enumerable.Range(0, Rounds).Max(_ => LongestFrameOfAutoSave(game));
 
         yield return Sample.Median(Rounds, () =>
