@@ -329,6 +329,36 @@ public sealed class HudClearanceTests
         Assert.Contains(game.Map.CityMarks(), mark => mark.City == stuttgart && camera.Uncovered.Contains(mark.Bounds));
     }
 
+    /// <summary>
+    /// A plane stands at Frankfurt, its card open, while something holds the game's time, among as many cities as a long
+    /// game opens across Germany and France: the camera that follows it comes to rest with every city wholly in the window
+    /// or out of it, and below the HUD's band, though only a long slide does that (Angers lay across the window's left
+    /// edge for as long as the time was held).
+    /// </summary>
+    [Fact]
+    public void APlaneThatStandsWhileTimeIsHeldHasTheCameraRestWithEveryCityClear()
+    {
+        using var game = new TestGame(GameMode.AllCountries(), Setup(Device.Desktop, 1024, 768));
+        foreach (var city in new[] { "Berlin", "Stuttgart", "Frankfurt", "Mannheim", "Hamburg", "Essen", "Lyon", "Duisburg", "Düsseldorf", "Lille", "Nice", "Toulouse",
+            "Bordeaux", "Rouen", "Strasbourg", "Nantes", "Metz", "Grenoble", "Montpellier", "Brest", "Nancy", "Tours", "Clermont-Ferrand", "Mulhouse", "Rennes",
+            "Reims", "Caen", "Angers", "Dijon", "Limoges", "Perpignan", "Le Mans", "Amiens", "Annecy", "Troyes" })
+            game.World.Cities.ShowCity(game.City(city));
+        var plane = game.Connect("Berlin", "Frankfurt").planes[0];
+        game.PlayUntil(() => plane.State == PlaneState.AtPointB, atMostSeconds: 60);
+        game.Game.News.ClearQueue();
+        game.Game.News.CancelMessage();
+        using var held = game.Runtime.Time.Hold(game.Game);
+
+        game.Map.Camera.JumpTo(new Vector2(5.3428f, 43.2338f), 0.0583f);
+        game.Map.Selection.Select(new PlaneSelected(plane));
+        game.Play(2);
+        game.Runtime.Stage.LayOut();
+        var (window, band) = (game.Runtime.Stage.Bounds, game.Game.Hud.TopRow.Max(part => part.Bottom));
+        Assert.Equal(PlaneState.AtPointB, plane.State);
+        Assert.Empty(game.Map.CityMarks().Where(mark => mark.Bounds.IntersectsWith(window) && (!window.Contains(mark.Bounds) || mark.Bounds.Top < band))
+            .Select(mark => $"{mark.City.name} at {mark.Bounds}"));
+    }
+
     /// <summary>A game with the first of Germany's cities in the map's list open, and no news line.</summary>
     static TestGame CrowdedGermany(TestSetup setup, int cities)
     {

@@ -106,6 +106,35 @@ static class ClearView
             return best;
         }
 
+        /// <summary>
+        /// The shortest slide from a slide of the view, straight across or straight down within a box of slides, that
+        /// brings every city wholly in or wholly out of what the rule allows; null where none does. It tries every slide
+        /// that brings a city to an edge, as among many cities the one that clears them all may lie far beyond the nearest.
+        /// </summary>
+        public Vector2? Straight(Vector2 from, SKRect slides, SKRect card)
+        {
+            _zones = Zones(_map, _overlays, card);
+            if (Cut(from) == 0)
+                return Vector2.Zero;
+
+            var (best, length) = ((Vector2?)null, float.MaxValue);
+            foreach (var way in _across)
+            {
+                var slide = way - from.X;
+                if (slide >= slides.Left && slide <= slides.Right && Math.Abs(slide) < length && Cut(new Vector2(way, from.Y)) == 0)
+                    (best, length) = (new Vector2(slide, 0), Math.Abs(slide));
+            }
+
+            foreach (var way in _down)
+            {
+                var slide = way - from.Y;
+                if (slide >= slides.Top && slide <= slides.Bottom && Math.Abs(slide) < length && Cut(new Vector2(from.X, way)) == 0)
+                    (best, length) = (new Vector2(0, slide), Math.Abs(slide));
+            }
+
+            return best;
+        }
+
         int Cut(Vector2 shift) => _marks.CountTouching(_zones, InView(_window), shift);
 
         /// <summary>The values in order, each once.</summary>

@@ -68,13 +68,16 @@ public static class PlaneCardFollow
 
     /// <summary>
     /// Where the plane that stands at a city, held at a place of the screen, leaves a city cut by the window's edge or in
-    /// the HUD's band, the nearest place within the room that leaves fewer.
+    /// the HUD's band, the nearest place within the room that leaves none or, where no place does, fewer.
     /// </summary>
     static Vector2? Resting(WorldView map, Vector2 held, SKRect room)
     {
         var (marks, plane) = (map.CityMarksNow(), map.Bounds.TopLeft() + held);
         var slides = new SKRect(room.Left - plane.X, room.Top - plane.Y, room.Right - plane.X, room.Bottom - plane.Y);
-        var (shift, cut) = ClearView.Clearing(map, marks, slides, SKRect.Empty, Moves);
+        var search = new ClearView.Search(map, marks);
+        var (shift, cut) = search.Clearing(Vector2.Zero, slides, SKRect.Empty, Moves);
+        if (cut > 0 && search.Straight(Vector2.Zero, slides, SKRect.Empty) is { } straight)
+            (shift, cut) = (straight, 0);
         return shift == Vector2.Zero || cut >= ClearView.Cut(map, marks, SKRect.Empty) ? null : held + shift;
     }
 
