@@ -100,8 +100,10 @@ public sealed class SaveController : Component
         AutoSaveGame();
 
         // The rebuilt world, some ten megabytes of it still young, would otherwise be carried to the old generation by the
-        // first collection of the young ones that comes along, in a frame of play: a pause of up to ten milliseconds, where
-        // in the frame of the load it is a few in hundreds.
+        // first collection of the young ones that comes along, in a frame of play: a pause of tens of milliseconds, where in
+        // the frame of the load it is a few in hundreds. A collection carries what outlives it one generation on, and the
+        // first takes the youngest of the world only as far as the middle one, so a second carries them on.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
