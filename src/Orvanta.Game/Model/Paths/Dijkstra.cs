@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvanta.Game.Model.Paths;
 
 /// <summary>
@@ -14,6 +16,9 @@ sealed class Dijkstra
     int _queued;
 
     /// <summary>For every vertex its predecessor on the shortest way from <paramref name="start"/>.</summary>
+    // A new route sets every core searching from every city in one frame, which may come before the runtime has compiled
+    // the search for speed: in its first, slow code, a late game's searches took that frame to over two hundred milliseconds.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ushort[] Search(GraphSnapshot graph, int start)
     {
         var count = graph.Cities.Length;
@@ -43,6 +48,7 @@ sealed class Dijkstra
         return previous;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Push(long entry)
     {
         if (_queued + 1 == _heap.Length) Array.Resize(ref _heap, _heap.Length * 2);
@@ -52,6 +58,7 @@ sealed class Dijkstra
         heap[at] = entry;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     long Pop()
     {
         var heap = _heap;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvanta.Game.Model.Paths;
 
 /// <summary>The route graph between two of its changes, laid out in flat arrays for the search.</summary>
@@ -53,5 +55,7 @@ sealed class GraphSnapshot
         }, static _ => { });
     }
 
+    // Part of the search's own compiled code, which asks for it at every city it reaches.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ReadOnlySpan<(int To, int Metres)> ArcsOf(int vertex) => _arcs.AsSpan(_firstArc[vertex].._firstArc[vertex + 1]);
 }
