@@ -359,6 +359,44 @@ public sealed class HudClearanceTests
             .Select(mark => $"{mark.City.name} at {mark.Bounds}"));
     }
 
+    /// <summary>
+    /// A plane's card opened from a view of eight German cities as the plane comes in to Frankfurt from Hamburg: held
+    /// where the card's move puts it, at the right of the screen, the plane would have Hamburg and Berlin come in at the
+    /// top right on its way back, in the columns of the two buttons, with the Ruhr's cities under the goal if it were
+    /// held higher. The camera that follows it leaves no city under the HUD's parts on any frame of two legs (Hamburg
+    /// passed under the speed button as the plane's place glided down, or, gliding aside, Berlin).
+    /// </summary>
+    [Theory]
+    [InlineData(Device.Handheld, 1280, 720)]
+    [InlineData(Device.Handheld, 1920, 1080)]
+    public void APlaneTurningBackAmongTheButtonsHasTheFollowingCameraKeepEveryCityClearOfTheHud(Device device, int width, int height)
+    {
+        using var game = new TestGame(GameMode.AllCountries(), Setup(device, width, height));
+        foreach (var city in new[] { "Berlin", "Stuttgart", "Frankfurt", "Mannheim", "Hamburg", "Essen", "Duisburg", "Düsseldorf" })
+            game.World.Cities.ShowCity(game.City(city));
+        game.Connect("Berlin", "Frankfurt");
+        var plane = game.Connect("Frankfurt", "Hamburg").planes[0];
+        game.PlayUntil(() => plane.State == PlaneState.MovingToA && plane.Distance <= 0.2835f, atMostSeconds: 60);
+        game.Game.News.ClearQueue();
+        game.Game.News.CancelMessage();
+
+        var camera = game.Map.Camera;
+        camera.JumpTo(new Vector2(5.5976f, 43.2338f), 0.0583f);
+        game.Map.Selection.Select(new PlaneSelected(plane));
+        var under = new List<string>();
+        for (var frame = 1; frame <= 20 / game.FrameSeconds; frame++)
+        {
+            game.Step();
+            game.Runtime.Stage.LayOut();
+            var parts = game.Game.Hud.TopRow.ToList();
+            if (!camera.IsFlying)
+                under.AddRange(game.Map.CityMarks().Where(mark => parts.Exists(part => part.IntersectsWith(mark.Bounds))).Select(mark => $"frame {frame}: {mark.City.name}"));
+        }
+
+        Assert.Equal(PlaneState.MovingToB, plane.State);
+        Assert.True(under.Count == 0, $"{under.Count} times under the HUD, first {string.Join(", ", under.Take(4))}");
+    }
+
     /// <summary>A game with the first of Germany's cities in the map's list open, and no news line.</summary>
     static TestGame CrowdedGermany(TestSetup setup, int cities)
     {
