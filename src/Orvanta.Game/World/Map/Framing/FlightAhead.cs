@@ -145,15 +145,21 @@ sealed class FlightAhead
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     (Vector2[] Plan, int Cost) Least(Grid grid)
     {
-        var (cells, samples, columns, rows) = (grid.Cells, _banned.Length, grid.Columns, grid.Rows);
+        // The places lie in a frame of one more each way that no way reaches, so that a move needs no bounds.
+        var (samples, columns, rows) = (_banned.Length, grid.Columns, grid.Rows);
+        var (wide, cells) = (columns + 2, (columns + 2) * (rows + 2));
         var (cost, moved, next, nextMoved) = (new int[cells], new float[cells], new int[cells], new float[cells]);
-        var bad = new bool[cells];
+        var bad = new bool[grid.Cells];
         var from = new byte[samples * cells];
+        var back = new int[Grid.Moves.Length];
+        for (var move = 0; move < back.Length; move++)
+            back[move] = Grid.Moves[move].Down * wide + Grid.Moves[move].Across;
         Array.Fill(cost, int.MaxValue);
         Array.Fill(next, int.MaxValue);
-        grid.Mark(_banned[0], bad);
         var (startColumn, startRow) = (grid.Start % columns, grid.Start / columns);
-        cost[grid.Start] = bad[grid.Start] ? 1 : 0;
+        var start = (startRow + 1) * wide + startColumn + 1;
+        grid.Mark(_banned[0], bad);
+        cost[start] = bad[grid.Start] ? 1 : 0;
         for (var k = 1; k < samples; k++)
         {
             grid.Mark(_banned[k], bad);
@@ -165,30 +171,27 @@ sealed class FlightAhead
             {
                 for (var column = left; column <= right; column++)
                 {
+                    var cell = (row + 1) * wide + column + 1;
                     var (best, least, way) = (int.MaxValue, float.MaxValue, (byte)0);
-                    for (var move = 0; move < Grid.Moves.Length; move++)
+                    for (var move = 0; move < back.Length; move++)
                     {
                         // Staying is weighed first: of ways as good, the one that moves earliest.
-                        var (before, beforeRow) = (column - Grid.Moves[move].Across, row - Grid.Moves[move].Down);
-                        if (before < 0 || before >= columns || beforeRow < 0 || beforeRow >= rows)
-                            continue;
-                        var was = beforeRow * columns + before;
-                        if (cost[was] == int.MaxValue)
+                        var was = cell - back[move];
+                        if (cost[was] > best || cost[was] == int.MaxValue)
                             continue;
                         var length = moved[was] + Grid.Lengths[move];
-                        if (cost[was] < best || cost[was] == best && length < least)
+                        if (cost[was] < best || length < least)
                             (best, least, way) = (cost[was], length, (byte)move);
                     }
 
-                    var cell = row * columns + column;
-                    (next[cell], nextMoved[cell], from[k * cells + cell]) = (best == int.MaxValue ? best : best + (bad[cell] ? 1 : 0), least, way);
+                    (next[cell], nextMoved[cell], from[k * cells + cell]) = (best == int.MaxValue ? best : best + (bad[row * columns + column] ? 1 : 0), least, way);
                 }
             }
 
             (cost, next, moved, nextMoved) = (next, cost, nextMoved, moved);
         }
 
-        var end = grid.Start;
+        var end = start;
         for (var cell = 0; cell < cells; cell++)
         {
             if (cost[cell] < cost[end] || cost[cell] == cost[end] && moved[cell] < moved[end])
@@ -198,9 +201,9 @@ sealed class FlightAhead
         var plan = new Vector2[samples];
         for (var (k, cell) = (samples - 1, end); k >= 0; k--)
         {
-            plan[k] = grid.Place(cell);
+            plan[k] = grid.Place((cell / wide - 1) * columns + cell % wide - 1);
             if (k > 0)
-                cell = grid.Back(cell, from[k * cells + cell]);
+                cell -= back[from[k * cells + cell]];
         }
 
         return (plan, cost[end]);
