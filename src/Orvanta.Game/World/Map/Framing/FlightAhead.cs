@@ -290,13 +290,6 @@ sealed class FlightAhead
 
         public Vector2 Place(int cell) => _held + new Vector2((_left + cell % _columns) * Step, (_top + cell / _columns) * Step);
 
-        /// <summary>The cell that a move comes from to a cell, or -1 where that lies off the grid.</summary>
-        public int Back(int cell, int move)
-        {
-            var (column, row) = (cell % _columns - Moves[move].Across, cell / _columns - Moves[move].Down);
-            return column >= 0 && column < _columns && row >= 0 && row < _rows ? row * _columns + column : -1;
-        }
-
         /// <summary>Marks the cells that lie within any of some boxes.</summary>
         public void Mark(List<SKRect> boxes, bool[] marked)
         {
