@@ -65,7 +65,7 @@ public static class PlaneCardFollow
         var held = map.Camera.ToScreen(plane.WorldPosition, view.Center, view.Zoom);
         if (new FlightAhead(map, plane, held, view.Zoom, null, SKRect.Empty, Glide, Checked, back: true, reach: Soon).Cost([held], 0) == 0)
             return view;
-        var region = FlightAhead.Around(map, held, Offset(room, -map.Bounds.TopLeft()));
+        var region = FlightAhead.Around(map, held, CityMarks.Offset(room, -map.Bounds.TopLeft()));
         var place = new FlightAhead(map, plane, held, view.Zoom, null, region, Glide, Checked, back: true).Nearest(region);
         return place == held ? view : view with { Center = map.Camera.Reachable(map.Camera.CenterFor(plane.WorldPosition, place, view.Zoom), view.Zoom) };
     }
@@ -109,7 +109,7 @@ public static class PlaneCardFollow
                 return;
             }
 
-            var region = FlightAhead.Around(map, held, Offset(room, -map.Bounds.TopLeft()));
+            var region = FlightAhead.Around(map, held, CityMarks.Offset(room, -map.Bounds.TopLeft()));
             var ahead = new FlightAhead(map, plane, held, zoom, rate, region, Glide, Planned);
             (_plan, var planned) = ahead.Plan(region);
             (_interval, _into, _cost, _planned) = (ahead.Interval, 0, planned, 0);
@@ -150,6 +150,4 @@ public static class PlaneCardFollow
             (shift, cut) = (straight, 0);
         return shift == Vector2.Zero || cut >= ClearView.Cut(map, marks, SKRect.Empty) ? null : held + shift;
     }
-
-    static SKRect Offset(SKRect rect, Vector2 by) => CityMarks.Offset(rect, by);
 }
