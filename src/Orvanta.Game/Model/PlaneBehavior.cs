@@ -155,10 +155,13 @@ public sealed class PlaneBehavior
 
     void LoadingPassengers(City current, City target)
     {
+        // The tests of who boards stand in the loops themselves: kept in helpers, they were compiled as calls, in loops that
+        // a late game's tick runs over every waiting group of every plane that leaves.
         var hall = current.Hall;
         foreach (ref var group in hall.Edit())
         {
-            if (!FliesVia(group, target)) continue;
+            // Those bound for the target, and those who change planes there.
+            if (group.Destination != target && group.PathInfo.Next != target) continue;
             Seat(hall.Take(ref group, SeatsFor(group, target)));
             if (FreeSeats == 0) break;
         }
@@ -172,20 +175,13 @@ public sealed class PlaneBehavior
     {
         foreach (ref var group in current.Hall.Edit())
         {
-            if (group.Count == 0 || !IsStranded(group, current)) continue;
+            if (group.Count == 0 || (group.PathInfo.Next is { } next && current.IsCityConnectedTo(next))) continue;
             group.PathInfo = current.GetPath(group.Destination);
             if (group.PathInfo.Next != target) continue;
             Seat(current.Hall.Take(ref group, SeatsFor(group, target)));
             if (FreeSeats == 0) break;
         }
     }
-
-    /// <summary>Whether a waiting group takes a plane to <paramref name="target"/>: it is bound there, or changes planes there.</summary>
-    static bool FliesVia(in Passangers group, City target) => group.Destination == target || group.PathInfo.Next == target;
-
-    /// <summary>Whether a waiting group's next flight is gone, so that it looks for a new way when a plane leaves.</summary>
-    static bool IsStranded(in Passangers group, City current) =>
-        group.PathInfo.Next is not { } next || !current.IsCityConnectedTo(next);
 
     /// <summary>In the tutorial, those who change planes at the target board only while its airport can hold them.</summary>
     int SeatsFor(in Passangers group, City target) => group.Destination == target || !_airline.Mode.IsTutorial
