@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Orvanta.Game.Model;
@@ -153,6 +154,10 @@ public sealed class PlaneBehavior
             : isForward ? PlaneState.MovingToB : PlaneState.MovingToA;
     }
 
+    // The first tick of a loaded game sends off every plane that stood at a city, each through all of its city's waiting
+    // groups. Left to the runtime, that tick ran in its first, slow code: in a late game, some 15 ms where it takes 5.
+    // So the boarding is compiled for speed from its first call.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void LoadingPassengers(City current, City target)
     {
         // The tests of who boards stand in the loops themselves: kept in helpers, they were compiled as calls, in loops that
@@ -171,6 +176,7 @@ public sealed class PlaneBehavior
     }
 
     /// <summary>Groups whose next flight does not exist look for a new way, and board if it starts with this plane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void LoadStranded(City current, City target)
     {
         foreach (ref var group in current.Hall.Edit())

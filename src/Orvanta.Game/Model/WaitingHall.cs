@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Orvanta.Game.Model;
@@ -61,6 +62,8 @@ sealed class WaitingHall(int citiesOnMap)
         Count = 0;
     }
 
+    // Run over the whole hall by every plane that leaves it: compiled for speed from its first call, as the boarding is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DropEmpty()
     {
         var groups = Edit();

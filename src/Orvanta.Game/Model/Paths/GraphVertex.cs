@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvanta.Game.Model.Paths;
 
 /// <summary>A route as seen from one of its ends; the weight is its length in metres.</summary>
@@ -14,6 +16,8 @@ public sealed class GraphVertex(City city)
     /// <summary>The vertex's index in the latest <see cref="GraphSnapshot"/>.</summary>
     internal int number { get; set; }
 
+    // Asked for waiting groups by every plane that leaves: compiled for speed from its first call, as the boarding is.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsEdgeExist(City other)
     {
         foreach (var edge in _edges)
